@@ -1,0 +1,159 @@
+using Engine.Logging;
+using Engine.Objects;
+
+namespace Engine.Loop;
+
+/// <summary>
+/// Runs one frame in fixed phase order: early update, fixed steps, start and update, end of update,
+/// animation, late update, post late update, drawing, then deferred destruction.
+/// </summary>
+public sealed partial class FrameLoop
+{
+    private static FrameLoop? _current;
+
+    private readonly CallbackList _update = new();
+    private readonly CallbackList _fixedUpdate = new();
+    private readonly CallbackList _lateUpdate = new();
+    private readonly CallbackList _appEvents = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly Action<Component> _callUpdate = c => c.Update();
+    private readonly Action<Component> _callFixedUpdate = c => { if (c.Started) c.FixedUpdate(); };
+    private readonly Action<Component> _callLateUpdate = c => c.LateUpdate();
+    private readonly Action<Component, Exception> _onUpdateError;
+    private readonly Action<Component, Exception> _onFixedError;
+    private readonly Action<Component, Exception> _onLateError;
+    private float _fixedAccumulator;
+
+    public FrameLoop()
+    {
+        _onUpdateError = (c, ex) => ReportException(c, "Update", ex);
+        _onFixedError = (c, ex) => ReportException(c, "FixedUpdate", ex);
+        _onLateError = (c, ex) => ReportException(c, "LateUpdate", ex);
+        Scheduler.OnItemException = ex => Log.Exception(ex, "scheduled work");
+    }
+
+    /// <summary>The loop that game code's static helpers (Time, Destroy) talk to.</summary>
+    public static FrameLoop Current
+    {
+        get => _current ??= new FrameLoop();
+        set => _current = value;
+    }
+
+    public FrameClock Clock { get; } = new();
+
+    public PhaseScheduler Scheduler { get; } = new();
+
+    /// <summary>The phase running now.</summary>
+    public FramePhase Phase { get; private set; } = FramePhase.EndOfFrame;
+
+    /// <summary>Engine systems that step with physics, after the components' fixed updates (physics, triggers).</summary>
+    public event Action? FixedStepSystems;
+
+    /// <summary>The animation pass.</summary>
+    public event Action? AnimationPass;
+
+    /// <summary>Drawing; only the window host subscribes.</summary>
+    public event Action? Render;
+
+    /// <summary>Raised when a phase is about to run; tests use it to stop between phases.</summary>
+    public event Action<FramePhase>? PhaseStarting;
+
+    public int UpdatingCount => _update.Count;
+
+    /// <summary>Runs one whole frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        Clock.BeginFrame(unscaledDelta);
+
+        Enter(FramePhase.EarlyUpdate);
+        Scheduler.Run(FramePhase.EarlyUpdate);
+
+        Enter(FramePhase.FixedUpdate);
+        _fixedAccumulator += Clock.DeltaTime;
+        var steps = 0;
+        while (_fixedAccumulator >= Clock.FixedDeltaTime && Clock.FixedDeltaTime > 0f && steps < 16)
+        {
+            _fixedAccumulator -= Clock.FixedDeltaTime;
+            steps++;
+            Clock.FixedTime += Clock.FixedDeltaTime;
+            Clock.InFixedStep = true;
+            try
+            {
+                Scheduler.Run(FramePhase.FixedUpdate);
+                _fixedUpdate.ForEach(_callFixedUpdate, _onFixedError);
+                RaiseSafely(FixedStepSystems, "physics step");
+            }
+            finally { Clock.InFixedStep = false; }
+        }
+
+        Enter(FramePhase.Update);
+        RunPendingStarts();
+        _update.ForEach(_callUpdate, _onUpdateError);
+
+        Enter(FramePhase.EndOfUpdate);
+        Scheduler.Run(FramePhase.EndOfUpdate);
+
+        Enter(FramePhase.Animation);
+        RaiseSafely(AnimationPass, "animation pass");
+
+        Enter(FramePhase.LateUpdate);
+        _lateUpdate.ForEach(_callLateUpdate, _onLateError);
+
+        Enter(FramePhase.PostLateUpdate);
+        Scheduler.Run(FramePhase.PostLateUpdate);
+
+        Enter(FramePhase.Render);
+        RaiseSafely(Render, "drawing");
+
+        Enter(FramePhase.EndOfFrame);
+        Scheduler.Run(FramePhase.EndOfFrame);
+        Lifecycle.FlushDestroyed();
+        CompactLists();
+    }
+
+    private void Enter(FramePhase phase)
+    {
+        Phase = phase;
+        PhaseStarting?.Invoke(phase);
+    }
+
+    private void RunPendingStarts()
+    {
+        // Components created by a Start get their own Start in the same pass.
+        while (_pendingStart.Count > 0)
+        {
+            _startBatch.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var c in _startBatch)
+            {
+                if (c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                try { c.Start(); }
+                catch (Exception ex) { ReportException(c, "Start", ex); }
+            }
+            _startBatch.Clear();
+        }
+    }
+
+    private void CompactLists()
+    {
+        _update.Compact(static (c, i) => c.Slots.Update = i);
+        _fixedUpdate.Compact(static (c, i) => c.Slots.FixedUpdate = i);
+        _lateUpdate.Compact(static (c, i) => c.Slots.LateUpdate = i);
+        _appEvents.Compact(static (c, i) => c.Slots.App = i);
+    }
+
+    private static void RaiseSafely(Action? handlers, string what)
+    {
+        if (handlers is null) return;
+        try { handlers(); }
+        catch (Exception ex) { Log.Exception(ex, what); }
+    }
+
+    internal static void ReportException(Component c, string callback, Exception ex)
+    {
+        var name = c.GameObject is null ? "(detached)" : c.GameObject.Name;
+        Log.Exception(ex, $"{c.GetType().Name}.{callback} on '{name}'");
+    }
+}

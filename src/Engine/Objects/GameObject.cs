@@ -1,0 +1,80 @@
+using Engine.Scenes;
+
+namespace Engine.Objects;
+
+/// <summary>A named object of a scene: a transform, a layer, a tag, an active flag and its components.</summary>
+public sealed partial class GameObject : EngineObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public GameObject(string name = "GameObject", Transform? parent = null)
+        : this(name, parent, SceneManager.ActiveSceneOrNull)
+    {
+    }
+
+    internal GameObject(string name, Transform? parent, Scene? scene)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Scene = parent?.GameObject.Scene ?? scene;
+        if (parent is not null) Transform.SetParent(parent, false);
+        else Scene?.AddRoot(this);
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>Physics and rendering layer number, 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public Transform Transform { get; }
+
+    /// <summary>The scene the object belongs to; objects kept across loads belong to the persistent scene.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and in every parent.</summary>
+    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Switches the object on or off; enable and disable callbacks run for the subtree that changes.</summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = value;
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive) Lifecycle.HierarchyActivationChanged(this, isActive);
+    }
+
+    public override string ToString() => Name;
+}
+
+public sealed partial class GameObject
+{
+    internal void MoveToScene(Scene? scene)
+    {
+        if (Scene == scene) return;
+        Scene = scene;
+        foreach (var child in Transform.Children) child.GameObject.MoveToScene(scene);
+    }
+
+    /// <summary>Finds a descendant by path of names separated by '/'.</summary>
+    public GameObject? Find(string path)
+    {
+        var t = Transform;
+        foreach (var part in path.Split('/'))
+        {
+            t = t.Find(part);
+            if (t is null) return null;
+        }
+        return t.GameObject;
+    }
+}

@@ -1,0 +1,145 @@
+using Engine.Loop;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// Runs creation, enable, disable and destruction callbacks. While a scene is being built, creation waits
+/// until the scene's objects all exist and have been injected; then it runs in scene order.
+/// </summary>
+internal static class Lifecycle
+{
+    private static readonly List<EngineObject> DestroyQueue = new();
+    private static readonly List<Component> DeferredAwake = new();
+    private static int _deferDepth;
+
+    private static FrameLoop Loop => FrameLoop.Current;
+
+    /// <summary>Holds back creation callbacks until <see cref="EndDeferAwake"/>.</summary>
+    public static void BeginDeferAwake() => _deferDepth++;
+
+    public static void EndDeferAwake()
+    {
+        if (--_deferDepth > 0) return;
+        var batch = DeferredAwake.ToArray();
+        DeferredAwake.Clear();
+        foreach (var c in batch) Activate(c);
+    }
+
+    public static void ComponentAdded(Component c)
+    {
+        if (_deferDepth > 0) { DeferredAwake.Add(c); return; }
+        Activate(c);
+    }
+
+    private static void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, "Awake", static x => x.Awake());
+            if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        }
+        if (c.Enabled) Enable(c);
+    }
+
+    private static void Enable(Component c)
+    {
+        if (c.IsRunning) return;
+        Invoke(c, "OnEnable", static x => x.OnEnable());
+        if (!c.IsDestroyed && c.Enabled && c.GameObject.ActiveInHierarchy) Loop.Register(c);
+    }
+
+    private static void Disable(Component c)
+    {
+        if (!c.IsRunning) return;
+        Loop.Unregister(c);
+        Invoke(c, "OnDisable", static x => x.OnDisable());
+    }
+
+    public static void ComponentEnabledChanged(Component c, bool enabled)
+    {
+        if (_deferDepth > 0 && !c.Awoken) return;
+        if (enabled) Activate(c);
+        else Disable(c);
+    }
+
+    public static void HierarchyActivationChanged(GameObject go, bool active)
+    {
+        if (_deferDepth > 0 && DeferredAwake.Count > 0 && !active) { /* fall through: disabling is safe */ }
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
+            if (active)
+            {
+                if (_deferDepth > 0 && !c.Awoken) continue;
+                Activate(c);
+            }
+            else Disable(c);
+        }
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.ActiveSelf) HierarchyActivationChanged(child, active);
+        }
+    }
+
+    public static void QueueDestroy(EngineObject obj) => DestroyQueue.Add(obj);
+
+    /// <summary>Carries out every destruction asked for so far.</summary>
+    public static void FlushDestroyed()
+    {
+        for (var i = 0; i < DestroyQueue.Count; i++)
+        {
+            switch (DestroyQueue[i])
+            {
+                case GameObject go: DestroyNow(go); break;
+                case Component c: DestroyComponentNow(c); break;
+            }
+        }
+        DestroyQueue.Clear();
+    }
+
+    private static void DestroyNow(GameObject go)
+    {
+        var children = go.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--) DestroyNow(children[i].GameObject);
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++) Disable(comps[i]);
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Awoken) Invoke(c, "OnDestroy", static x => x.OnDestroy());
+            c.NotifyDestroyed();
+        }
+        DeferredAwake.RemoveAll(c => c.GameObject == go);
+        if (go.Transform.Parent is null) go.Scene?.RemoveRoot(go);
+        else go.Transform.DetachFromParent();
+    }
+
+    private static void DestroyComponentNow(Component c)
+    {
+        if (c.GameObject.IsDestroyed && !c.GameObject.Components.Contains(c)) return;
+        Disable(c);
+        if (c.Awoken) Invoke(c, "OnDestroy", static x => x.OnDestroy());
+        c.NotifyDestroyed();
+        c.GameObject.RemoveComponentEntry(c);
+    }
+
+    private static void Invoke(Component c, string name, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception ex) { FrameLoop.ReportException(c, name, ex); }
+    }
+
+    /// <summary>Drops everything pending; used between test runs.</summary>
+    public static void Reset()
+    {
+        DestroyQueue.Clear();
+        DeferredAwake.Clear();
+        _deferDepth = 0;
+    }
+}

@@ -1,0 +1,133 @@
+using Engine.Logging;
+using Engine.Loop;
+using Engine.Objects;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Loads scenes by name from the registry, one at a time, in single mode: the old scene is torn down completely
+/// (disabled, destroyed, its services disposed) before the new one is built.
+/// </summary>
+public sealed class SceneManager : IPhaseItem
+{
+    private static SceneManager? _current;
+    private readonly Queue<SceneLoadOperation> _pending = new();
+    private bool _scheduled;
+
+    public SceneManager(SceneRegistry registry, FrameLoop loop)
+    {
+        Registry = registry;
+        Loop = loop;
+        PersistentScene = new Scene("DontDestroyOnLoad") { IsLoaded = true };
+    }
+
+    public static SceneManager Current
+    {
+        get => _current ?? throw new InvalidOperationException("No scene manager is running.");
+        set => _current = value;
+    }
+
+    internal static Scene? ActiveSceneOrNull => _current?.ActiveScene ?? _current?.PersistentScene;
+
+    public SceneRegistry Registry { get; }
+
+    public FrameLoop Loop { get; }
+
+    /// <summary>The scene new objects go to.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects that survive scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>Runs after a scene's objects exist and before their creation callbacks: the composition step.</summary>
+    public event Action<Scene>? SceneComposing;
+
+    /// <summary>Raised when a scene has been built and its objects created.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised after a scene has been torn down.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>Keeps a root object (and its children) across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.Transform;
+        while (root.Parent is not null) root = root.Parent;
+        var obj = root.GameObject;
+        if (obj.Scene == PersistentScene) return;
+        obj.Scene?.RemoveRoot(obj);
+        obj.MoveToScene(PersistentScene);
+        PersistentScene.AddRoot(obj);
+    }
+
+    /// <summary>Starts loading a scene; it replaces the current one at the end of this frame.</summary>
+    public SceneLoadOperation LoadSceneAsync(string name)
+    {
+        if (!Registry.Contains(name)) throw new SceneNotFoundException(name);
+        var op = new SceneLoadOperation(name);
+        _pending.Enqueue(op);
+        if (!_scheduled)
+        {
+            _scheduled = true;
+            Loop.Scheduler.Schedule(FramePhase.EndOfFrame, this);
+        }
+        return op;
+    }
+
+    /// <summary>Loads a scene now, replacing the current one.</summary>
+    public Scene LoadScene(string name)
+    {
+        var builder = Registry.Get(name);
+        UnloadActive();
+        return Build(name, builder);
+    }
+
+    bool IPhaseItem.Tick()
+    {
+        _scheduled = false;
+        while (_pending.Count > 0)
+        {
+            var op = _pending.Dequeue();
+            Exception? error = null;
+            try { LoadScene(op.SceneName); }
+            catch (Exception ex)
+            {
+                error = ex;
+                Log.Exception(ex, $"loading scene '{op.SceneName}'");
+            }
+            op.Finish(error);
+        }
+        return false;
+    }
+
+    private Scene Build(string name, SceneBuilder builder)
+    {
+        var scene = new Scene(name);
+        ActiveScene = scene;
+        Lifecycle.BeginDeferAwake();
+        try
+        {
+            builder(scene);
+            scene.IsLoaded = true;
+            SceneComposing?.Invoke(scene);
+        }
+        finally { Lifecycle.EndDeferAwake(); }
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>Tears the active scene down: every object disabled and destroyed, then its services disposed.</summary>
+    public void UnloadActive()
+    {
+        var old = ActiveScene;
+        if (old is null) return;
+        ActiveScene = null;
+        foreach (var root in old.RootObjects.ToArray()) EngineObject.Destroy(root);
+        Lifecycle.FlushDestroyed();
+        old.IsLoaded = false;
+        try { old.Services?.Dispose(); }
+        catch (Exception ex) { Log.Exception(ex, $"disposing the services of scene '{old.Name}'"); }
+        old.Services = null;
+        SceneUnloaded?.Invoke(old);
+    }
+}
