@@ -64,6 +64,15 @@ public sealed partial class FrameLoop
     /// <summary>Runs one whole frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void RunFrame(float unscaledDelta)
     {
+        // Game code always resumes on the frame loop, never on a context a test runner may have installed.
+        var outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try { RunPhases(unscaledDelta); }
+        finally { SynchronizationContext.SetSynchronizationContext(outerContext); }
+    }
+
+    private void RunPhases(float unscaledDelta)
+    {
         Clock.BeginFrame(unscaledDelta);
 
         Enter(FramePhase.EarlyUpdate);

@@ -52,6 +52,7 @@ internal static class Lifecycle
 
     private static void Disable(Component c)
     {
+        c.StopAllCoroutinesInternal();
         if (!c.IsRunning) return;
         Loop.Unregister(c);
         Invoke(c, "OnDisable", static x => x.OnDisable());

@@ -29,6 +29,9 @@ public sealed class SceneManager : IPhaseItem
 
     internal static Scene? ActiveSceneOrNull => _current?.ActiveScene ?? _current?.PersistentScene;
 
+    /// <summary>The running scene manager, or null when none runs (drawing asks without failing).</summary>
+    internal static SceneManager? CurrentOrNull => _current;
+
     public SceneRegistry Registry { get; }
 
     public FrameLoop Loop { get; }

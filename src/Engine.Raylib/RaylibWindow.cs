@@ -1,0 +1,62 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The game's desktop window: resizable, multisampled, and deaf to Escape (the game decides what Escape does).</summary>
+public sealed class RaylibWindow : IDisposable
+{
+    public const string DefaultTitle = "RaftGame";
+
+    private int _targetFrameRate = -1;
+    private bool _open;
+
+    private RaylibWindow() { }
+
+    /// <summary>Opens the window at the given size; <paramref name="targetFrameRate"/> of 0 or less means as fast as it can.</summary>
+    public static RaylibWindow Open(int width, int height, string title = DefaultTitle, int targetFrameRate = 60)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(160, 240);
+        var window = new RaylibWindow { _open = true };
+        window.SetTargetFrameRate(targetFrameRate);
+        return window;
+    }
+
+    /// <summary>Width of the drawing area in screen pixels.</summary>
+    public int Width => RL.GetScreenWidth();
+
+    public int Height => RL.GetScreenHeight();
+
+    /// <summary>The user asked to close the window (its close button; Escape does not count).</summary>
+    public bool ShouldClose => RL.WindowShouldClose();
+
+    public bool IsFocused => RL.IsWindowFocused();
+
+    public bool IsMinimized => RL.IsWindowMinimized();
+
+    /// <summary>Seconds the last frame took, as the window measured it.</summary>
+    public float FrameTime => RL.GetFrameTime();
+
+    /// <summary>Caps the frame rate; 0 or less uncaps it. Cheap to call every frame with the same value.</summary>
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        var fps = Math.Max(0, framesPerSecond);
+        if (fps == _targetFrameRate) return;
+        _targetFrameRate = fps;
+        RL.SetTargetFPS(fps);
+    }
+
+    public void Close()
+    {
+        if (!_open) return;
+        _open = false;
+        RL.CloseWindow();
+    }
+
+    public void Dispose() => Close();
+}

@@ -1,0 +1,45 @@
+using System.Text;
+using System.Text.Json;
+using Engine.Loop;
+
+namespace Engine.Analytics;
+
+/// <summary>Writes one JSON object per report to a file, in order, each with the frame it was made in.</summary>
+public sealed class AnalyticsRecorder : IDisposable
+{
+    private readonly StreamWriter? _writer;
+    private readonly List<string> _lines = new();
+
+    /// <param name="path">the record's file, or null to keep the lines in memory only</param>
+    public AnalyticsRecorder(string? path)
+    {
+        if (path is null) return;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+    }
+
+    /// <summary>Every line written by this recorder, for tests.</summary>
+    public IReadOnlyList<string> Lines => _lines;
+
+    public void Record(string call, params (string Key, object? Value)[] fields)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frame", FrameLoop.Current.Clock.FrameCount);
+            json.WriteString("call", call);
+            foreach (var (key, value) in fields)
+            {
+                json.WritePropertyName(key);
+                JsonSerializer.Serialize(json, value);
+            }
+            json.WriteEndObject();
+        }
+        var line = Encoding.UTF8.GetString(buffer.ToArray());
+        _lines.Add(line);
+        _writer?.WriteLine(line);
+    }
+
+    public void Dispose() => _writer?.Dispose();
+}

@@ -1,0 +1,10 @@
+namespace Engine.Analytics;
+
+public enum SessionState
+{
+    NotStarted,
+    Started,
+    Paused,
+    Resumed,
+    Stopped,
+}

@@ -1,0 +1,17 @@
+using System.Reflection;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Engine.App;
+
+/// <summary>What the runtime needs to know of a game to start it.</summary>
+public sealed record GameDefinition(
+    SceneRegistry Scenes,
+    string FirstScene,
+    Template ProjectTemplate,
+    IReadOnlyList<Assembly> HookAssemblies,
+    IReadOnlyList<Type> ConfigAssetTypes)
+{
+    /// <summary>Runs once the project-wide container exists, before the first scene; a failure stops start-up.</summary>
+    public Action<Injection.DiContainer>? Preflight { get; init; }
+}

@@ -1,0 +1,21 @@
+namespace Engine.App;
+
+/// <summary>Where a run keeps its files and how it is seeded.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>The folder of the save, the analytics record and the log.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The folder holding one sub-folder per configuration asset type.</summary>
+    public string ConfigDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "Configs");
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Start from an empty save.</summary>
+    public bool ResetSave { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Also write log lines to the console.</summary>
+    public bool LogToConsole { get; init; } = true;
+}

@@ -1,0 +1,81 @@
+using Engine.Logging;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Engine.Injection;
+
+/// <summary>
+/// Composes each scene as it loads, after its objects exist and before their creation callbacks: a scene with a
+/// <see cref="SceneContext"/> gets a child container of the project-wide one, filled by the context's installers and
+/// eagerly started; then every component of the scene with an [Inject] method is injected, in scene order (depth
+/// first over the root objects, inactive objects included). A scene without a context is injected from the
+/// project-wide container. A scene's own container is stored in <see cref="Scene.Services"/> and so disposed
+/// when the scene unloads.
+/// </summary>
+public sealed class SceneComposition : IDisposable
+{
+    private readonly SceneManager _scenes;
+    private readonly Func<DiContainer> _projectContainer;
+
+    private SceneComposition(SceneManager scenes, Func<DiContainer> projectContainer)
+    {
+        _scenes = scenes;
+        _projectContainer = projectContainer;
+    }
+
+    /// <summary>Composes every scene the manager loads from now on; dispose the result to stop.</summary>
+    public static SceneComposition Attach(SceneManager scenes, Func<DiContainer> projectContainer)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        ArgumentNullException.ThrowIfNull(projectContainer);
+        var composition = new SceneComposition(scenes, projectContainer);
+        scenes.SceneComposing += composition.Compose;
+        return composition;
+    }
+
+    public void Dispose() => _scenes.SceneComposing -= Compose;
+
+    /// <summary>Builds the scene's container (when it has a context) and injects the scene's components.</summary>
+    public void Compose(Scene scene)
+    {
+        var container = _projectContainer();
+        var context = scene.FindFirst<SceneContext>(includeInactive: true);
+        if (context is not null)
+        {
+            container = new DiContainer(container);
+            scene.Services = container;
+            context.Container = container;
+            Install(container, context.Installers);
+            container.StartEagerBindings();
+        }
+        var components = new List<Component>();
+        scene.FindAll(components);
+        InjectAll(container, components);
+    }
+
+    /// <summary>Runs each installer; one that throws is logged and the rest still install.</summary>
+    internal static void Install(DiContainer container, IReadOnlyList<MonoInstaller> installers)
+    {
+        foreach (var installer in installers)
+        {
+            if (!EngineObject.Exists(installer))
+            {
+                Log.Warning("A missing or destroyed installer was skipped.");
+                continue;
+            }
+            try { installer.InstallBindings(container); }
+            catch (Exception ex) { Log.Exception(ex, $"{installer.GetType().Name}.InstallBindings on '{installer.Name}'"); }
+        }
+    }
+
+    /// <summary>Injects, in order, every component that has an [Inject] method; a failure is logged with the object's name.</summary>
+    internal static void InjectAll(DiContainer container, List<Component> components)
+    {
+        foreach (var component in components)
+        {
+            if (component.IsDestroyed || InjectionPoints.MethodsOf(component.GetType()).Length == 0) continue;
+            try { container.Inject(component); }
+            catch (Exception ex) { Log.Exception(ex, $"injecting {component.GetType().Name} on '{component.Name}'"); }
+        }
+    }
+}

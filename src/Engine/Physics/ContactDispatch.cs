@@ -1,0 +1,65 @@
+using Engine.Loop;
+using Engine.Objects;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Delivers trigger and contact callbacks to every active, enabled component of an object. The physics step
+/// calls it; an exception in one component is logged with the object's name and the others still get the call.
+/// </summary>
+public static class ContactDispatch
+{
+    public static void TriggerEnter(GameObject target, Collider other)
+    {
+        var components = Live(target);
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try { c.OnTriggerEnter(other); }
+            catch (Exception ex) { FrameLoop.ReportException(c, nameof(Component.OnTriggerEnter), ex); }
+        }
+    }
+
+    public static void TriggerStay(GameObject target, Collider other)
+    {
+        var components = Live(target);
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try { c.OnTriggerStay(other); }
+            catch (Exception ex) { FrameLoop.ReportException(c, nameof(Component.OnTriggerStay), ex); }
+        }
+    }
+
+    public static void TriggerExit(GameObject target, Collider other)
+    {
+        var components = Live(target);
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try { c.OnTriggerExit(other); }
+            catch (Exception ex) { FrameLoop.ReportException(c, nameof(Component.OnTriggerExit), ex); }
+        }
+    }
+
+    public static void CollisionEnter(GameObject target, Collision collision)
+    {
+        var components = Live(target);
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try { c.OnCollisionEnter(collision); }
+            catch (Exception ex) { FrameLoop.ReportException(c, nameof(Component.OnCollisionEnter), ex); }
+        }
+    }
+
+    private static IReadOnlyList<Component> Live(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return target.IsDestroyed ? Array.Empty<Component>() : target.Components;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Objects;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A perspective view of the world from its object's transform, looking along the object's forward (+z) axis.
+/// Screen points are pixels from the bottom-left corner, y up.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    private static readonly List<Camera> EnabledCameras = new();
+    private static Camera? _madeMain;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 500f;
+
+    /// <summary>What shows where nothing is drawn below the horizon.</summary>
+    public Color BackgroundColor { get; set; } = new(0.06f, 0.32f, 0.42f);
+
+    /// <summary>
+    /// The camera the world is drawn from: the first enabled camera tagged "MainCamera", else the last one that made
+    /// itself main, else the first enabled camera; null when no camera is enabled in the loaded scenes.
+    /// </summary>
+    public static Camera? Main
+    {
+        get
+        {
+            for (var i = 0; i < EnabledCameras.Count; i++)
+                if (EnabledCameras[i].GameObject.CompareTag(MainCameraTag) && RenderList.IsInLoadedScene(EnabledCameras[i])) return EnabledCameras[i];
+            if (_madeMain is not null && _madeMain.IsActiveAndEnabled && RenderList.IsInLoadedScene(_madeMain)) return _madeMain;
+            for (var i = 0; i < EnabledCameras.Count; i++)
+                if (RenderList.IsInLoadedScene(EnabledCameras[i])) return EnabledCameras[i];
+            return null;
+        }
+    }
+
+    /// <summary>Makes this the main camera when no enabled camera carries the main tag.</summary>
+    public void MakeMain() => _madeMain = this;
+
+    /// <summary>
+    /// Pixels from the bottom-left of a screen of the given size, with z the distance in front of the camera along
+    /// its view (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, int screenWidth, int screenHeight)
+    {
+        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var tanHalf = MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+        var aspect = screenHeight > 0 ? screenWidth / (float)screenHeight : 1f;
+        var depth = view.Z;
+        // On the camera's plane a point has no screen position; keep it finite.
+        var d = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
+        var ndcX = view.X / (d * tanHalf * aspect);
+        var ndcY = view.Y / (d * tanHalf);
+        return new Vector3((ndcX * 0.5f + 0.5f) * screenWidth, (ndcY * 0.5f + 0.5f) * screenHeight, depth);
+    }
+
+    /// <summary>The ray from the camera through a screen point (pixels from the bottom-left), starting on the near plane.</summary>
+    public Ray ScreenPointToRay(Vector2 screen, int screenWidth, int screenHeight)
+    {
+        var tanHalf = MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+        var aspect = screenHeight > 0 ? screenWidth / (float)screenHeight : 1f;
+        var ndcX = screenWidth > 0 ? screen.X / screenWidth * 2f - 1f : 0f;
+        var ndcY = screenHeight > 0 ? screen.Y / screenHeight * 2f - 1f : 0f;
+        var viewDirection = new Vector3(ndcX * tanHalf * aspect, ndcY * tanHalf, 1f);
+        var rotation = Transform.Rotation;
+        var direction = Vector3.Normalize(Vector3.Transform(viewDirection, rotation));
+        var origin = Transform.Position + Vector3.Transform(viewDirection * NearClip, rotation);
+        return new Ray(origin, direction);
+    }
+
+    protected internal override void OnEnable() => EnabledCameras.Add(this);
+
+    protected internal override void OnDisable()
+    {
+        EnabledCameras.Remove(this);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_madeMain == this) _madeMain = null;
+    }
+}

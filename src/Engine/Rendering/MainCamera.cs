@@ -1,0 +1,10 @@
+using Engine.Objects;
+
+namespace Engine.Rendering;
+
+/// <summary>Where the camera that draws the game is, for components that turn toward it.</summary>
+public static class MainCamera
+{
+    /// <summary>The main camera's transform; none until a camera claims it.</summary>
+    public static Transform? Transform { get; set; }
+}

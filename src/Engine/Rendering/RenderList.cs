@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The renderers to draw this frame: every visible, active and enabled shape in the loaded scenes, solid ones first,
+/// see-through ones farthest first. Gathering reuses its buffers and allocates nothing once they have grown.
+/// </summary>
+public sealed class RenderList
+{
+    private static readonly List<ShapeRenderer> Registered = new(256);
+    private static readonly FarthestFirst FarthestFirstOrder = new();
+
+    private RenderItem[] _opaque = new RenderItem[256];
+    private RenderItem[] _translucent = new RenderItem[64];
+    private int _opaqueCount;
+    private int _translucentCount;
+
+    /// <summary>Renderers enabled right now, in any scene.</summary>
+    public static int RegisteredCount => Registered.Count;
+
+    public ReadOnlySpan<RenderItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
+
+    /// <summary>See-through renderers, farthest from the viewer first.</summary>
+    public ReadOnlySpan<RenderItem> Translucent => _translucent.AsSpan(0, _translucentCount);
+
+    /// <summary>Gathers the renderers of the loaded scenes for a viewer at a position looking along a direction.</summary>
+    public void Collect(Vector3 viewPosition, Vector3 viewForward)
+    {
+        _opaqueCount = 0;
+        _translucentCount = 0;
+        for (var i = 0; i < Registered.Count; i++)
+        {
+            var r = Registered[i];
+            if (!r.Visible || !r.IsActiveAndEnabled || !IsInLoadedScene(r)) continue;
+            var world = r.Transform.LocalToWorld;
+            var depth = Vector3.Dot(world.Translation - viewPosition, viewForward);
+            if (r.Translucent) Append(ref _translucent, ref _translucentCount, new RenderItem(r, world, depth));
+            else Append(ref _opaque, ref _opaqueCount, new RenderItem(r, world, depth));
+        }
+        Array.Sort(_translucent, 0, _translucentCount, FarthestFirstOrder);
+    }
+
+    /// <summary>True for a live component of the running scene manager's active or persistent scene.</summary>
+    internal static bool IsInLoadedScene(Component c)
+    {
+        if (c.IsDestroyed) return false;
+        var scenes = SceneManager.CurrentOrNull;
+        var scene = c.GameObject.Scene;
+        if (scenes is null || scene is null || !scene.IsLoaded) return false;
+        return scene == scenes.ActiveScene || scene == scenes.PersistentScene;
+    }
+
+    internal static void Register(ShapeRenderer r)
+    {
+        if (r.RegistryIndex >= 0) return;
+        r.RegistryIndex = Registered.Count;
+        Registered.Add(r);
+    }
+
+    internal static void Unregister(ShapeRenderer r)
+    {
+        var index = r.RegistryIndex;
+        if (index < 0) return;
+        // Swap-remove: the last renderer takes the freed slot.
+        var last = Registered.Count - 1;
+        var moved = Registered[last];
+        Registered[index] = moved;
+        moved.RegistryIndex = index;
+        Registered.RemoveAt(last);
+        r.RegistryIndex = -1;
+    }
+
+    private static void Append(ref RenderItem[] items, ref int count, in RenderItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+
+    private sealed class FarthestFirst : IComparer<RenderItem>
+    {
+        public int Compare(RenderItem a, RenderItem b)
+        {
+            var byDepth = b.Depth.CompareTo(a.Depth);
+            return byDepth != 0 ? byDepth : a.Renderer.InstanceId.CompareTo(b.Renderer.InstanceId);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Engine.Resources;
+
+/// <summary>
+/// Configuration assets on disk: <c>Configs/&lt;TypeName&gt;/&lt;AssetName&gt;.json</c> under the game's folder.
+/// Each asset is read once, strictly, and the same object is handed out afterwards.
+/// </summary>
+public sealed class AssetDatabase
+{
+    private static AssetDatabase? _current;
+    private readonly Dictionary<(Type, string), ConfigAsset> _loaded = new();
+
+    public AssetDatabase(string root) => Root = root;
+
+    public static AssetDatabase Current
+    {
+        get => _current ??= new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
+        set => _current = value;
+    }
+
+    /// <summary>The folder that holds one sub-folder per asset type.</summary>
+    public string Root { get; }
+
+    /// <summary>The asset of type T with this name, or null when there is no such file.</summary>
+    public T? Load<T>(string name) where T : ConfigAsset
+    {
+        if (_loaded.TryGetValue((typeof(T), name), out var cached)) return (T)cached;
+        if (!IsPlainName(name)) return null;
+        var file = Path.Combine(FolderOf(typeof(T)), name + ".json");
+        return File.Exists(file) ? Read<T>(file, name) : null;
+    }
+
+    /// <summary>Every asset of type T, in file-name order.</summary>
+    public IReadOnlyList<T> LoadAll<T>() where T : ConfigAsset
+    {
+        var folder = FolderOf(typeof(T));
+        var result = new List<T>();
+        if (!Directory.Exists(folder)) return result;
+        var files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            result.Add(_loaded.TryGetValue((typeof(T), name), out var cached) ? (T)cached : Read<T>(file, name));
+        }
+        return result;
+    }
+
+    /// <summary>Reads every asset file of the given types, so that a broken file stops start-up at once.</summary>
+    public void Validate(IEnumerable<Type> assetTypes)
+    {
+        foreach (var type in assetTypes)
+        {
+            var method = typeof(AssetDatabase).GetMethod(nameof(LoadAll))!.MakeGenericMethod(type);
+            try { method.Invoke(this, null); }
+            catch (System.Reflection.TargetInvocationException ex) when (ex.InnerException is not null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex.InnerException).Throw();
+            }
+        }
+    }
+
+    /// <summary>Forgets every loaded asset; objects handed out before read as unloaded.</summary>
+    public void UnloadAll()
+    {
+        foreach (var asset in _loaded.Values) asset.IsLoaded = false;
+        _loaded.Clear();
+    }
+
+    private T Read<T>(string file, string name) where T : ConfigAsset
+    {
+        var label = Path.GetRelativePath(Path.GetDirectoryName(Root) ?? Root, file);
+        string json;
+        try { json = File.ReadAllText(file); }
+        catch (IOException ex) { throw new ConfigException(label, null, "the file cannot be read: " + ex.Message, ex); }
+        catch (UnauthorizedAccessException ex) { throw new ConfigException(label, null, "the file cannot be read: " + ex.Message, ex); }
+        var asset = StrictJson.Read<T>(json, label);
+        asset.Name = name;
+        _loaded[(typeof(T), name)] = asset;
+        return asset;
+    }
+
+    private string FolderOf(Type type) => Path.Combine(Root, type.Name);
+
+    private static bool IsPlainName(string name) =>
+        name.Length > 0 && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && name != "." && name != ".." && !name.Contains('/') && !name.Contains('\\');
+}

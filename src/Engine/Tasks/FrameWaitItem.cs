@@ -1,0 +1,73 @@
+using Engine.Loop;
+
+namespace Engine.Tasks;
+
+/// <summary>
+/// The pooled phase item behind a <see cref="FrameWait"/>: ticks in the wait's phase until the wait is over or its
+/// token is cancelled, then goes back to the pool and resumes the awaiting method.
+/// </summary>
+internal sealed class FrameWaitItem : IPhaseItem
+{
+    private static readonly Stack<FrameWaitItem> Pool = new();
+
+    private Action? _continuation;
+    private FrameClock _clock = null!;
+    private FrameWaitKind _kind;
+    private double _target;
+    private CancellationToken _token;
+
+    public static int PooledCount => Pool.Count;
+
+    public static void Schedule(FrameWaitKind kind, FramePhase phase, double target, CancellationToken token, Action continuation)
+    {
+        var loop = FrameLoop.Current;
+        var item = Pool.Count > 0 ? Pool.Pop() : new FrameWaitItem();
+        item._continuation = continuation;
+        item._clock = loop.Clock;
+        item._kind = kind;
+        item._target = target;
+        item._token = token;
+        loop.Scheduler.Schedule(phase, item);
+    }
+
+    public bool Tick()
+    {
+        if (!_token.IsCancellationRequested && !IsOver()) return true;
+        var continuation = _continuation!;
+        _continuation = null;
+        _token = default;
+        // Back to the pool first: the resumed method's next wait can take this same item.
+        Pool.Push(this);
+        Resume(continuation);
+        return false;
+    }
+
+    /// <summary>
+    /// Resumes with no synchronization context, so that tasks the method awaits next complete inline on the main
+    /// thread instead of being posted to a context that may run them elsewhere (a test runner's, for one).
+    /// </summary>
+    private static void Resume(Action continuation)
+    {
+        var context = SynchronizationContext.Current;
+        if (context is null)
+        {
+            continuation();
+            return;
+        }
+        SynchronizationContext.SetSynchronizationContext(null);
+        try { continuation(); }
+        finally { SynchronizationContext.SetSynchronizationContext(context); }
+    }
+
+    private bool IsOver() => _kind switch
+    {
+        FrameWaitKind.NextRun => true,
+        FrameWaitKind.Frames => _clock.FrameCount >= _target,
+        FrameWaitKind.ScaledTime => _clock.Time >= _target,
+        FrameWaitKind.FixedTime => _clock.FixedTime >= _target,
+        FrameWaitKind.UnscaledTime => _clock.UnscaledTime >= _target,
+        _ => true,
+    };
+
+    public static void ClearPool() => Pool.Clear();
+}

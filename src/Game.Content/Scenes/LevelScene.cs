@@ -1,0 +1,52 @@
+using System.Numerics;
+using Engine.Injection;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Scripts.GameConstants;
+
+namespace Game.Content.Scenes;
+
+/// <summary>A level scene: its installer, the sea, the sky, the raft and the camera.</summary>
+public static class LevelScene
+{
+    public static void Build(Scene scene, LevelStyle style)
+    {
+        var context = new GameObject("SceneContext");
+        var installer = context.AddComponent<GameInstaller>();
+        context.AddComponent<SceneContext>().Installers.Add(installer);
+
+        var environment = new GameObject("Environment");
+        var sky = environment.AddComponent<SkySettings>();
+        sky.Top = style.SkyTop;
+        sky.Horizon = style.SkyHorizon;
+        BuildSea(environment.Transform, style);
+
+        RaftBuilder.Build(null, style.RaftTiles, style.Wood);
+
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = new Vector3(0f, 7f, -13f);
+        cameraObject.Transform.LookAt(new Vector3(0f, -0.5f, 1.5f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.BackgroundColor = style.SkyHorizon;
+
+        var debug = new GameObject("DebugHooks");
+        debug.AddComponent<MonoDayControllerTest>();
+    }
+
+    private static void BuildSea(Transform parent, LevelStyle style)
+    {
+        var sea = new GameObject("Sea", parent) { Tag = GameLayers.WaterTag, Layer = GameLayers.Water };
+        var volume = sea.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(400f, 60f, 40f);
+        volume.Center = new Vector3(0f, -30f, 0f);
+        var surface = RaftBuilder.Shape(sea.Transform, "Surface", ShapeKind.Plane, Vector3.Zero, new Vector3(400f, 1f, 400f), style.Sea);
+        surface.Translucent = true;
+        var deep = (style.Sea * 0.45f) with { A = 1f };
+        RaftBuilder.Shape(sea.Transform, "Depths", ShapeKind.Plane, new Vector3(0f, -30f, 0f), new Vector3(400f, 1f, 400f), deep);
+    }
+}

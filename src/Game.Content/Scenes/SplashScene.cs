@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Game.Content.Scenes;
+
+/// <summary>The first scene: a calm sea with a lone plank while the first level loads.</summary>
+public static class SplashScene
+{
+    public static void Build(Scene scene)
+    {
+        var root = new GameObject("Splash");
+        root.AddComponent<SplashScreen>();
+        var sky = root.AddComponent<SkySettings>();
+        sky.Top = Color.FromHex("#2B6CB0");
+        sky.Horizon = Color.FromHex("#BFE6F5");
+        var sea = RaftBuilder.Shape(root.Transform, "Sea", ShapeKind.Plane, Vector3.Zero, new Vector3(200f, 1f, 200f), Color.FromHex("#178AB0C0"));
+        sea.Translucent = true;
+        RaftBuilder.Shape(root.Transform, "Plank", ShapeKind.Box, new Vector3(0f, 0.1f, 4f), new Vector3(2.4f, 0.15f, 0.5f), Color.FromHex("#B07A45"));
+
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = new Vector3(0f, 3f, -6f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 4f));
+        cameraObject.AddComponent<Camera>().BackgroundColor = sky.Horizon;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Engine.Analytics;
+using Engine.Loop;
+using Engine.Tasks;
+
+namespace Quorin.Analytics;
+
+/// <summary>
+/// The one way play progress leaves the game: each report becomes a call of the publisher's analytics
+/// interface, and level events are also dumped as JSON to the tagged log.
+/// </summary>
+public static partial class QuorinAnalytics
+{
+    private static readonly List<LevelAnalytics> _analyticsLevels = new();
+
+    /// <summary>The step of an event within its category.</summary>
+    public enum EventType
+    {
+        Undefined, Start, Complete, Fail, Restart, Leave,
+    }
+
+    private static PublisherAnalytics Sdk => PublisherAnalytics.Current;
+
+    /// <summary>The record of a level, created on first use.</summary>
+    public static LevelAnalytics GetLevel(string levelName)
+    {
+        foreach (var record in _analyticsLevels)
+            if (string.Equals(record.LevelNumber, levelName, StringComparison.Ordinal)) return record;
+        var created = new LevelAnalytics(levelName);
+        _analyticsLevels.Add(created);
+        return created;
+    }
+
+    public static void GameplayStarted() => Sdk.GameplayStarted();
+
+    public static void LevelStart(int level, int? lvlCount = null, int? attemptNum = null, int? levelLoop = null,
+        string? levelCollection1 = null, string? levelCollection2 = null, string? missionType = null, string? missionName = null)
+    {
+        GetLevel(Text(level)).ProgressionStart();
+        LevelStartBody(level, levelLoop, levelCollection1, levelCollection2, missionType, missionName).Forget();
+    }
+
+    public static void LevelComplete(int level, int? lvlCount = null, int? attemptNum = null, int? levelLoop = null,
+        string? levelCollection1 = null, string? levelCollection2 = null, string? missionType = null, string? missionName = null,
+        int? missionProgress = null, float? timePerLevel = null)
+    {
+        GetLevel(Text(level));
+        LevelCompleteBody(level, levelLoop, levelCollection1, levelCollection2, missionType, missionName, missionProgress, timePerLevel).Forget();
+    }
+
+    public static void LevelFail(int level, int? lvlCount = null, int? attemptNum = null, int? levelLoop = null,
+        string? levelCollection1 = null, string? levelCollection2 = null, string? missionType = null, string? missionName = null,
+        int? missionProgress = null, float? timePerLevel = null)
+    {
+        GetLevel(Text(level));
+        LevelFailBody(level, lvlCount, attemptNum, levelLoop, levelCollection1, levelCollection2, missionType, missionName, missionProgress, timePerLevel).Forget();
+    }
+
+    public static void LevelRestart(int level, int attemptNum, int? score = null,
+        string? levelCollection1 = null, string? levelCollection2 = null, string? missionType = null, string? missionName = null) =>
+        LevelRestartBody(level, attemptNum, score, levelCollection1, levelCollection2, missionType, missionName).Forget();
+
+    public static void PostLevelTime(LevelAnalytics record) => PostLevelTimeBody(record).Forget();
+
+    public static void TutorialStepStart(int id) => Guarded(() => Sdk.TutorialStepStarted(id)).Forget();
+
+    public static void TutorialStepComplete() => Guarded(() => Sdk.TutorialStepCompleted()).Forget();
+
+    public static void TutorialStepFailed() => Guarded(() => Sdk.TutorialStepFailed()).Forget();
+
+    public static void ResourceCollected(int level, EResourceCollected resourceCollected, int value) =>
+        Guarded(() => Sdk.DesignEvent(EventConstants.ResourceCollected,
+            new DesignDimensions(Text(level), resourceCollected.ToString(), Text(value)))).Forget();
+
+    public static void TimeSpentInWater(int level, float timeSpent) =>
+        Guarded(() => Sdk.DesignEvent(EventConstants.TimeSpentInWater,
+            new DesignDimensions(Text(level), timeSpent.ToString("F2", CultureInfo.CurrentCulture)))).Forget();
+
+    /// <summary>Builds the consent-dialog parameters; it sends and logs nothing.</summary>
+    public static void GdprShowEvent(string name, string country, bool consentDialogState) => Guarded(() =>
+    {
+        var e = new QuorinGameEvent(QuorinAnalyticsEventType.Custom, EventType.Undefined);
+        e.EventParams[EventParam.EventName] = name;
+        e.EventParams[EventParam.CountryCode] = country;
+        e.EventParams[EventParam.ConsentDialogState] = consentDialogState ? "Applies" : "DoesNotApply";
+    }).Forget();
+
+    /// <summary>Writes the event's parameters as one line of compact JSON to the tagged log.</summary>
+    public static void LogEvent(QuorinGameEvent gameEvent) => Guarded(() => WriteDump(gameEvent)).Forget();
+
+    /// <summary>Forgets every level record; tests use it.</summary>
+    internal static void ResetForTests() => _analyticsLevels.Clear();
+
+    internal static IReadOnlyList<LevelAnalytics> Levels => _analyticsLevels;
+
+    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static float UnscaledNow => Time.UnscaledTime;
+}

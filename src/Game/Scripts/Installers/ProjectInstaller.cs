@@ -1,0 +1,25 @@
+using Engine.App;
+using Engine.Injection;
+using Engine.Logging;
+using Engine.Objects;
+using Engine.Scenes;
+using Game.Scripts.Saves;
+
+/// <summary>Fills the project-wide container once per process: the save hub and the services that outlive scenes.</summary>
+public sealed class ProjectInstaller : MonoInstaller
+{
+    /// <summary>The save hub's template.</summary>
+    public Template<GameSave>? SaveManager { get; set; }
+
+    public override void InstallBindings(DiContainer container)
+    {
+        Log.Info("PROJECT INSTALLER!");
+        Application.TargetFrameRate = 60;
+        var saveManager = SaveManager ?? throw new InvalidOperationException("ProjectInstaller has no save hub template.");
+        var hub = saveManager.Instantiate();
+        SceneManager.Current.DontDestroyOnLoad(hub.GameObject);
+        container.BindInstance(hub, typeof(GameSave));
+        container.BindSingleton<DayController>(typeof(DayController));
+        container.BindSingleton<BiomesSceneManager>(typeof(BiomesSceneManager));
+    }
+}

@@ -1,0 +1,91 @@
+using Engine.Logging;
+using Engine.Resources;
+using Engine.Saving;
+using Engine.Scenes;
+using Game.Scripts.Levels.Enums;
+
+/// <summary>
+/// The level pointer: the scene to load, how often the list has wrapped and a tries counter, each stored at once.
+/// </summary>
+public sealed class BiomesSceneManager
+{
+    /// <summary>The resource name of the level list.</summary>
+    public const string LevelsConfigName = "LevelsConfig";
+
+    private readonly Dictionary<string, EBiomeType> _levelStructs;
+    private readonly string[] _levels;
+
+    public BiomesSceneManager()
+    {
+        _levelStructs = new Dictionary<string, EBiomeType>(StringComparer.Ordinal);
+        OnSceneChanged = delegate { };
+        CurrentScene = string.Empty;
+        biomesConfig = AssetDatabase.Current.Load<BiomesConfig>(LevelsConfigName)
+            ?? throw new InvalidOperationException($"The level list \"{LevelsConfigName}\" is missing from the game's configuration.");
+        if (biomesConfig.Levels.Length == 0)
+            throw new InvalidOperationException($"The level list \"{LevelsConfigName}\" holds no level.");
+        foreach (var level in biomesConfig.Levels)
+        {
+            var name = level.Scene.NameScene;
+            if (!_levelStructs.TryAdd(name, level.BiomeType))
+                throw new InvalidOperationException($"The level list \"{LevelsConfigName}\" names the scene \"{name}\" twice.");
+            if (!SceneManager.Current.Registry.Contains(name))
+                throw new InvalidOperationException($"The level list \"{LevelsConfigName}\" names the scene \"{name}\", which the game does not have.");
+        }
+        _levels = _levelStructs.Keys.ToArray();
+
+        var store = SaveStore.Current;
+        CurrentScene = store.Load(SaveConstants.CurrentScene, string.Empty) ?? string.Empty;
+        if (string.IsNullOrEmpty(CurrentScene))
+        {
+            CurrentScene = _levels[0];
+            store.Save(SaveConstants.CurrentScene, CurrentScene);
+        }
+        else if (LevelId < 0)
+        {
+            // A stored level that the list no longer has would leave the player on the splash for good.
+            Log.Warning($"The saved level \"{CurrentScene}\" is not in the level list; starting from \"{_levels[0]}\".");
+            CurrentScene = _levels[0];
+            store.Save(SaveConstants.CurrentScene, CurrentScene);
+        }
+        Loop = store.Load(SaveConstants.GameLoop, 0);
+        TriesNumber = store.Load(SaveConstants.TriesNumber, 1);
+    }
+
+    /// <summary>Raised by nothing in the game; kept for listeners that expect it.</summary>
+    public event Action? OnSceneChanged;
+
+    public BiomesConfig biomesConfig { get; set; }
+
+    public string CurrentScene { get; set; }
+
+    public int Loop { get; set; }
+
+    public int TriesNumber { get; set; }
+
+    /// <summary>The index of <see cref="CurrentScene"/> in the level list, -1 when it is not there.</summary>
+    public int LevelId => Array.IndexOf(_levels, CurrentScene);
+
+    public void SaveNextLevel()
+    {
+        var i = LevelId;
+        TriesNumber++;
+        var store = SaveStore.Current;
+        if (i < _levels.Length - 1) i++;
+        else
+        {
+            Loop++;
+            store.Save(SaveConstants.GameLoop, Loop);
+            i = 0;
+        }
+        CurrentScene = _levels[i];
+        store.Save(SaveConstants.CurrentScene, CurrentScene);
+        store.Save(SaveConstants.TriesNumber, TriesNumber);
+    }
+
+    public void StartGame() => SceneManager.Current.LoadSceneAsync(CurrentScene);
+
+    public void CompleteLevel() => StartGame();
+
+    public void RestartLevel() => StartGame();
+}

@@ -1,0 +1,21 @@
+/// <summary>The save back-end behind the hub: a map of keys to JSON texts.</summary>
+public abstract class SavePreset
+{
+    protected SavePreset() => Data = new Dictionary<string, string>();
+
+    /// <summary>Key to the JSON text of the stored value.</summary>
+    public Dictionary<string, string> Data { get; protected set; }
+
+    /// <summary>Whether the map may be written.</summary>
+    public virtual bool HaveLoad() => true;
+
+    public abstract bool HaveKey(string key);
+
+    public abstract T GetData<T>(string key, T defaultValue);
+
+    public abstract void SetKey<T>(string key, T value);
+
+    public abstract void Save();
+
+    public abstract void Load();
+}

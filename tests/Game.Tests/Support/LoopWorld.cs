@@ -1,0 +1,47 @@
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Scenes;
+
+namespace Game.Tests.Support;
+
+/// <summary>The least a component test needs: a fresh frame loop and a loaded, empty scene.</summary>
+public sealed class LoopWorld : IDisposable
+{
+    public LoopWorld()
+    {
+        Loop = new FrameLoop();
+        FrameLoop.Current = Loop;
+        var registry = new SceneRegistry();
+        registry.Register("Sea", _ => { });
+        SceneManager.Current = new SceneManager(registry, Loop);
+        SceneManager.Current.LoadScene("Sea");
+    }
+
+    public FrameLoop Loop { get; }
+
+    /// <summary>Runs whole frames; 0.02 s frames give exactly one physics step each.</summary>
+    public void Frames(int count, float dt = 0.02f)
+    {
+        for (var i = 0; i < count; i++) Loop.RunFrame(dt);
+    }
+
+    /// <summary>A collider on a new object of <paramref name="layer"/>.</summary>
+    public static SphereCollider ColliderOnLayer(int layer, string name = "Other")
+    {
+        var go = new GameObject(name) { Layer = layer };
+        return go.AddComponent<SphereCollider>();
+    }
+
+    /// <summary>A template whose root carries a new T.</summary>
+    public static Template<T> TemplateOf<T>(string name, Action<T>? setUp = null) where T : Component, new() =>
+        new(name, parent =>
+        {
+            var go = new GameObject(name, parent);
+            var component = go.AddComponent<T>();
+            setUp?.Invoke(component);
+            return go;
+        });
+
+    public void Dispose() => Layers.ResetToDefaults();
+}
