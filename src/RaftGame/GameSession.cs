@@ -31,7 +31,19 @@ public sealed class GameSession : IGameSession
 
     public FrameLoop Loop => _runtime.Loop;
 
-    public void Boot() => _runtime.Boot(GameContent.CreateDefinition());
+    /// <exception cref="GameStartException">start-up cannot finish; the message says why</exception>
+    public void Boot()
+    {
+        try
+        {
+            _runtime.Boot(GameContent.CreateDefinition());
+        }
+        catch (Exception ex) when (ex is Engine.Resources.ConfigException or InvalidOperationException or Engine.Scenes.SceneNotFoundException)
+        {
+            Engine.Logging.Log.Error(ex.Message);
+            throw new GameStartException(ex.Message, ex);
+        }
+    }
 
     public void Frame(float deltaSeconds) => _runtime.Frame(deltaSeconds);
 

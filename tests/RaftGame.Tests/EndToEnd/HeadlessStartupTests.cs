@@ -41,7 +41,7 @@ public class HeadlessStartupTests : IDisposable
         Assert.DoesNotContain(log, l => l.Contains("token", StringComparison.OrdinalIgnoreCase) && l.Length > 80);
 
         var calls = AnalyticsCalls();
-        var names = calls.Select(c => c.GetProperty("call").GetString()).ToArray();
+        var names = calls.Select(c => c.GetProperty("call").GetString()!).ToArray();
         Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "LevelStarted"], names);
         Assert.Equal(0, calls[2].GetProperty("level").GetInt32());
         Assert.True(calls[2].GetProperty("frame").GetInt32() > calls[1].GetProperty("frame").GetInt32());

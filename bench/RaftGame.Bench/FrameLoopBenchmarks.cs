@@ -1,0 +1,42 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace RaftGame.Bench;
+
+/// <summary>One frame of the loop with 2,000 components that update every frame and every fixed step.</summary>
+[MemoryDiagnoser]
+public class FrameLoopBenchmarks
+{
+    private FrameLoop _loop = null!;
+
+    private sealed class Spinner : Component
+    {
+        public float Angle;
+        public float Steps;
+
+        protected internal override void Update() => Angle += Time.DeltaTime;
+
+        protected internal override void FixedUpdate() => Steps += Time.FixedDeltaTime;
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _loop = new FrameLoop();
+        FrameLoop.Current = _loop;
+        var registry = new SceneRegistry();
+        registry.Register("Bench", _ =>
+        {
+            for (var i = 0; i < 2000; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
+        });
+        SceneManager.Current = new SceneManager(registry, _loop);
+        SceneManager.Current.LoadScene("Bench");
+        for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 50f);
+    }
+
+    /// <summary>A frame of 0.02 s: one fixed step and one update of every component.</summary>
+    [Benchmark]
+    public void Frame() => _loop.RunFrame(1f / 50f);
+}

@@ -1,0 +1,70 @@
+using Engine.App;
+using Engine.Loop;
+using Engine.Raylib;
+using RaftGame.CommandLine;
+
+namespace RaftGame.Hosting;
+
+/// <summary>
+/// Runs the game in a desktop window: real time, the mouse and keyboard (plus any script), drawing in the frame's
+/// drawing phase, focus and minimising as application events, and screenshots of chosen frames.
+/// </summary>
+public static class WindowHost
+{
+    /// <summary>Frame rate when the game sets none.</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Opens the window, boots, runs until the window closes, a limit or a quit request, quits; returns the exit code.</summary>
+    /// <exception cref="CommandLineException">the input script cannot be read</exception>
+    public static int Run(IGameSession session, GameOptions options) => Run(session, options, ScriptedInput.LoadFor(options));
+
+    internal static int Run(IGameSession session, GameOptions options, InputScript script)
+    {
+        RaylibWindow window;
+        try { window = RaylibWindow.Open(options.Width, options.Height, RaylibWindow.DefaultTitle, DefaultFrameRate); }
+        catch (InvalidOperationException ex)
+        {
+            Console.Error.WriteLine($"RaftGame: {ex.Message} Run with --headless to play without a window.");
+            return 1;
+        }
+
+        using (window)
+        {
+            var renderer = new RaylibRenderer();
+            var input = new RaylibInput();
+            var scripted = new ScriptedInput(script);
+            var shots = new ScreenshotSchedule(options.Screenshots);
+            var limits = new RunLimits(options);
+            Action draw = renderer.DrawFrame;
+
+            session.Input.SetKeyboardPresent(true);
+            input.FocusChanged += session.SetFocus;
+            input.MinimizedChanged += session.SetPaused;
+            session.Loop.Render += draw;
+            try
+            {
+                session.Boot();
+                while (!window.ShouldClose && !limits.Reached(session, 1e-6))
+                {
+                    window.SetTargetFrameRate(Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate);
+                    input.Poll(session.Input);
+                    scripted.Feed(session.FrameCount + 1, session.Input, window.Height);
+                    var dt = window.FrameTime;
+                    var drawn = renderer.FramesDrawn;
+                    session.Frame(dt);
+                    // A frame that skipped drawing still has to be shown, or the window stops answering.
+                    if (renderer.FramesDrawn == drawn) renderer.DrawFrame();
+                    limits.Advance(Math.Min(dt, FrameClock.MaximumDeltaTime));
+                    shots.TakeDue(session.FrameCount);
+                }
+                shots.ReportMissed(session.FrameCount);
+            }
+            finally
+            {
+                session.Loop.Render -= draw;
+                session.Quit();
+            }
+        }
+        return 0;
+    }
+}

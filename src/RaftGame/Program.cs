@@ -1,0 +1,22 @@
+using Engine.App;
+using RaftGame;
+using RaftGame.CommandLine;
+using RaftGame.Hosting;
+
+try
+{
+    return GameLauncher.Run(args, options => new GameSession(ToRuntime(options)));
+}
+catch (GameStartException ex)
+{
+    Console.Error.WriteLine($"RaftGame could not start: {ex.Message}");
+    return 1;
+}
+
+static RuntimeOptions ToRuntime(GameOptions options) => new()
+{
+    DataDirectory = options.DataDirectory,
+    Seed = options.Seed ?? 1,
+    ResetSave = options.Reset,
+    Headless = options.Headless,
+};
