@@ -1,0 +1,69 @@
+using Engine.App;
+using Engine.Injection;
+using Engine.Scenes;
+using Game.Scripts.Quest.Interfaces;
+using Game.Scripts.Saves;
+using Game.Scripts.UI.WindowManager;
+
+namespace RaftGame.Tests.EndToEnd;
+
+public class CompositionTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-composition-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_data, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static DiContainer LevelContainer() =>
+        SceneManager.Current.ActiveScene!.FindFirst<SceneContext>(includeInactive: true)!.Container!;
+
+    [Fact]
+    public void Level_services_resolve_only_under_their_contracts_and_project_services_outlive_levels()
+    {
+        using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false });
+        session.Boot();
+        session.Frame(1f / 60f);
+        session.Frame(1f / 60f);
+        Assert.Equal("IntroLevel", SceneManager.Current.ActiveScene!.Name);
+
+        var level = LevelContainer();
+        Assert.IsType<QuestManager>(level.Resolve<IQuestService>());
+        Assert.Throws<InjectionException>(() => level.Resolve<QuestManager>());
+        Assert.Same(level.Resolve<WindowManager>(), level.Resolve<WindowManager>());
+        var hub = level.Resolve<GameSave>();
+        var days = level.Resolve<DayController>();
+
+        SceneManager.Current.LoadSceneAsync("SummerLevel");
+        session.Frame(1f / 60f);
+        session.Frame(1f / 60f);
+
+        var next = LevelContainer();
+        Assert.NotSame(level, next);
+        Assert.Same(hub, next.Resolve<GameSave>());
+        Assert.Same(days, next.Resolve<DayController>());
+        Assert.Single(SceneManager.Current.PersistentScene.RootObjects, o => o.GetComponent<GameSave>() is not null);
+        session.Quit();
+    }
+
+    [Fact]
+    public void A_broken_configuration_file_stops_start_up_with_its_name()
+    {
+        var configs = Path.Combine(_data, "Configs");
+        foreach (var dir in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "Configs")))
+        {
+            var target = Path.Combine(configs, Path.GetFileName(dir));
+            Directory.CreateDirectory(target);
+            foreach (var file in Directory.GetFiles(dir)) File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+        }
+        File.WriteAllText(Path.Combine(configs, "BiomesConfig", "LevelsConfig.json"), """{ "Levels": [ { "DayType": "Default", "BiomeType": "Ocean", "Scene": { "NameScene": "IntroLevel" } } ] }""");
+
+        using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, ConfigDirectory = configs, Headless = true, LogToConsole = false });
+        var error = Assert.Throws<GameStartException>(session.Boot);
+
+        Assert.Contains("LevelsConfig.json", error.Message);
+        Assert.Contains("BiomeType", error.Message);
+    }
+}
