@@ -11,7 +11,8 @@ namespace Engine.Rendering;
 public sealed class RenderList
 {
     private static readonly List<ShapeRenderer> Registered = new(256);
-    private static readonly FarthestFirst FarthestFirstOrder = new();
+    // Made once: sorting with a comparer object would wrap it in a new delegate on every call.
+    private static readonly Comparison<RenderItem> FarthestFirst = CompareFarthestFirst;
 
     private RenderItem[] _opaque = new RenderItem[256];
     private RenderItem[] _translucent = new RenderItem[64];
@@ -40,7 +41,7 @@ public sealed class RenderList
             if (r.Translucent) Append(ref _translucent, ref _translucentCount, new RenderItem(r, world, depth));
             else Append(ref _opaque, ref _opaqueCount, new RenderItem(r, world, depth));
         }
-        Array.Sort(_translucent, 0, _translucentCount, FarthestFirstOrder);
+        _translucent.AsSpan(0, _translucentCount).Sort(FarthestFirst);
     }
 
     /// <summary>True for a live component of the running scene manager's active or persistent scene.</summary>
@@ -79,12 +80,9 @@ public sealed class RenderList
         items[count++] = item;
     }
 
-    private sealed class FarthestFirst : IComparer<RenderItem>
+    private static int CompareFarthestFirst(RenderItem a, RenderItem b)
     {
-        public int Compare(RenderItem a, RenderItem b)
-        {
-            var byDepth = b.Depth.CompareTo(a.Depth);
-            return byDepth != 0 ? byDepth : a.Renderer.InstanceId.CompareTo(b.Renderer.InstanceId);
-        }
+        var byDepth = b.Depth.CompareTo(a.Depth);
+        return byDepth != 0 ? byDepth : a.Renderer.InstanceId.CompareTo(b.Renderer.InstanceId);
     }
 }

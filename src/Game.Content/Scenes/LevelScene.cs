@@ -27,8 +27,8 @@ public static class LevelScene
         RaftBuilder.Build(null, style.RaftTiles, style.Wood);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.Position = new Vector3(0f, 7f, -13f);
-        cameraObject.Transform.LookAt(new Vector3(0f, -0.5f, 1.5f));
+        cameraObject.Transform.Position = new Vector3(0f, 5.5f, -11f);
+        cameraObject.Transform.LookAt(new Vector3(0f, -1.2f, 1f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.BackgroundColor = style.SkyHorizon;

@@ -15,6 +15,7 @@ namespace RaftGame.Tests.Hosting;
 /// </summary>
 public sealed class DemoSession : IGameSession
 {
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<string> _calls = new();
     private SceneManager? _scenes;
 
@@ -67,7 +68,7 @@ public sealed class DemoSession : IGameSession
         var pointer = Input.Devices.Pointer;
         if (pointer.WasPressedThisFrame) SeenInput.Add($"{FrameCount}:down@{pointer.PressPosition.X},{pointer.PressPosition.Y}");
         if (pointer.WasReleasedThisFrame) SeenInput.Add($"{FrameCount}:up@{pointer.ReleasePosition.X},{pointer.ReleasePosition.Y}");
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in AllKeys)
             if (key != Key.None && Input.Devices.Keyboard.WasPressedThisFrame(key)) SeenInput.Add($"{FrameCount}:key:{key}");
     }
 
