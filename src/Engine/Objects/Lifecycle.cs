@@ -67,7 +67,6 @@ internal static class Lifecycle
 
     public static void HierarchyActivationChanged(GameObject go, bool active)
     {
-        if (_deferDepth > 0 && DeferredAwake.Count > 0 && !active) { /* fall through: disabling is safe */ }
         var comps = go.Components;
         for (var i = 0; i < comps.Count; i++)
         {
