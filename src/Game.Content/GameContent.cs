@@ -19,7 +19,7 @@ public static class GameContent
             SceneNames.Splash,
             ProjectTemplate.Create(),
             new[] { typeof(QuorinCoreSettings).Assembly },
-            new[] { typeof(QuorinCoreSettings), typeof(BiomesConfig) })
+            new[] { typeof(QuorinCoreSettings), typeof(BiomesConfig), typeof(PlayerUpgradesConfig) })
         {
             // The level pointer checks the level list against the scenes; a list that cannot be played stops here.
             Preflight = container => container.Resolve<BiomesSceneManager>(),

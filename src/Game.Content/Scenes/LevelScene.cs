@@ -3,6 +3,7 @@ using Engine.Injection;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Resources;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Scripts.GameConstants;
@@ -16,6 +17,8 @@ public static class LevelScene
     {
         var context = new GameObject("SceneContext");
         var installer = context.AddComponent<GameInstaller>();
+        installer.playerUpgradesConfig = AssetDatabase.Current.Load<PlayerUpgradesConfig>("PlayerUpgradesConfig")
+            ?? throw new InvalidOperationException("The upgrade table Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json is missing.");
         context.AddComponent<SceneContext>().Installers.Add(installer);
 
         var environment = new GameObject("Environment");

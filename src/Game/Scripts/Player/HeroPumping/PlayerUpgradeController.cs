@@ -1,0 +1,108 @@
+using System.Numerics;
+using Game.Scripts.Player.HeroPumping.Enums;
+using Game.Scripts.Player.HeroPumping.Interfaces;
+using Game.Scripts.Saves;
+
+namespace Game.Scripts.Player.HeroPumping;
+
+/// <summary>
+/// Keeps one level per upgrade kind, saved under "PlayerUpgrades", and turns a level into its value through the
+/// upgrade table. At every day start the fish level becomes the day number.
+/// </summary>
+public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpgradeService, IDisposable
+{
+    private static readonly Action<EPlayerUpgradeType> NoHandler = delegate { };
+
+    private readonly PlayerUpgradesConfig _upgradesConfig;
+    private readonly GameSave _save;
+    private readonly DayController _dayController;
+    private readonly Dictionary<EPlayerUpgradeType, int> _upgradeLevels;
+
+    public PlayerUpgradeController(PlayerUpgradesConfig playerUpgradesConfig, GameSave save, DayController dayController)
+    {
+        OnUpgrade = NoHandler;
+        _save = save;
+        _dayController = dayController;
+        _upgradesConfig = playerUpgradesConfig;
+        _upgradesConfig.InitializeDictionary();
+        _upgradeLevels = _save.GetData(SaveConstants.PlayerUpgrades, DefaultLevels());
+        _dayController.OnDayStart += ValidateDay;
+    }
+
+    public event Action<EPlayerUpgradeType>? OnUpgrade;
+
+    public bool IsMaxLevel => _upgradeLevels[EPlayerUpgradeType.Capacity] + 1 > LevelCount;
+
+    /// <summary>The number of rows in the table, which bounds single-kind upgrades.</summary>
+    private int LevelCount => _upgradesConfig.LevelUpgradesPairs.Length;
+
+    public T GetValue<T>(EPlayerUpgradeType playerUpgradeType) where T : INumberBase<T>
+    {
+        if (playerUpgradeType is < EPlayerUpgradeType.Capacity or > EPlayerUpgradeType.WaterSpeed)
+            throw new ArgumentOutOfRangeException(nameof(playerUpgradeType), playerUpgradeType, "Unknown upgrade kind.");
+        var level = _upgradeLevels[playerUpgradeType];
+        var values = _upgradesConfig.GetValue(level);
+        if (values.IsEmpty) throw new InvalidOperationException(string.Format("UpgradeStruct is empty at level {0}", level));
+        return playerUpgradeType switch
+        {
+            EPlayerUpgradeType.Capacity => T.CreateTruncating(values.Capacity),
+            EPlayerUpgradeType.MaxDepth => T.CreateTruncating(values.MaxDepth),
+            EPlayerUpgradeType.MaxHealth => T.CreateTruncating(values.MaxHealth),
+            EPlayerUpgradeType.FishLevel => T.CreateTruncating(values.FishLevels),
+            EPlayerUpgradeType.RaftSpeed => T.CreateTruncating(values.RaftSpeed),
+            _ => T.CreateTruncating(values.WaterSpeed),
+        };
+    }
+
+    public int GetLevel(EPlayerUpgradeType type) => _upgradeLevels[type];
+
+    public void Upgrade(EPlayerUpgradeType[] upgradeTypes)
+    {
+        if (IsMaxLevel) return;
+        foreach (var kind in upgradeTypes)
+        {
+            _upgradeLevels[kind]++;
+            OnUpgrade?.Invoke(kind);
+        }
+        Save();
+    }
+
+    public bool Upgrade(EPlayerUpgradeType type, int? value = null)
+    {
+        // An explicit level must stay below the row count; a step may reach it.
+        if (value is { } level)
+        {
+            if (level + 1 > LevelCount) return false;
+            _upgradeLevels[type] = level;
+        }
+        else
+        {
+            var current = _upgradeLevels[type];
+            if (current + 1 > LevelCount) return false;
+            _upgradeLevels[type] = current + 1;
+        }
+        OnUpgrade?.Invoke(type);
+        Save();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        OnUpgrade = null;
+        _dayController.OnDayStart -= ValidateDay;
+    }
+
+    private static Dictionary<EPlayerUpgradeType, int> DefaultLevels() => new()
+    {
+        [EPlayerUpgradeType.Capacity] = 1,
+        [EPlayerUpgradeType.MaxDepth] = 1,
+        [EPlayerUpgradeType.MaxHealth] = 1,
+        [EPlayerUpgradeType.RaftSpeed] = 1,
+        [EPlayerUpgradeType.WaterSpeed] = 1,
+        [EPlayerUpgradeType.FishLevel] = 1,
+    };
+
+    private void ValidateDay(int id) => Upgrade(EPlayerUpgradeType.FishLevel, id);
+
+    private void Save() => _save.SetData(SaveConstants.PlayerUpgrades, _upgradeLevels);
+}

@@ -1,0 +1,35 @@
+using System.Text.Json.Serialization;
+using Engine.Resources;
+using Game.Scripts.Core;
+using Game.Scripts.Player.HeroPumping.Structs;
+
+/// <summary>The upgrade table: one row of values per level.</summary>
+public sealed class PlayerUpgradesConfig : ConfigAsset, IWindowObject
+{
+    private readonly Dictionary<int, SerializablePlayerUpgradesStruct> _upgradesDictionary = new();
+
+    /// <summary>Each level and its values, as the designers list them.</summary>
+    public SerializablePair<int, SerializablePlayerUpgradesStruct>[] LevelUpgradesPairs { get; set; } =
+        Array.Empty<SerializablePair<int, SerializablePlayerUpgradesStruct>>();
+
+    [JsonIgnore]
+    public string Patch => "Player/Upgrades";
+
+    [JsonIgnore]
+    public object InstanceObject => this;
+
+    public void CreateAsset()
+    {
+    }
+
+    /// <summary>Rebuilds the level map from the pairs; the first pair of a level wins.</summary>
+    public void InitializeDictionary()
+    {
+        _upgradesDictionary.Clear();
+        foreach (var pair in LevelUpgradesPairs) _upgradesDictionary.TryAdd(pair.Key, pair.Value);
+    }
+
+    /// <summary>The values of the level; the empty record when the table has no such level.</summary>
+    public SerializablePlayerUpgradesStruct GetValue(int level) =>
+        _upgradesDictionary.TryGetValue(level, out var values) ? values : default;
+}
