@@ -33,6 +33,9 @@ public static class RaylibConversions
         return Matrix4x4.Transpose(m);
     }
 
+    /// <summary>An interface screen point (pixels from the bottom-left, y up) as a window point (from the top-left, y down).</summary>
+    public static Vector2 ToWindow(Vector2 screen, int windowHeight) => new(screen.X, windowHeight - screen.Y);
+
     public static Color ToRaylib(GameColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     /// <summary>The library's camera for a game camera: same place, view and vertical field of view.</summary>

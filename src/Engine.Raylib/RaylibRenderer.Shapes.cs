@@ -37,7 +37,7 @@ public sealed partial class RaylibRenderer
             var local = kind == ShapeKind.Capsule ? v.Normal * radius + new Vector3(0f, v.Cap * halfBody, 0f) : v.Position;
             var world = Vector3.Transform(local, model);
             var normal = Vector3.TransformNormal(v.Normal, normalMatrix);
-            var c = Shade(r.Color, normal, world);
+            var c = Shade(r.Color, r.EmissionColor, normal, world);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             // The matrix mirrors z on both sides, so the corner goes in mirrored too and lands on the mirrored world point.
             Rlgl.Vertex3f(local.X, local.Y, -local.Z);
@@ -51,13 +51,13 @@ public sealed partial class RaylibRenderer
         Rlgl.PopMatrix();
     }
 
-    private Color Shade(GameColor baseColor, Vector3 normal, Vector3 world)
+    private Color Shade(GameColor baseColor, GameColor emission, Vector3 normal, Vector3 world)
     {
         var lengthSquared = normal.LengthSquared();
         var n = lengthSquared > 1e-12f ? normal / MathF.Sqrt(lengthSquared) : Vector3.UnitY;
         var sun = MathF.Max(0f, Vector3.Dot(n, _toSun));
         var light = Ambient + SkyLight * (0.5f + 0.5f * n.Y) + SunLight * sun;
-        var lit = new GameColor(baseColor.R * light, baseColor.G * light, baseColor.B * light, baseColor.A);
+        var lit = new GameColor(baseColor.R * light + emission.R, baseColor.G * light + emission.G, baseColor.B * light + emission.B, baseColor.A);
         return RaylibConversions.ToRaylib(Fog(lit, world));
     }
 

@@ -18,6 +18,7 @@ public sealed partial class RaylibRenderer
 
     private readonly RenderList _renderList = new();
     private readonly List<IRaylibDrawLayer> _layers = new();
+    private readonly RaylibEffectsDrawing _effects = new();
     private Vector3 _toSun = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
     private Vector3 _viewPosition;
     private GameColor _fogColor;
@@ -117,6 +118,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableBackfaceCulling();
         var opaque = _renderList.Opaque;
         for (var i = 0; i < opaque.Length; i++) DrawShape(opaque[i]);
+        _effects.DrawBeforeTranslucent(camera);
 
         var translucent = _renderList.Translucent;
         if (translucent.Length > 0)
@@ -128,6 +130,7 @@ public sealed partial class RaylibRenderer
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
+        _effects.DrawAfterTranslucent();
         RL.EndMode3D();
         Rlgl.EnableBackfaceCulling();
     }

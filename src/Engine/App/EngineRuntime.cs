@@ -5,6 +5,7 @@ using Engine.Logging;
 using Engine.Loop;
 using Engine.Maths;
 using Engine.Objects;
+using Engine.Physics;
 using Engine.Resources;
 using Engine.Saving;
 using Engine.Scenes;
@@ -37,6 +38,8 @@ public sealed class EngineRuntime : IDisposable
 
         Loop = new FrameLoop();
         FrameLoop.Current = Loop;
+        PhysicsWorld = new PhysicsWorld();
+        PhysicsWorld.AttachTo(Loop);
         GameRandom.Seed(options.Seed);
 
         var savePath = Path.Combine(options.DataDirectory, "save.json");
@@ -61,6 +64,7 @@ public sealed class EngineRuntime : IDisposable
 
     public RuntimeOptions Options { get; }
     public FrameLoop Loop { get; }
+    public PhysicsWorld PhysicsWorld { get; }
     public SceneManager Scenes { get; private set; } = null!;
     public SaveStore Store { get; }
     public AssetDatabase Assets { get; }
@@ -141,6 +145,7 @@ public sealed class EngineRuntime : IDisposable
             (sink as IDisposable)?.Dispose();
         }
         _recorder.Dispose();
+        PhysicsWorld.Dispose();
         Loop.Reset();
         Lifecycle.Reset();
     }

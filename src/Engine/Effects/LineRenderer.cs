@@ -18,6 +18,22 @@ public sealed class LineRenderer : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The colour along the line from its start (0) to its end (1), multiplied with <see cref="Color"/>; none keeps the colour.</summary>
+    public Gradient? ColorGradient { get; set; }
+
+    /// <summary>The width at <paramref name="t"/> along the line, from its start (0) to its end (1).</summary>
+    public float WidthAt(float t) => MathUtil.Lerp(StartWidth, EndWidth, t);
+
+    /// <summary>The colour at <paramref name="t"/> along the line, from its start (0) to its end (1).</summary>
+    public Color ColorAt(float t) => ColorGradient is null ? Color : Color * ColorGradient.Evaluate(t);
+
+    /// <summary>Point <paramref name="index"/> in the world, whichever space the points are in.</summary>
+    public Vector3 GetWorldPosition(int index)
+    {
+        var point = GetPosition(index);
+        return UseWorldSpace ? point : Transform.TransformPoint(point);
+    }
+
     /// <summary>The number of points; growing adds points at the origin, shrinking drops the last ones.</summary>
     public int PositionCount
     {
@@ -56,4 +72,8 @@ public sealed class LineRenderer : Component
         _positions.AsSpan(0, count).CopyTo(destination);
         return count;
     }
+
+    protected internal override void OnEnable() => EffectRegistry.Add(this);
+
+    protected internal override void OnDisable() => EffectRegistry.Remove(this);
 }

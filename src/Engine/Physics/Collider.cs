@@ -1,13 +1,51 @@
+using System.Numerics;
 using Engine.Objects;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Engine.Physics;
 
 /// <summary>
 /// A shape that takes part in contacts. A trigger reports overlaps (enter, stay, exit) instead of pushing back.
-/// Switching the component off takes the shape out of every contact.
+/// Switching the component off takes the shape out of every contact. A collider joins the physics world that is
+/// current when it is switched on; on an object with a <see cref="Rigidbody"/> it moves with that body, otherwise it
+/// is static and follows its transform.
 /// </summary>
 public abstract class Collider : Component
 {
+    private bool _isTrigger;
+
     /// <summary>Reports overlaps instead of solid contacts.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger { get => _isTrigger; set { _isTrigger = value; ShapeVersion++; } }
+
+    /// <summary>The body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => Owner;
+
+    /// <summary>Grows whenever the shape's size or offset changes, so the world rebuilds it.</summary>
+    internal int ShapeVersion { get; set; }
+
+    // Bookkeeping owned by the world this collider joined.
+    internal PhysicsWorld? World;
+    internal int RegistryIndex = -1;
+    internal Rigidbody? Owner;
+    internal RigidBody? Body;
+    internal RigidBodyShape? Shape;
+    internal int SyncedVersion = -1;
+    internal int BuiltShapeVersion = -1;
+    internal Vector3 BuiltScale;
+
+    /// <summary>Builds the library shape for a world scale, in the frame of the object (the offset included).</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    protected internal sealed override void OnEnable() => Physics.World?.Register(this);
+
+    protected internal sealed override void OnDisable() => World?.Unregister(this);
+
+    protected internal sealed override void OnDestroy() => World?.Unregister(this);
+
+    /// <summary>Wraps a shape so that it sits at an offset from the object's origin.</summary>
+    private protected static RigidBodyShape Offset(RigidBodyShape shape, Vector3 offset) =>
+        offset == Vector3.Zero ? shape : new TransformedShape(shape, offset.ToJitter());
+
+    private protected static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
+using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -8,7 +9,7 @@ namespace Engine.Rendering;
 /// A perspective view of the world from its object's transform, looking along the object's forward (+z) axis.
 /// Screen points are pixels from the bottom-left corner, y up.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, ICameraProjection
 {
     public const string MainCameraTag = "MainCamera";
 
@@ -44,6 +45,9 @@ public sealed class Camera : Component
 
     /// <summary>Makes this the main camera when no enabled camera carries the main tag.</summary>
     public void MakeMain() => _madeMain = this;
+
+    /// <summary>Pixels from the bottom-left of the current <see cref="Screen"/>, with z the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint) => WorldToScreenPoint(worldPoint, Screen.Width, Screen.Height);
 
     /// <summary>
     /// Pixels from the bottom-left of a screen of the given size, with z the distance in front of the camera along

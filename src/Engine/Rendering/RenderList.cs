@@ -36,7 +36,8 @@ public sealed class RenderList
         {
             var r = Registered[i];
             if (!r.Visible || !r.IsActiveAndEnabled || !IsInLoadedScene(r)) continue;
-            var world = r.Transform.LocalToWorld;
+            // An interpolating body is drawn between its last two fixed-step poses.
+            var world = Engine.Physics.Rigidbody.RenderMatrix(r.Transform);
             var depth = Vector3.Dot(world.Translation - viewPosition, viewForward);
             if (r.Translucent) Append(ref _translucent, ref _translucentCount, new RenderItem(r, world, depth));
             else Append(ref _opaque, ref _opaqueCount, new RenderItem(r, world, depth));

@@ -14,6 +14,9 @@ public sealed class ShapeRenderer : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Light the shape gives off, added to its lit colour (black for none): hit flashes set it.</summary>
+    public Color EmissionColor { get; set; } = Color.Black;
+
     /// <summary>See-through: drawn after every solid shape, farthest first, blended by the colour's alpha.</summary>
     public bool Translucent { get; set; }
 

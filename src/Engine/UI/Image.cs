@@ -12,6 +12,16 @@ public sealed class Image : Component
 
     public Color Color { get; set; } = Color.White;
 
+    public ImageType Type { get; set; } = ImageType.Simple;
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Where a filled image starts; see <see cref="UI.FillMethod"/> for the values of each method.</summary>
+    public int FillOrigin { get; set; }
+
+    /// <summary>Whether a radial fill sweeps clockwise from its origin.</summary>
+    public bool FillClockwise { get; set; } = true;
+
     /// <summary>How much of the picture shows, 0 to 1.</summary>
     public float FillAmount { get => _fillAmount; set => _fillAmount = MathUtil.Clamp01(value); }
 

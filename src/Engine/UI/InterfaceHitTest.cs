@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// The question "is the pointer over an interface element?", asked by world input such as the floating joystick.
-/// The interface layer answers it; without one nothing is hit.
+/// The interface layer (<see cref="UiSystem"/>) answers it once a canvas exists; without one nothing is hit.
 /// </summary>
 public static class InterfaceHitTest
 {

@@ -6,11 +6,12 @@ using Engine.Physics;
 using Engine.Resources;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Scripts.CameraSystem.Extras;
 using Game.Scripts.GameConstants;
 
 namespace Game.Content.Scenes;
 
-/// <summary>A level scene: its installer, the sea, the sky, the raft and the camera.</summary>
+/// <summary>A level scene: its installer, the sea, the sky, the raft and the cameras.</summary>
 public static class LevelScene
 {
     public static void Build(Scene scene, LevelStyle style)
@@ -35,9 +36,11 @@ public static class LevelScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.BackgroundColor = style.SkyHorizon;
+        installer._camerasSettings = LevelCameras.Build(cameraObject);
 
         var debug = new GameObject("DebugHooks");
         debug.AddComponent<MonoDayControllerTest>();
+        debug.AddComponent<CameraExampleTest>();
     }
 
     private static void BuildSea(Transform parent, LevelStyle style)

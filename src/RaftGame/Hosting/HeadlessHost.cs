@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.UI;
 using RaftGame.CommandLine;
 
 namespace RaftGame.Hosting;
@@ -16,6 +17,7 @@ public static class HeadlessHost
     internal static int Run(IGameSession session, GameOptions options, InputScript script)
     {
         var dt = options.FixedDeltaTime;
+        Screen.SetSize(options.Width, options.Height);
         var limits = new RunLimits(options);
         var scripted = new ScriptedInput(script);
         session.Input.SetKeyboardPresent(scripted.HasKeys);

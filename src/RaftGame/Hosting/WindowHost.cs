@@ -1,6 +1,7 @@
 using Engine.App;
 using Engine.Loop;
 using Engine.Raylib;
+using Engine.UI;
 using RaftGame.CommandLine;
 
 namespace RaftGame.Hosting;
@@ -31,6 +32,9 @@ public static class WindowHost
         using (window)
         {
             var renderer = new RaylibRenderer();
+            using var ui = new RaylibInterfaceLayer();
+            ui.Load();
+            renderer.AddLayer(ui);
             var input = new RaylibInput();
             var scripted = new ScriptedInput(script);
             var shots = new ScreenshotSchedule(options.Screenshots);
@@ -49,6 +53,7 @@ public static class WindowHost
                     window.SetTargetFrameRate(Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate);
                     input.Poll(session.Input);
                     scripted.Feed(session.FrameCount + 1, session.Input, window.Height);
+                    Screen.SetSize(window.Width, window.Height);
                     var dt = window.FrameTime;
                     var drawn = renderer.FramesDrawn;
                     session.Frame(dt);

@@ -3,6 +3,8 @@ using Engine.Injection;
 using Engine.Logging;
 using Engine.Objects;
 using Engine.Scenes;
+using Game.Scripts.GameSettings;
+using Game.Scripts.Joystick.Extras;
 using Game.Scripts.Saves;
 
 /// <summary>Fills the project-wide container once per process: the save hub and the services that outlive scenes.</summary>
@@ -10,6 +12,12 @@ public sealed class ProjectInstaller : MonoInstaller
 {
     /// <summary>The save hub's template.</summary>
     public Template<GameSave>? SaveManager { get; set; }
+
+    /// <summary>The settings window's row template.</summary>
+    public Template<CellGameSettings>? PrefabCellSettings { get; set; }
+
+    /// <summary>The settings window's icons.</summary>
+    public GameSettingComponents _settingComponents { get; set; } = new();
 
     public override void InstallBindings(DiContainer container)
     {
@@ -21,5 +29,8 @@ public sealed class ProjectInstaller : MonoInstaller
         container.BindInstance(hub, typeof(GameSave));
         container.BindSingleton<DayController>(typeof(DayController));
         container.BindSingleton<BiomesSceneManager>(typeof(BiomesSceneManager));
+        container.BindSingleton<InputSingleton>(typeof(InputSingleton));
+        container.BindInstance(_settingComponents with { }, typeof(GameSettingComponents));
+        if (PrefabCellSettings is not null) container.BindInstance(PrefabCellSettings, typeof(Template<CellGameSettings>));
     }
 }

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Engine.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using UiImage = Engine.UI.Image;
+
+namespace Engine.Raylib;
+
+public sealed partial class RaylibInterfaceLayer
+{
+    private void DrawImage(UiImage image, in UiDrawCommand command)
+    {
+        var filled = image.Type == ImageType.Filled;
+        if (filled && image.FillAmount <= 0f) return;
+        var r = command.Rect;
+        var rect = new Rectangle(r.X, _windowHeight - r.YMax, r.Width, r.Height);
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        var color = RaylibConversions.ToRaylib(command.Color);
+        var sprite = image.Sprite;
+        var rotated = command.Rotation != 0f;
+        if (rotated)
+        {
+            var pivot = ToWindow(command.Pivot);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+            Rlgl.Rotatef(-command.Rotation, 0f, 0f, 1f);
+            Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
+        }
+
+        if (sprite?.FilePath is { } path && TryGetTexture(path, out var texture))
+            DrawTexture(texture, image, rect, color);
+        else if (!filled || image.FillAmount >= 1f)
+            DrawShape(sprite, rect, color);
+        else if (image.FillMethod == FillMethod.Radial360)
+            DrawRadial(image, sprite, rect, color);
+        else
+        {
+            var part = FillPart(image, rect);
+            if (sprite is null || sprite.Shape is SpriteShape.Rect or SpriteShape.RoundedRect) DrawShape(sprite, part, color);
+            else Clipped(part, sprite, rect, color);
+        }
+
+        if (rotated) Rlgl.PopMatrix();
+    }
+
+    private static void DrawShape(Sprite? sprite, Rectangle rect, Color color)
+    {
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        switch (sprite?.Shape ?? SpriteShape.Rect)
+        {
+            case SpriteShape.RoundedRect:
+                RL.DrawRectangleRounded(rect, MathF.Min(1f, sprite!.CornerRadius * 2f), 0, color);
+                break;
+            case SpriteShape.Circle:
+                DrawEllipse(centre, rect.Width * 0.5f, rect.Height * 0.5f, 0f, 360f, color);
+                break;
+            case SpriteShape.Ring:
+            {
+                var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
+                RL.DrawRing(centre, outer * (1f - sprite!.Thickness), outer, 0f, 360f, 0, color);
+                break;
+            }
+            case SpriteShape.Triangle:
+                RL.DrawTriangle(new Vector2(centre.X, rect.Y), new Vector2(rect.X, rect.Y + rect.Height), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), color);
+                break;
+            case SpriteShape.Arrow:
+            {
+                var neck = rect.X + rect.Width * 0.55f;
+                var shaft = rect.Height * 0.38f;
+                RL.DrawRectangleRec(new Rectangle(rect.X, centre.Y - shaft * 0.5f, neck - rect.X + 1f, shaft), color);
+                RL.DrawTriangle(new Vector2(neck, rect.Y), new Vector2(neck, rect.Y + rect.Height), new Vector2(rect.X + rect.Width, centre.Y), color);
+                break;
+            }
+            default:
+                RL.DrawRectangleRec(rect, color);
+                break;
+        }
+    }
+
+    /// <summary>A sweep about the centre; angles in the window run clockwise from the right.</summary>
+    private static void DrawRadial(UiImage image, Sprite? sprite, Rectangle rect, Color color)
+    {
+        var start = (image.FillOrigin & 3) switch { 0 => 90f, 1 => 0f, 2 => 270f, _ => 180f };
+        var sweep = 360f * image.FillAmount;
+        var end = image.FillClockwise ? start + sweep : start - sweep;
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        switch (sprite?.Shape ?? SpriteShape.Rect)
+        {
+            case SpriteShape.Ring:
+            {
+                var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
+                RL.DrawRing(centre, outer * (1f - sprite!.Thickness), outer, start, end, 0, color);
+                break;
+            }
+            case SpriteShape.Circle:
+                DrawEllipse(centre, rect.Width * 0.5f, rect.Height * 0.5f, start, end, color);
+                break;
+            default:
+                // Any other outline: a sector big enough to cover it, clipped to the rectangle.
+                RL.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+                var reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) * 0.5f;
+                RL.DrawCircleSector(centre, reach, start, end, 0, color);
+                RL.EndScissorMode();
+                break;
+        }
+    }
+
+    private static void DrawEllipse(Vector2 centre, float rx, float ry, float start, float end, Color color)
+    {
+        if (MathF.Abs(rx - ry) < 0.5f)
+        {
+            RL.DrawCircleSector(centre, rx, start, end, 0, color);
+            return;
+        }
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0f);
+        Rlgl.Scalef(1f, ry / rx, 1f);
+        RL.DrawCircleSector(Vector2.Zero, rx, start, end, 0, color);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>The part of the rectangle a horizontal or vertical fill shows.</summary>
+    private static Rectangle FillPart(UiImage image, Rectangle rect)
+    {
+        var amount = image.FillAmount;
+        if (image.FillMethod == FillMethod.Horizontal)
+        {
+            var w = rect.Width * amount;
+            return image.FillOrigin == 1 ? new Rectangle(rect.X + rect.Width - w, rect.Y, w, rect.Height) : rect with { Width = w };
+        }
+        var h = rect.Height * amount;
+        // Origin 0 fills from the bottom, which is the larger window y.
+        return image.FillOrigin == 1 ? rect with { Height = h } : new Rectangle(rect.X, rect.Y + rect.Height - h, rect.Width, h);
+    }
+
+    private static void Clipped(Rectangle clip, Sprite sprite, Rectangle rect, Color color)
+    {
+        RL.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        DrawShape(sprite, rect, color);
+        RL.EndScissorMode();
+    }
+
+    private static void DrawTexture(Texture2D texture, UiImage image, Rectangle rect, Color color)
+    {
+        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+        var dest = rect;
+        if (image.Type == ImageType.Filled && image.FillAmount < 1f && image.FillMethod != FillMethod.Radial360)
+        {
+            dest = FillPart(image, rect);
+            var fx = rect.Width > 0f ? (dest.X - rect.X) / rect.Width : 0f;
+            var fy = rect.Height > 0f ? (dest.Y - rect.Y) / rect.Height : 0f;
+            source = new Rectangle(fx * texture.Width, fy * texture.Height, dest.Width / rect.Width * texture.Width, dest.Height / rect.Height * texture.Height);
+        }
+        RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the interface over the world: the commands of the last layout pass in order, pictures as shapes made in
+/// code (or PNG textures) and texts in the game's TrueType font. Installs its font as the interface's text measurer.
+/// </summary>
+public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
+{
+    private readonly Dictionary<string, Texture2D> _textures = new();
+    private RaylibFonts? _fonts;
+    private int _windowHeight;
+
+    /// <summary>Loads the fonts now (a window must be open) and makes them the interface's measurer.</summary>
+    public void Load()
+    {
+        if (_fonts is not null) return;
+        _fonts = RaylibFonts.Load();
+        TextMeasure.Measurer = _fonts;
+    }
+
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        Load();
+        _windowHeight = screenHeight;
+        var commands = UiSystem.DrawCommands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            if (command.Image is { } image) DrawImage(image, command);
+            else if (command.Text is { } text) DrawText(text, command);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(TextMeasure.Measurer, _fonts)) TextMeasure.Measurer = null;
+        _fonts?.Dispose();
+        _fonts = null;
+        foreach (var texture in _textures.Values) RL.UnloadTexture(texture);
+        _textures.Clear();
+    }
+
+    private void DrawText(Engine.UI.Text text, in UiDrawCommand command)
+    {
+        var font = _fonts!.FaceFor(text.Bold);
+        var pivot = ToWindow(command.Pivot);
+        var topLeft = ToWindow(command.TextOrigin);
+        // The library turns text about "origin", measured from the text's top-left corner.
+        var origin = pivot - topLeft;
+        RL.DrawTextPro(font, text.Value, pivot, origin, -command.Rotation, command.FontPixels, 0f, RaylibConversions.ToRaylib(command.Color));
+    }
+
+    /// <summary>A screen point (pixels from the bottom-left) as a window point (from the top-left).</summary>
+    private Vector2 ToWindow(Vector2 screen) => RaylibConversions.ToWindow(screen, _windowHeight);
+
+    private bool TryGetTexture(string path, out Texture2D texture)
+    {
+        if (_textures.TryGetValue(path, out texture)) return texture.Id != 0;
+        texture = File.Exists(path) ? RL.LoadTexture(path) : default;
+        if (texture.Id != 0) RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _textures[path] = texture;
+        return texture.Id != 0;
+    }
+}

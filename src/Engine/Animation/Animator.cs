@@ -1,0 +1,138 @@
+using Engine.Logging;
+using Engine.Loop;
+using Engine.Objects;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// Poses a figure made of child objects: plays the states of an <see cref="AnimatorController"/> driven by named
+/// parameters, cross-fades between them, raises clip events, then lets aim constraints and hand targets adjust the
+/// pose. The frame loop's animation pass updates every enabled animator, after Update and before LateUpdate.
+/// </summary>
+public sealed partial class Animator : Component
+{
+    private readonly BoneSet _bones = new();
+    private readonly Pose _pose = new();
+    private readonly Pose _blendPose = new();
+    private readonly PoseContext _context = new();
+    private bool[] _driven = [];
+    private bool _bound;
+    private AnimatorController? _controller;
+
+    /// <summary>Raised with an event's name when a playing clip passes its time.</summary>
+    public event Action<string>? OnClipEvent;
+
+    /// <summary>The state machine played; setting it restarts in its default state with its parameter defaults.</summary>
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            ResetParameters(value);
+            _current = default;
+            _next = default;
+            if (value?.DefaultState is { } first) _current = new StatePlayback(first, 0f);
+        }
+    }
+
+    /// <summary>Multiplies the playing speed of every state.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Plays on unscaled time, so the figure moves while the game is paused.</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Position in the animation pass's list; -1 when not enabled.</summary>
+    internal int PassIndex { get; set; } = -1;
+
+    /// <summary>
+    /// A stable 32-bit hash of a parameter or state name (FNV-1a over its UTF-16 characters): the same in every run,
+    /// so hashes can be kept in static fields and compared with those of a controller.
+    /// </summary>
+    public static int StringToHash(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var hash = 2166136261u;
+        foreach (var ch in name)
+        {
+            hash ^= ch;
+            hash *= 16777619u;
+        }
+        return unchecked((int)hash);
+    }
+
+    /// <summary>Takes the current placement of every object under this one as the figure's bind pose.</summary>
+    public void Rebind()
+    {
+        _bones.Bind(Transform);
+        if (_driven.Length < _bones.Count) _driven = new bool[_bones.Count];
+        Array.Clear(_driven);
+        BindDefaultIKChains();
+        _bound = true;
+    }
+
+    /// <summary>A bone by child object name or path under this object; null when absent.</summary>
+    public Transform? FindBone(string nameOrPath)
+    {
+        if (!_bound) Rebind();
+        var i = _bones.IndexOf(nameOrPath);
+        return i < 0 ? null : _bones[i];
+    }
+
+    /// <summary>
+    /// Advances by <paramref name="deltaTime"/> seconds (before <see cref="Speed"/>) and poses the figure; the
+    /// animation pass calls it once a frame with the frame's time.
+    /// </summary>
+    public void Evaluate(float deltaTime)
+    {
+        if (!_bound) Rebind();
+        StepStates(deltaTime * Speed);
+        if (IsDestroyed || _current.State is null) return;
+        SamplePose();
+        ApplyPose();
+        RunConstraintsAndIK();
+    }
+
+    private void SamplePose()
+    {
+        _context.Begin(_bones, _pose);
+        _current.State!.Clip.Sample(_context, _current.Time);
+        if (_next.State is null) return;
+        _context.Begin(_bones, _blendPose);
+        _next.State.Clip.Sample(_context, _next.Time);
+        _pose.BlendToward(_blendPose, TransitionProgress);
+    }
+
+    private void ApplyPose()
+    {
+        for (var i = 0; i < _pose.Count; i++)
+        {
+            // A bone stays driven once moved, so it returns to its bind pose when a later clip leaves it alone.
+            if (_pose.Touched[i]) _driven[i] = true;
+            if (!_driven[i]) continue;
+            var t = _bones[i];
+            t.LocalPosition = _pose.Positions[i];
+            t.LocalRotation = _pose.Rotations[i];
+            t.LocalScale = _pose.Scales[i];
+        }
+    }
+
+    /// <summary>Marks a bone as moved outside the clips (by IK or a constraint), so the pose resets it every frame.</summary>
+    internal void MarkDriven(Transform bone)
+    {
+        var i = _bones.IndexOf(bone);
+        if (i >= 0) _driven[i] = true;
+    }
+
+    private void RaiseClipEvent(string name)
+    {
+        try { OnClipEvent?.Invoke(name); }
+        catch (Exception ex) { Log.Exception(ex, $"clip event '{name}' on '{GameObject.Name}'"); }
+    }
+
+    protected internal override void OnEnable() => AnimationPassSystem.Register(this);
+
+    protected internal override void OnDisable() => AnimationPassSystem.Unregister(this);
+
+    internal float FrameDelta => UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+}

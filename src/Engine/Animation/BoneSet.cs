@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// The bones of an animated figure: every object under the animator's object, found by name or by path, with the
+/// local placement each had when the figure was bound (its bind pose).
+/// </summary>
+internal sealed class BoneSet
+{
+    private readonly Dictionary<string, int> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Transform, int> _byTransform = new();
+    private readonly List<Transform> _transforms = new();
+    private readonly List<Vector3> _bindPositions = new();
+    private readonly List<Quaternion> _bindRotations = new();
+    private readonly List<Vector3> _bindScales = new();
+
+    public int Count => _transforms.Count;
+
+    public Transform this[int index] => _transforms[index];
+
+    public Vector3 BindPosition(int index) => _bindPositions[index];
+
+    public Quaternion BindRotation(int index) => _bindRotations[index];
+
+    public Vector3 BindScale(int index) => _bindScales[index];
+
+    /// <summary>Bone index by path ("Hips/Spine") or by plain name (the first in depth-first order wins); -1 when absent.</summary>
+    public int IndexOf(string nameOrPath) => _byName.TryGetValue(nameOrPath, out var i) ? i : -1;
+
+    /// <summary>Index of a bone's transform; -1 when it is not one of the figure's bones.</summary>
+    public int IndexOf(Transform bone) => _byTransform.TryGetValue(bone, out var i) ? i : -1;
+
+    /// <summary>Collects the bones under <paramref name="root"/>, taking their current local placement as the bind pose.</summary>
+    public void Bind(Transform root)
+    {
+        _byName.Clear();
+        _byTransform.Clear();
+        _transforms.Clear();
+        _bindPositions.Clear();
+        _bindRotations.Clear();
+        _bindScales.Clear();
+        for (var i = 0; i < root.ChildCount; i++) Collect(root.Children[i], null);
+    }
+
+    private void Collect(Transform t, string? parentPath)
+    {
+        var name = t.GameObject.Name;
+        var path = parentPath is null ? name : parentPath + "/" + name;
+        var index = _transforms.Count;
+        _transforms.Add(t);
+        _byTransform[t] = index;
+        _bindPositions.Add(t.LocalPosition);
+        _bindRotations.Add(t.LocalRotation);
+        _bindScales.Add(t.LocalScale);
+        _byName.TryAdd(path, index);
+        _byName.TryAdd(name, index);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.Children[i], path);
+    }
+}

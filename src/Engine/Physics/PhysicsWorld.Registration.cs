@@ -1,0 +1,138 @@
+using Engine.Objects;
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    internal void Register(Collider c)
+    {
+        if (c.World == this) return;
+        c.World?.Unregister(c);
+        c.World = this;
+        c.RegistryIndex = _colliders.Count;
+        _colliders.Add(c);
+        Bind(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.World != this) return;
+        Unbind(c);
+        SwapRemove(_colliders, c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+        c.RegistryIndex = -1;
+        c.World = null;
+    }
+
+    internal void Register(Rigidbody rb)
+    {
+        if (rb.World == this) return;
+        rb.World?.Unregister(rb);
+        rb.World = this;
+        rb.RegistryIndex = _bodies.Count;
+        _bodies.Add(rb);
+        if (rb.Interpolate) Rigidbody.InterpolatingCount++;
+
+        var body = _world.CreateRigidBody();
+        body.Tag = rb;
+        body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.BeginCollide += _onBeginCollide;
+        var t = rb.Transform;
+        body.Position = t.Position.ToJitter();
+        body.Orientation = t.Rotation.ToJitter();
+        rb.Body = body;
+        rb.SyncedVersion = t.Version;
+        rb.MassDirty = true;
+        rb.VelocityDirty = true;
+        rb.ResetInterpolation(t.Position, t.Rotation);
+        RebindCollidersOf(rb.GameObject);
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (rb.World != this) return;
+        SwapRemove(_bodies, rb.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+        rb.RegistryIndex = -1;
+        rb.World = null;
+        if (rb.Interpolate) Rigidbody.InterpolatingCount--;
+        // Colliders that moved with the body stay behind as static ones.
+        RebindCollidersOf(rb.GameObject);
+        var body = rb.Body;
+        rb.Body = null;
+        if (body is null) return;
+        body.BeginCollide -= _onBeginCollide;
+        _world.Remove(body);
+    }
+
+    private void RebindCollidersOf(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider c || c.World != this) continue;
+            Unbind(c);
+            Bind(c);
+        }
+    }
+
+    /// <summary>Gives a collider its shape, on its object's body or on a static body of its own.</summary>
+    private void Bind(Collider c)
+    {
+        var owner = c.GameObject.GetComponent<Rigidbody>();
+        if (owner is not null && owner.World != this) owner = null;
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        var shape = c.CreateShape(scale);
+        c.BuiltScale = scale;
+        c.BuiltShapeVersion = c.ShapeVersion;
+        c.SyncedVersion = t.Version;
+        c.Shape = shape;
+        c.Owner = owner;
+        _colliderByShape[shape.ShapeId] = c;
+        if (owner is not null)
+        {
+            owner.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            owner.MassDirty = true;
+            c.Body = owner.Body;
+            return;
+        }
+        var body = _world.CreateRigidBody();
+        body.Tag = c;
+        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.MotionType = MotionType.Static;
+        body.Position = t.Position.ToJitter();
+        body.Orientation = t.Rotation.ToJitter();
+        c.Body = body;
+    }
+
+    private void Unbind(Collider c)
+    {
+        var shape = c.Shape;
+        var body = c.Body;
+        if (shape is not null) _colliderByShape.Remove(shape.ShapeId);
+        if (body is not null && shape is not null)
+        {
+            if (c.Owner is not null)
+            {
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                c.Owner.MassDirty = true;
+            }
+            else _world.Remove(body);
+        }
+        c.Shape = null;
+        c.Body = null;
+        c.Owner = null;
+    }
+
+    private static void SwapRemove<T>(List<T> list, int index, Action<T, int> moved)
+    {
+        if (index < 0 || index >= list.Count) return;
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            moved(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+}

@@ -1,0 +1,84 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<IDynamicTreeProxy> _proxyHits = new(64);
+    private List<TriggerPair> _previousPairs = new(128);
+    private List<TriggerPair> _currentPairs = new(128);
+    private HashSet<long> _previousKeys = new();
+    private HashSet<long> _currentKeys = new();
+
+    /// <summary>
+    /// Finds every trigger's overlaps with solid colliders (static, kinematic or dynamic) through the library's
+    /// bounding-volume tree and exact shape tests, then reports exits, enters and stays to both objects.
+    /// </summary>
+    private void UpdateTriggers()
+    {
+        _currentPairs.Clear();
+        _currentKeys.Clear();
+        var tree = _world.DynamicTree;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var trigger = _colliders[i];
+            if (!trigger.IsTrigger || trigger.IsDestroyed || trigger.Shape is not { } shape) continue;
+            _proxyHits.Clear();
+            var box = shape.WorldBoundingBox;
+            tree.Query(_proxyHits, box);
+            for (var h = 0; h < _proxyHits.Count; h++)
+            {
+                var other = ColliderOf(_proxyHits[h]);
+                if (other is null || other == trigger || other.IsTrigger || other.IsDestroyed || other.Body == trigger.Body) continue;
+                if (other.GameObject == trigger.GameObject || !LayersCollide(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
+                if (!Overlaps(shape, other.Shape!)) continue;
+                var key = PairKey(trigger, other);
+                if (_currentKeys.Add(key)) _currentPairs.Add(new TriggerPair(trigger, other, key));
+            }
+        }
+        _proxyHits.Clear();
+
+        for (var i = 0; i < _previousPairs.Count; i++)
+        {
+            var pair = _previousPairs[i];
+            if (_currentKeys.Contains(pair.Key)) continue;
+            ContactDispatch.TriggerExit(pair.Trigger.GameObject, pair.Other);
+            ContactDispatch.TriggerExit(pair.Other.GameObject, pair.Trigger);
+        }
+        for (var i = 0; i < _currentPairs.Count; i++)
+        {
+            var pair = _currentPairs[i];
+            // A callback earlier in this pass may have switched one of the two off: it hears nothing more.
+            if (pair.Trigger.World != this || pair.Other.World != this) continue;
+            if (_previousKeys.Contains(pair.Key))
+            {
+                ContactDispatch.TriggerStay(pair.Trigger.GameObject, pair.Other);
+                ContactDispatch.TriggerStay(pair.Other.GameObject, pair.Trigger);
+            }
+            else
+            {
+                ContactDispatch.TriggerEnter(pair.Trigger.GameObject, pair.Other);
+                ContactDispatch.TriggerEnter(pair.Other.GameObject, pair.Trigger);
+            }
+        }
+
+        (_previousPairs, _currentPairs) = (_currentPairs, _previousPairs);
+        (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
+    }
+
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    {
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        var oriA = bodyA.Orientation;
+        var oriB = bodyB.Orientation;
+        var posA = bodyA.Position;
+        var posB = bodyB.Position;
+        return NarrowPhase.Overlap(a, b, oriA, oriB, posA, posB);
+    }
+
+    private static long PairKey(Collider trigger, Collider other) => ((long)trigger.InstanceId << 32) | (uint)other.InstanceId;
+
+    private readonly record struct TriggerPair(Collider Trigger, Collider Other, long Key);
+}

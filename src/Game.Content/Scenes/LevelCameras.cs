@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Objects;
+using Game.Scripts.CameraSystem;
+using Game.Scripts.CameraSystem.Cameras;
+
+namespace Game.Content.Scenes;
+
+/// <summary>
+/// The level's virtual cameras. Offsets are from the followed point (the player's feet) in world space; until
+/// something is followed each camera stands where its offsets put it around the raft's centre.
+/// </summary>
+public static class LevelCameras
+{
+    /// <summary>The gameplay view: behind and above the player, looking ahead (+z) and down onto the raft.</summary>
+    private static readonly Vector3 PlayerOffset = new(0f, 5.5f, -11f);
+    private static readonly Vector3 PlayerAim = new(0f, -1.2f, 1f);
+
+    /// <summary>From the right of the raft, looking across it.</summary>
+    private static readonly Vector3 SideOffset = new(10f, 3.2f, 0.5f);
+    private static readonly Vector3 SideAim = new(0f, 0.6f, 0.5f);
+
+    /// <summary>Battle cut-scene: closer, off the left shoulder, looking ahead to where the enemy raft comes.</summary>
+    private static readonly Vector3 FocusOffset = new(-3f, 3f, -6f);
+    private static readonly Vector3 FocusAim = new(0f, 0.8f, 6f);
+
+    /// <summary>Builds the cameras and puts the brain on the real camera; returns the cameras in service order.</summary>
+    public static SerializableCamerasSettings Build(GameObject mainCamera)
+    {
+        mainCamera.AddComponent<CameraBrain>().DefaultBlend = CameraBlend.Default;
+        var root = new GameObject("Virtual Cameras");
+        var player = Add<PlayerVirtualCamera>(root, "PlayerVirtualCamera", PlayerOffset, PlayerAim, 60f, priority: 1, blendIn: null);
+        var side = Add<SideVirtualCamera>(root, "SideVirtualCamera", SideOffset, SideAim, 50f, priority: 0, blendIn: null);
+        var focus = Add<FocusVirtualCamera>(root, "FocusVirtualCamera", FocusOffset, FocusAim, 50f, priority: 0,
+            blendIn: new CameraBlend(CameraBlendStyle.EaseInOut, 1f));
+        return new SerializableCamerasSettings { Cameras = new BaseVirtualCamera[] { player, side, focus } };
+    }
+
+    private static T Add<T>(GameObject root, string name, Vector3 offset, Vector3 aim, float fieldOfView, int priority, CameraBlend? blendIn)
+        where T : BaseVirtualCamera, new()
+    {
+        var cameraObject = new GameObject(name, root.Transform);
+        cameraObject.Transform.Position = offset;
+        cameraObject.Transform.LookAt(aim);
+        var camera = cameraObject.AddComponent<VirtualCamera>();
+        camera.Priority = priority;
+        camera.FollowOffset = offset;
+        camera.LookAtOffset = aim;
+        camera.FollowDamping = 0.2f;
+        camera.LookAtDamping = 0.1f;
+        camera.Lens.FieldOfView = fieldOfView;
+        camera.BlendIn = blendIn;
+        var kind = cameraObject.AddComponent<T>();
+        kind.Camera = camera;
+        return kind;
+    }
+}

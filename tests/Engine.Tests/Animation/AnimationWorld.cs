@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Logging;
+using Engine.Loop;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Engine.Tests.Animation;
+
+/// <summary>A fresh frame loop and scene with frames of 1/8 s (exact in binary), a log record and a small figure.</summary>
+public sealed class AnimationWorld : IDisposable
+{
+    public const float Step = 0.125f;
+
+    public AnimationWorld()
+    {
+        Lifecycle.Reset();
+        Loop = new FrameLoop();
+        FrameLoop.Current = Loop;
+        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
+        Log.AddSink(LogSink);
+    }
+
+    public FrameLoop Loop { get; }
+
+    public MemoryLogSink LogSink { get; } = new();
+
+    public IEnumerable<string> Errors => LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Loop.RunFrame(Step);
+    }
+
+    /// <summary>A root with an animator over a chain Arm (at the origin) / Forearm (one unit down) / Hand (one more down).</summary>
+    public static Animator Figure(AnimatorController? controller = null)
+    {
+        var root = new GameObject("Figure");
+        var arm = new GameObject("Arm", root.Transform);
+        var forearm = new GameObject("Forearm", arm.Transform);
+        forearm.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        var hand = new GameObject("Hand", forearm.Transform);
+        hand.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    /// <summary>A clip that turns the Arm bone about z to a fixed angle.</summary>
+    public static AnimationClip ArmAt(string name, float degrees, float length = 1f, bool loop = true) =>
+        new AnimationClip(name, length, loop).AddTrack(new BoneTrack("Arm") { RotationZ = AnimationCurve.Constant(degrees) });
+
+    public static float ArmAngle(Animator animator) => Rotations.ToEuler(animator.FindBone("Arm")!.LocalRotation).Z;
+
+    public void Dispose()
+    {
+        Log.RemoveSink(LogSink);
+        Lifecycle.Reset();
+    }
+}

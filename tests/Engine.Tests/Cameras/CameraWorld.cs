@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Loop;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Engine.Tests.Cameras;
+
+/// <summary>A running loop with a real camera driven by a brain; new objects land in the persistent scene.</summary>
+internal sealed class CameraWorld
+{
+    public const float FrameTime = 0.02f;
+
+    public CameraWorld()
+    {
+        Loop = new FrameLoop();
+        FrameLoop.Current = Loop;
+        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Output = cameraObject.AddComponent<Camera>();
+        Brain = cameraObject.AddComponent<CameraBrain>();
+    }
+
+    public FrameLoop Loop { get; }
+    public Camera Output { get; }
+    public CameraBrain Brain { get; }
+
+    public void RunFrames(int count = 1)
+    {
+        for (var i = 0; i < count; i++) Loop.RunFrame(FrameTime);
+    }
+
+    public static VirtualCamera CameraAt(string name, Vector3 position, int priority = 0, float fieldOfView = 60f)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var camera = go.AddComponent<VirtualCamera>();
+        camera.Priority = priority;
+        camera.Lens.FieldOfView = fieldOfView;
+        return camera;
+    }
+}

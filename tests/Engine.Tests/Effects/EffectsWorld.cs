@@ -1,0 +1,42 @@
+using Engine.Effects;
+using Engine.Loop;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Engine.Tests.Effects;
+
+/// <summary>A fresh frame loop with frames of 1/8 s (exact in binary) and a seeded random source.</summary>
+public sealed class EffectsWorld : IDisposable
+{
+    public const float Step = 0.125f;
+
+    public EffectsWorld()
+    {
+        Lifecycle.Reset();
+        Loop = new FrameLoop();
+        FrameLoop.Current = Loop;
+        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
+        GameRandom.Seed(7);
+    }
+
+    public FrameLoop Loop { get; }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Loop.RunFrame(Step);
+    }
+
+    /// <summary>A system on a new object that plays at once, emitting nothing until told to.</summary>
+    public static ParticleSystem System(float duration = 1f, float lifetime = 0.5f, StopAction stop = StopAction.None)
+    {
+        var system = new GameObject("Effect").AddComponent<ParticleSystem>();
+        system.MaxParticles = 500;
+        system.Duration = duration;
+        system.StartLifetime = lifetime;
+        system.StopAction = stop;
+        return system;
+    }
+
+    public void Dispose() => Lifecycle.Reset();
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public sealed class TriggerTests : PhysicsFixture
+{
+    private readonly Rigidbody _carrier;
+    private readonly SphereCollider _pickup;
+    private readonly Listener _carrierEars;
+    private readonly Listener _buoyEars;
+
+    /// <summary>A kinematic body with a trigger sphere, 10 m left of a static buoy sphere.</summary>
+    public TriggerTests()
+    {
+        _carrier = new GameObject("Carrier").AddComponent<Rigidbody>();
+        _carrier.IsKinematic = true;
+        _carrier.Transform.Position = new Vector3(-10f, 0f, 0f);
+        _pickup = _carrier.GameObject.AddComponent<SphereCollider>();
+        _pickup.IsTrigger = true;
+        _carrier.Name = "Pickup";
+        _carrierEars = _carrier.GameObject.AddComponent<Listener>();
+        var buoy = Place<SphereCollider>("Buoy", Vector3.Zero);
+        _buoyEars = buoy.GameObject.AddComponent<Listener>();
+    }
+
+    [Fact]
+    public void A_trigger_moved_into_a_sphere_enters_stays_every_step_then_exits_and_both_objects_hear_it()
+    {
+        Steps(2);
+        Assert.Empty(_carrierEars.Heard);
+
+        _carrier.MovePosition(new Vector3(-0.5f, 0f, 0f));
+        Steps(1);
+        Assert.Equal(new Vector3(-0.5f, 0f, 0f), _carrier.Transform.Position);
+        Steps(2);
+        _carrier.MovePosition(new Vector3(10f, 0f, 0f));
+        Steps(2);
+
+        Assert.Equal(new[] { "enter Buoy", "stay Buoy", "stay Buoy", "exit Buoy" }, _carrierEars.Heard);
+        Assert.Equal(new[] { "enter Pickup", "stay Pickup", "stay Pickup", "exit Pickup" }, _buoyEars.Heard);
+    }
+
+    [Fact]
+    public void Switching_a_collider_off_inside_a_trigger_gives_one_exit_and_switching_it_on_gives_an_enter()
+    {
+        _carrier.Transform.Position = Vector3.Zero;
+        var buoy = _buoyEars.GetComponent<SphereCollider>()!;
+        Steps(1);
+
+        buoy.Enabled = false;
+        Steps(3);
+        Assert.Equal(new[] { "enter Buoy", "exit Buoy" }, _carrierEars.Heard);
+
+        _carrierEars.Heard.Clear();
+        buoy.Enabled = true;
+        Steps(1);
+        Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
+    }
+
+    [Fact]
+    public void A_destroyed_collider_leaves_the_trigger_and_a_deactivated_object_hears_nothing()
+    {
+        _carrier.Transform.Position = Vector3.Zero;
+        var sleeper = Place<SphereCollider>("Sleeper", new Vector3(0.2f, 0f, 0f));
+        var sleeperEars = sleeper.GameObject.AddComponent<Listener>();
+        sleeper.GameObject.SetActive(false);
+        Steps(1);
+        Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
+        Assert.Empty(sleeperEars.Heard);
+
+        EngineObject.Destroy(_buoyEars.GameObject);
+        Steps(2);
+        Assert.Equal(new[] { "enter Buoy", "exit Buoy" }, _carrierEars.Heard);
+
+        sleeper.GameObject.SetActive(true);
+        Steps(1);
+        sleeper.GameObject.SetActive(false);
+        Steps(1);
+        Assert.Equal(new[] { "enter Buoy", "exit Buoy", "enter Sleeper", "exit Sleeper" }, _carrierEars.Heard);
+        Assert.Equal(new[] { "enter Pickup" }, sleeperEars.Heard);
+    }
+
+    [Fact]
+    public void Layers_told_to_ignore_each_other_never_meet_in_a_trigger()
+    {
+        _carrier.GameObject.Layer = 8;
+        _buoyEars.GameObject.Layer = 9;
+        World.IgnoreLayerCollision(9, 8);
+        _carrier.Transform.Position = Vector3.Zero;
+        Steps(2);
+        Assert.Empty(_carrierEars.Heard);
+
+        World.IgnoreLayerCollision(8, 9, false);
+        Steps(1);
+        Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
+    }
+}
