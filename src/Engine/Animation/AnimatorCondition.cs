@@ -7,8 +7,8 @@ public readonly record struct AnimatorCondition(int ParameterHash, AnimatorCondi
     {
         AnimatorConditionMode.Greater => p.Number > Threshold,
         AnimatorConditionMode.Less => p.Number < Threshold,
-        AnimatorConditionMode.Equals => p.Type == AnimatorParameterType.Integer ? p.Integer == (int)MathF.Round(Threshold) : p.Number == Threshold,
-        AnimatorConditionMode.NotEqual => p.Type == AnimatorParameterType.Integer ? p.Integer != (int)MathF.Round(Threshold) : p.Number != Threshold,
+        AnimatorConditionMode.Equals => p.Number == Threshold,
+        AnimatorConditionMode.NotEqual => p.Number != Threshold,
         AnimatorConditionMode.If or AnimatorConditionMode.Trigger => p.Flag,
         AnimatorConditionMode.IfNot => !p.Flag,
         _ => false,

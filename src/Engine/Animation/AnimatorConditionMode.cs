@@ -7,7 +7,7 @@ public enum AnimatorConditionMode
     Greater,
     /// <summary>The number is below the threshold.</summary>
     Less,
-    /// <summary>The number equals the threshold (integers compare exactly as integers).</summary>
+    /// <summary>The number equals the threshold exactly (meant for integers).</summary>
     Equals,
     NotEqual,
     /// <summary>The bool is true, or the trigger is set (and is consumed by the transition).</summary>

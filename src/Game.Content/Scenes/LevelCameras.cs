@@ -17,8 +17,8 @@ public static class LevelCameras
     private static readonly Vector3 PlayerAim = new(0f, -1.2f, 1f);
 
     /// <summary>From the right of the raft, looking across it.</summary>
-    private static readonly Vector3 SideOffset = new(10f, 3.2f, 0.5f);
-    private static readonly Vector3 SideAim = new(0f, 0.6f, 0.5f);
+    private static readonly Vector3 SideOffset = new(8f, 2.8f, 0f);
+    private static readonly Vector3 SideAim = new(0f, 0.4f, 0f);
 
     /// <summary>Battle cut-scene: closer, off the left shoulder, looking ahead to where the enemy raft comes.</summary>
     private static readonly Vector3 FocusOffset = new(-3f, 3f, -6f);

@@ -38,6 +38,8 @@ public static class LevelScene
         camera.BackgroundColor = style.SkyHorizon;
         installer._camerasSettings = LevelCameras.Build(cameraObject);
 
+        LevelInterface.Build(installer);
+
         var debug = new GameObject("DebugHooks");
         debug.AddComponent<MonoDayControllerTest>();
         debug.AddComponent<CameraExampleTest>();

@@ -16,11 +16,15 @@ public static class ProjectTemplate
             go.AddComponent<GameSave>();
             return go;
         });
+        var settingsRow = SettingsTemplates.Row();
+        var settingsIcons = SettingsTemplates.Icons();
         return new Template(Name, parent =>
         {
             var go = new GameObject(Name, parent);
             var installer = go.AddComponent<ProjectInstaller>();
             installer.SaveManager = saveManager;
+            installer.PrefabCellSettings = settingsRow;
+            installer._settingComponents = settingsIcons;
             return go;
         });
     }

@@ -53,8 +53,8 @@ public sealed class AnimationCurveTests
 
     [Theory]
     [InlineData(WrapMode.Clamp, 2.5f, 2f)]
-    [InlineData(WrapMode.Loop, 2.5f, 1f)]
-    [InlineData(WrapMode.Loop, -0.25f, 1.5f)]
+    [InlineData(WrapMode.Loop, 2.5f, 0.5f)]
+    [InlineData(WrapMode.Loop, -0.25f, 1.75f)]
     [InlineData(WrapMode.PingPong, 2.5f, 1.5f)]
     [InlineData(WrapMode.PingPong, 3.5f, 0.5f)]
     public void WrapModesMapTimesOutsideTheKeys(WrapMode mode, float time, float expected)
