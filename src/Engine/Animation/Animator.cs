@@ -61,14 +61,29 @@ public sealed partial class Animator : Component
         return unchecked((int)hash);
     }
 
-    /// <summary>Takes the current placement of every object under this one as the figure's bind pose.</summary>
+    /// <summary>
+    /// Takes the placement of every object under this one as the figure's bind pose (after parts were added or
+    /// removed); bones the animator has been moving go back to their old bind pose first.
+    /// </summary>
     public void Rebind()
     {
+        if (_bound) RestoreBindPose();
         _bones.Bind(Transform);
         if (_driven.Length < _bones.Count) _driven = new bool[_bones.Count];
         Array.Clear(_driven);
         BindDefaultIKChains();
         _bound = true;
+    }
+
+    private void RestoreBindPose()
+    {
+        for (var i = 0; i < _bones.Count && i < _driven.Length; i++)
+        {
+            if (!_driven[i] || _bones[i].GameObject.IsDestroyed) continue;
+            _bones[i].LocalPosition = _bones.BindPosition(i);
+            _bones[i].LocalRotation = _bones.BindRotation(i);
+            _bones[i].LocalScale = _bones.BindScale(i);
+        }
     }
 
     /// <summary>A bone by child object name or path under this object; null when absent.</summary>

@@ -64,5 +64,29 @@ public sealed class HumanoidFigureTests : IDisposable
         Assert.True(left > 0.1f && right < -0.1f, $"knees at z {left} and {right}");
     }
 
+    [Fact]
+    public void StandardControllerWalksPunchesAndDiesFromWhateverItIsDoing()
+    {
+        var rig = HumanoidRig.Build(new GameObject("Crew"));
+        var animator = rig.Animator;
+        animator.Controller = HumanoidController.Create();
+        var heard = new List<string>();
+        animator.OnClipEvent += heard.Add;
+
+        animator.SetFloat(HumanoidController.Speed, 2f);
+        _world.Frames(3);
+        Assert.True(animator.GetCurrentStateInfo().IsName("Walk"));
+        animator.SetTrigger(HumanoidController.Punch);
+        _world.Frames(16);
+        Assert.Equal([HumanoidClips.PunchEvent], heard);
+        Assert.True(animator.GetCurrentStateInfo().IsName("Walk"), "back to walking after the punch");
+        animator.SetBool(HumanoidController.Swimming, true);
+        _world.Frames(4);
+        animator.SetTrigger(HumanoidController.Die);
+        _world.Frames(16);
+        Assert.True(animator.GetCurrentStateInfo().IsName("Death"));
+        Assert.Equal([HumanoidClips.PunchEvent, HumanoidClips.DeathEvent], heard);
+    }
+
     public void Dispose() => _world.Dispose();
 }

@@ -123,8 +123,8 @@ public static class HumanoidClips
             var hip = HipHeight(pose);
             // The hips drop as the knees give, then the body tips over backward to lie flat.
             pose.Offset(HumanoidBones.Hips, new Vector3(0f, -hip * (0.25f * buckle + 0.57f * fall), -0.2f * hip * fall));
-            pose.Rotate(HumanoidBones.Hips, Swing(-84f * fall), 0f, 0f);
-            pose.Rotate(HumanoidBones.Spine, Swing(10f * buckle * (1f - fall)), 0f, 0f);
+            pose.Rotate(HumanoidBones.Hips, Swing(84f * fall), 0f, 0f);
+            pose.Rotate(HumanoidBones.Spine, Swing(-12f * buckle * (1f - fall)), 0f, 0f);
             pose.Rotate(HumanoidBones.Head, Swing(25f * buckle - 35f * fall + 10f * settle), 10f * settle, 0f);
             pose.Rotate(HumanoidBones.LeftThigh, Swing(50f * buckle - 40f * fall), 0f, -8f * fall);
             pose.Rotate(HumanoidBones.RightThigh, Swing(40f * buckle - 32f * fall), 0f, 10f * fall);
