@@ -21,7 +21,8 @@ public static class HumanoidClips
         var hip = HipHeight(pose);
         pose.Offset(HumanoidBones.Hips, new Vector3(0f, -0.006f * hip * (1f - s), 0f));
         pose.Rotate(HumanoidBones.Spine, -1.5f * s, 0f, 0f);
-        pose.Scale(HumanoidBones.Spine, new Vector3(1f + 0.015f * s, 1f, 1f + 0.025f * s));
+        // The chest rises rather than swells: a scaled spine would stretch the arms hanging from it.
+        pose.Offset(HumanoidBones.Spine, new Vector3(0f, 0.008f * hip * s, 0f));
         pose.Rotate(HumanoidBones.Head, 2f * s, 0f, 0f);
         pose.Rotate(HumanoidBones.LeftUpperArm, Swing(2f * s), 0f, -6f - 1.5f * s);
         pose.Rotate(HumanoidBones.RightUpperArm, Swing(2f * s), 0f, 6f + 1.5f * s);

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.Scripts.GameIndicator;
+
+/// <summary>
+/// One off-screen indicator: an arrow turned toward its target's screen point and an icon, shown only while that
+/// point lies at least the offset beyond the screen's right or top edge. Updated every physics step.
+/// </summary>
+public sealed class IndicatorObject : Component
+{
+    /// <summary>The arrow's fixed turn for targets that do not turn it.</summary>
+    public static readonly Vector3 FixedArrowEuler = new(-90f, 90f, 0f);
+
+    private Camera? _main;
+    private Vector2 _offset;
+    private bool _isRotate;
+    private Transform? _target;
+
+    /// <summary>The indicator's own rectangle.</summary>
+    public RectTransform? _rect { get; set; }
+
+    /// <summary>The arrow that turns toward the target.</summary>
+    public RectTransform? _rotate { get; set; }
+
+    /// <summary>The target's icon.</summary>
+    public Image? _imageIcon { get; set; }
+
+    /// <summary>Shows or hides this indicator.</summary>
+    public CanvasGroup? _canvasGroup { get; set; }
+
+    /// <summary>The world object pointed at.</summary>
+    public Transform? Target => _target;
+
+    /// <summary>The screen margins in pixels beyond the right (x) and top (y) edges.</summary>
+    public Vector2 Offset => _offset;
+
+    /// <summary>The flag given with the target.</summary>
+    public bool IsRotate => _isRotate;
+
+    /// <summary>Points the indicator at <paramref name="target"/> with the icon <paramref name="sprite"/>.</summary>
+    public void SetTarget(Transform target, Vector3 offset, Sprite? sprite, bool rotate)
+    {
+        _target = target;
+        _offset = new Vector2(offset.X, offset.Y);
+        if (_imageIcon is not null) _imageIcon.Sprite = sprite;
+        _isRotate = rotate;
+        if (!rotate && _rotate is not null) _rotate.Transform.EulerAngles = FixedArrowEuler;
+    }
+
+    /// <summary>True when a target at screen point (<paramref name="x"/>, <paramref name="y"/>) shows its indicator.</summary>
+    public static bool IsShown(float x, float y, Vector2 offset, int screenWidth, int screenHeight) =>
+        !(x < offset.X + screenWidth && y < offset.Y + screenHeight);
+
+    protected override void Awake() => _main = Camera.Main;
+
+    protected override void FixedUpdate()
+    {
+        if (!EngineObject.Exists(_target)) return;
+        _main ??= Camera.Main;
+        if (_main is null || _main.IsDestroyed) return;
+        var screen = _main.WorldToScreenPoint(_target!.Position);
+        _rotate?.Transform.LookAt(new Vector3(screen.X, screen.Y, 0f));
+        if (_canvasGroup is not null)
+            _canvasGroup.Alpha = IsShown(screen.X, screen.Y, _offset, Screen.Width, Screen.Height) ? 1f : 0f;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Text.Json.Serialization;
+using Engine.Resources;
+using Game.Scripts.Core;
+
+namespace Game.Scripts.Player.WeaponController.BulletSystem;
+
+/// <summary>How fast a bullet flies and how long it lives.</summary>
+public sealed class BulletSettings : ConfigAsset, IWindowObject
+{
+    /// <summary>World units a second, along the launch direction.</summary>
+    public float SpeedMove { get; set; }
+
+    /// <summary>Seconds of life.</summary>
+    public float TimeLife { get; set; }
+
+    [JsonIgnore]
+    public string Patch => "Bullets/" + Name;
+
+    [JsonIgnore]
+    public object InstanceObject => this;
+
+    public void CreateAsset()
+    {
+    }
+}
