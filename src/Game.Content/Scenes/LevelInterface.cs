@@ -22,6 +22,7 @@ public static class LevelInterface
         canvasObject.AddComponent<RectTransform>().Stretch();
         canvasObject.AddComponent<Canvas>();
         var canvas = canvasObject.Transform;
+        LevelMarkers.Build(canvas, installer);
 
         UIWindow[] windows =
         [

@@ -14,7 +14,7 @@ public sealed class DamageEffectSpawner
     /// <summary>How far above the hit object's screen point a number starts, in panel units.</summary>
     public static readonly Vector2 TextOffset = new(0f, 70f);
 
-    private readonly Camera? _main;
+    private Camera? _main;
     private readonly RectTransform _parent;
     private readonly PoolObjects<DamageText> _poolText;
 
@@ -38,7 +38,9 @@ public sealed class DamageEffectSpawner
         var text = _poolText.GetFree();
         text.SetValue(damage);
         text.SetCritical(critical);
-        var point = _main is null || _main.IsDestroyed ? Vector2.Zero : target.Position.WorldToScreenPosition(_main, _parent);
+        // The scene's camera is enabled only after the level's services are built; take it at the first hit then.
+        if (_main is null || _main.IsDestroyed) _main = Camera.Main;
+        var point = _main is null ? Vector2.Zero : target.Position.WorldToScreenPosition(_main, _parent);
         var rect = text.Rect ?? text.GetComponent<RectTransform>();
         if (rect is not null) PanelPlacement.Place(rect, point + TextOffset);
         text.GameObject.SetActive(true);

@@ -58,7 +58,7 @@ public sealed class IndicatorObject : Component
 
     protected override void FixedUpdate()
     {
-        if (!EngineObject.Exists(_target)) return;
+        if (!EngineObject.Exists(_target?.GameObject)) return;
         _main ??= Camera.Main;
         if (_main is null || _main.IsDestroyed) return;
         var screen = _main.WorldToScreenPoint(_target!.Position);

@@ -21,7 +21,7 @@ public sealed class HealthBarManager : IHealthBarService
 
     private static readonly Vector3 AboveTarget = new(0f, 1f, 0f);
 
-    private readonly Camera? _camera;
+    private Camera? _camera;
     private readonly Transform _parent;
     private readonly RectTransform _panel;
     private readonly float _maxDistance; // kept from the settings; no rule reads it
@@ -72,7 +72,7 @@ public sealed class HealthBarManager : IHealthBarService
             foreach (var (target, bar) in _bars)
             {
                 // A target destroyed without RemovePanel keeps its bar where it was last seen.
-                if (!EngineObject.Exists(target) || !EngineObject.Exists(bar)) continue;
+                if (!EngineObject.Exists(target.GameObject) || !EngineObject.Exists(bar)) continue;
                 Place(target, bar);
             }
         }
@@ -80,7 +80,9 @@ public sealed class HealthBarManager : IHealthBarService
 
     private void Place(Transform target, MonoHealthBar bar)
     {
-        var point = _camera is null || _camera.IsDestroyed
+        // The scene's camera is enabled only after the level's services are built; take it when first needed then.
+        if (_camera is null || _camera.IsDestroyed) _camera = Camera.Main;
+        var point = _camera is null
             ? Vector2.Zero
             : (target.Position + AboveTarget).WorldToScreenPosition(_camera, _panel);
         var rect = bar.RectTransform ?? bar.GetComponent<RectTransform>();

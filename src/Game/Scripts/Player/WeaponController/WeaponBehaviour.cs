@@ -37,7 +37,7 @@ public abstract partial class WeaponBehaviour : Component
     /// <summary>Fires once at targets whose entity type lies inside <paramref name="target"/>.</summary>
     public abstract void Shot(EntityType target);
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var line = Components.Line;
         var muzzle = Components.PointSpawnBullet;

@@ -59,7 +59,7 @@ public sealed class AnimationAttackComponent : Component
 
     public void OnEndAttack() => OnEndAttackEvent?.Invoke();
 
-    protected internal override void OnDestroy() => Animator = null;
+    protected override void OnDestroy() => Animator = null;
 
     private void OnClipEvent(string name)
     {

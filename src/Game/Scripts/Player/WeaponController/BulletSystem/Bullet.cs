@@ -41,7 +41,7 @@ public sealed class Bullet : Component
         _timeLife = _settings?.TimeLife ?? 0f;
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var speed = _settings?.SpeedMove ?? 0f;
         var step = _targetDirection * (speed * Time.FixedDeltaTime);
@@ -53,7 +53,7 @@ public sealed class Bullet : Component
         if (_timeLife <= 0f) GameObject.SetActive(false);
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!GameObject.ActiveSelf) return;
         var damagable = other.GameObject.GetComponent<IDamagable>();

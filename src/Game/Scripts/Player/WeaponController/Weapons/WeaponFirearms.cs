@@ -45,7 +45,7 @@ public sealed class WeaponFirearms : WeaponBehaviour
     /// <summary>The bullet pool; none before the first frame, or when the weapon has no bullet template.</summary>
     public PoolObjects<Bullet>? PoolBullets => _poolBullets;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (_holder is not null) _startPosition = _holder.LocalPosition;
         if (Data?.PrefabBullet is { } prefab) _poolBullets = new PoolObjects<Bullet>(prefab, Transform, PreloadBullets);
@@ -83,7 +83,7 @@ public sealed class WeaponFirearms : WeaponBehaviour
         return new Vector3(forward.X, forward.Y + GameRandom.Range(-1f, 1f) * spread, forward.Z);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _effectShot?.SetActive(false);
         if (_holder is not null) Tween.Kill(_holder);

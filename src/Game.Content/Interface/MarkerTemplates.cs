@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Scripts.DamageEffector;
+using Game.Scripts.GameIndicator;
+using Game.Scripts.Health;
+using static Game.Content.Interface.InterfaceKit;
+
+namespace Game.Content.Interface;
+
+/// <summary>The templates of the level's screen markers: damage numbers, off-screen indicators and health bars.</summary>
+internal static class MarkerTemplates
+{
+    /// <summary>The raft's icon on its off-screen indicator.</summary>
+    public static readonly Sprite RaftIcon = new("RaftIcon", SpriteShape.RoundedRect, cornerRadius: 0.2f);
+
+    public static readonly Sprite IndicatorArrow = new("IndicatorArrow", SpriteShape.Arrow);
+
+    public static readonly Color DamageColor = Color.FromHex("#FF5A4FFF");
+    public static readonly Color CriticalColor = Color.FromHex("#FFD23FFF");
+    public static readonly Color RaftIconColor = Color.FromHex("#B07A45FF");
+
+    /// <summary>A red "-N" that rises 160 units and fades out over 0.9 s.</summary>
+    public static Template<DamageText> DamageNumber() => new("TextDamage", parent =>
+    {
+        var rect = Rect("TextDamage", parent!, new Vector2(0.5f), Vector2.Zero, new Vector2(320f, 110f));
+        var number = rect.GameObject.AddComponent<DamageText>();
+        number.Rect = rect;
+        number._group = rect.GameObject.AddComponent<CanvasGroup>();
+        number._text = AddText(rect, "", 72f, DamageColor, bold: true);
+        number._colorDefault = DamageColor;
+        number._colorCrit = CriticalColor;
+        number._sizeDefault = 72f;
+        number._sizeCrit = 96f;
+        number._directionMove = new Vector3(0f, 160f, 0f);
+        number._easeMove = Ease.OutQuad;
+        number._durationMove = 0.9f;
+        return rect.GameObject;
+    });
+
+    /// <summary>A round badge with the target's icon and an arrow beside it.</summary>
+    public static Template<IndicatorObject> Indicator() => new("Indicator", parent =>
+    {
+        var rect = Rect("Indicator", parent!, new Vector2(0.5f), Vector2.Zero, new Vector2(140f, 140f));
+        var indicator = rect.GameObject.AddComponent<IndicatorObject>();
+        indicator._rect = rect;
+        indicator._canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
+        indicator._canvasGroup.Alpha = 0f;
+        AddImage(rect, Round, PanelColor);
+        var arrow = Rect("Arrow", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 200f));
+        AddImage(Rect("Head", arrow.Transform, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(44f, 44f)), IndicatorArrow, TextColor);
+        indicator._rotate = arrow;
+        var icon = Rect("Icon", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        indicator._imageIcon = AddImage(icon, null, RaftIconColor);
+        return rect.GameObject;
+    });
+
+    /// <summary>A slim bar with a green fill and a level badge at its left end.</summary>
+    public static Template<MonoHealthBar> HealthBar() => new("HealthBar", parent =>
+    {
+        var rect = Rect("HealthBar", parent!, new Vector2(0.5f), Vector2.Zero, new Vector2(180f, 26f));
+        var bar = rect.GameObject.AddComponent<MonoHealthBar>();
+        bar.RectTransform = rect;
+        AddImage(rect, Pill, Dim);
+        var fill = AddImage(Stretched("Fill", rect.Transform), Pill, Confirm);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 1f;
+        bar.FillElement = fill;
+        var badge = Rect("Level", rect.Transform, new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(52f, 52f));
+        bar.levelPanel = badge;
+        bar.levelBackImage = AddImage(badge, Round, Confirm);
+        bar.levelText = AddText(Stretched("Value", badge.Transform), "", 30f, TextColor, bold: true);
+        return rect.GameObject;
+    });
+}

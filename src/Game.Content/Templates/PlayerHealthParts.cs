@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Content.Interface;
+
+namespace Game.Content.Templates;
+
+/// <summary>The player's health: its damage controller and the bar over the player.</summary>
+internal static class PlayerHealthParts
+{
+    public static readonly Color FrontColor = Color.FromHex("#4CD964FF");
+    public static readonly Color BackColor = Color.FromHex("#F5F7FAFF");
+    public static readonly Color TrackColor = Color.FromHex("#0A121CB3");
+
+    public static void Build(PlayerBuild player)
+    {
+        var damage = player.Root.AddComponent<DamageController>();
+        damage._player = player.Player;
+        damage._animator = player.Animator;
+        damage._mainCollider = player.MainCollider;
+        damage._fragments = player.Fragments;
+        damage._healthBar = BuildBar(player.Root.Transform);
+    }
+
+    /// <summary>The bar: a dark track, a light back fill that trails, a green front fill and the health number.</summary>
+    public static PlayerHealthBar BuildBar(Transform parent)
+    {
+        var root = new GameObject("HealthBar", parent).AddComponent<RectTransform>();
+        root.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(160f, 22f));
+        var bar = root.GameObject.AddComponent<PlayerHealthBar>();
+        bar.healthBar = root.GameObject.AddComponent<CanvasGroup>();
+        InterfaceKit.AddImage(root, InterfaceKit.Pill, TrackColor);
+        bar._backLine = Fill("Back", root.Transform, BackColor);
+        bar._frontLine = Fill("Front", root.Transform, FrontColor);
+        var number = InterfaceKit.Rect("Number", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 28f), new Vector2(160f, 40f));
+        bar._groupText = number.GameObject.AddComponent<CanvasGroup>();
+        bar._groupText.Alpha = 0f;
+        bar._textValue = InterfaceKit.AddText(number, "", 34f, InterfaceKit.TextColor, bold: true);
+        bar._durationMove = 0.45f;
+        bar._easeMove = Ease.OutQuad;
+        bar._delayText = 0.8f;
+        bar._durationText = 0.4f;
+        bar._easeText = Ease.InQuad;
+        return bar;
+    }
+
+    private static Image Fill(string name, Transform parent, Color color)
+    {
+        var image = InterfaceKit.AddImage(InterfaceKit.Stretched(name, parent), InterfaceKit.Pill, color);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = 1f;
+        return image;
+    }
+}

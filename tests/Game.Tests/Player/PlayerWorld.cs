@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Resources;
+using Game.Content.Scenes;
+using Game.Content.Templates;
+using Game.Scripts.GameConstants;
+using Game.Scripts.Joystick.Interfaces;
+using Game.Scripts.Player;
+using Game.Scripts.Player.HeroPumping.Enums;
+using Game.Scripts.Player.HeroPumping.Interfaces;
+using Game.Scripts.Player.PlayerController;
+using Game.Scripts.Player.Spawners;
+using Game.Scripts.Raft;
+using Game.Scripts.Raft.BuildSystem;
+using Game.Tests.Support;
+
+namespace Game.Tests.Player;
+
+/// <summary>
+/// A level in miniature: physics, a three-tile raft with its layout, the sea volume, and a spawn service with the
+/// game's player template and settings, steered by a test stick. The first frame spawns the player.
+/// </summary>
+public sealed class PlayerWorld : IDisposable
+{
+    public const float RaftSpeed = 3f;
+    public const float WaterSpeed = 2f;
+
+    public PlayerWorld(bool start = true)
+    {
+        World = new TestWorld();
+        AssetDatabase.Current = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
+        Physics = new PhysicsWorld();
+        Physics.AttachTo(World.Loop);
+        Settings = PlayerTemplate.LoadSettings();
+
+        var raft = RaftBuilder.Build(null, 3, Engine.Maths.Color.FromHex("#B07A45"));
+        Raft = raft.AddComponent<RaftConstructor>();
+        Raft.SizeTile = new Vector2(RaftBuilder.TileSize);
+        var row = new RaftConstructor.TileRow(3, new List<RaftConstructor.TileRaft>());
+        foreach (var tile in raft.Transform.Children)
+        {
+            var constructor = tile.GameObject.AddComponent<TileConstructor>();
+            constructor.Build = tile.GameObject.AddComponent<TileBuild>();
+            constructor.Build.State = BuildState.UnLock;
+            row.AddTile(new RaftConstructor.TileRaft(tile.Position) { Constructor = constructor });
+        }
+        Raft.Rows.Add(row);
+
+        var sea = new GameObject("Sea") { Tag = GameLayers.WaterTag, Layer = GameLayers.Water };
+        var volume = sea.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(400f, 60f, 40f);
+        volume.Center = new Vector3(0f, -30f, 0f);
+
+        Spawner = new GameObject("PlayerSpawner").AddComponent<PlayerSpawner>();
+        Spawner.PrefabPlayer = PlayerTemplate.Create(Settings);
+        Spawner.Setup(SpawnerSettings, Upgrades, null, Stick, null, null, Raft, null);
+        Spawner.AddListener((state, _) => Heard.Add(state));
+        if (start) World.RunFrames(1);
+    }
+
+    public TestWorld World { get; }
+    public PhysicsWorld Physics { get; }
+    public EntityPlayerSettings Settings { get; }
+    public RaftConstructor Raft { get; }
+    public PlayerSpawner Spawner { get; }
+    public TestStick Stick { get; } = new();
+    public TestUpgrades Upgrades { get; } = new();
+    public SerializablePlayerSpawnerSettings SpawnerSettings { get; } = new() { SpawnPosition = new Vector3(0f, RaftBuilder.DeckHeight, 0f) };
+
+    /// <summary>Every announcement, in order.</summary>
+    public List<EPlayerStates> Heard { get; } = new();
+
+    public EntityPlayer Player => Spawner.Player ?? throw new InvalidOperationException("No player.");
+
+    /// <summary>Runs frames until the condition holds; fails after the limit.</summary>
+    public void RunUntil(Func<bool> condition, int limit = 1200)
+    {
+        for (var i = 0; i < limit; i++)
+        {
+            if (condition()) return;
+            World.RunFrames(1);
+        }
+        throw new Xunit.Sdk.XunitException("The condition never held.");
+    }
+
+    /// <summary>Walks right until the player swims.</summary>
+    public void WalkIntoWater()
+    {
+        Stick.Direction = Vector3.UnitX;
+        RunUntil(() => Spawner.Player?.StateMachine?.CurrentEntityState is Game.Scripts.Player.PlayerController.PlayerStates.PlayerWaterState);
+        Stick.Direction = Vector3.Zero;
+    }
+
+    public void Dispose()
+    {
+        Physics.Dispose();
+        World.Dispose();
+    }
+
+    public sealed class TestStick : IJoystickService
+    {
+        public Vector3 Direction { get; set; }
+        public bool IsDragging => Direction != Vector3.Zero;
+        public List<string> Skins { get; } = new();
+        public void HideGUI(bool isPersistent) { }
+        public void ReturnGUI(bool isPersistent) { }
+        public void SetStateDefault() => Skins.Add("Default");
+        public void SetStateWater() => Skins.Add("Water");
+    }
+
+    public sealed class TestUpgrades : IPlayerUpgradeSettings
+    {
+        public event Action<EPlayerUpgradeType>? OnUpgrade;
+        public Dictionary<EPlayerUpgradeType, float> Values { get; } = new()
+        {
+            [EPlayerUpgradeType.RaftSpeed] = RaftSpeed,
+            [EPlayerUpgradeType.WaterSpeed] = WaterSpeed,
+            [EPlayerUpgradeType.MaxHealth] = 100f,
+            [EPlayerUpgradeType.MaxDepth] = 10f,
+            [EPlayerUpgradeType.Capacity] = 10f,
+            [EPlayerUpgradeType.FishLevel] = 1f,
+        };
+        public int Subscribers => OnUpgrade?.GetInvocationList().Length ?? 0;
+        public T GetValue<T>(EPlayerUpgradeType type) where T : System.Numerics.INumberBase<T> => T.CreateChecked(Values[type]);
+        public int GetLevel(EPlayerUpgradeType type) => 0;
+        public void Raise(EPlayerUpgradeType type, float value)
+        {
+            Values[type] = value;
+            OnUpgrade?.Invoke(type);
+        }
+    }
+}
