@@ -27,6 +27,9 @@ public sealed partial class FrameLoop
 
     public FrameLoop()
     {
+        // The thread that makes the loop is the game's main thread. A context that a host installed on it (a test
+        // runner does) would send the continuations of game code to other threads, so the game runs without one.
+        SynchronizationContext.SetSynchronizationContext(null);
         _onUpdateError = (c, ex) => ReportException(c, "Update", ex);
         _onFixedError = (c, ex) => ReportException(c, "FixedUpdate", ex);
         _onLateError = (c, ex) => ReportException(c, "LateUpdate", ex);

@@ -113,7 +113,7 @@ internal static class Lifecycle
         {
             var c = comps[i];
             if (c.Awoken) Invoke(c, "OnDestroy", static x => x.OnDestroy());
-            c.NotifyDestroyed();
+            Invoke(c, "destruction listeners", static x => x.NotifyDestroyed());
         }
         DeferredAwake.RemoveAll(c => c.GameObject == go);
         if (go.Transform.Parent is null) go.Scene?.RemoveRoot(go);
@@ -125,7 +125,7 @@ internal static class Lifecycle
         if (c.GameObject.IsDestroyed && !c.GameObject.Components.Contains(c)) return;
         Disable(c);
         if (c.Awoken) Invoke(c, "OnDestroy", static x => x.OnDestroy());
-        c.NotifyDestroyed();
+        Invoke(c, "destruction listeners", static x => x.NotifyDestroyed());
         c.GameObject.RemoveComponentEntry(c);
     }
 
