@@ -46,13 +46,37 @@ internal readonly struct RectLayout
         var size = anchorMax - anchorMin + rect.SizeDelta;
         var reference = anchorMin + (anchorMax - anchorMin) * rect.Pivot;
         var pivotLocal = reference + rect.AnchoredPosition;
-        return new RectLayout(PivotScreen + pivotLocal * Unit, Unit * localScale, size, rect.Pivot, Rotation + rotation);
+        return new RectLayout(PivotScreen + Turn(pivotLocal * Unit), Unit * localScale, size, rect.Pivot, Rotation + rotation);
+    }
+
+    /// <summary>The anchored position that puts a child rectangle's pivot at <paramref name="pivotScreen"/>; false when this has no scale.</summary>
+    public bool AnchoredPositionFor(RectTransform rect, Vector2 pivotScreen, out Vector2 anchoredPosition)
+    {
+        anchoredPosition = rect.AnchoredPosition;
+        if (Unit.X == 0f || Unit.Y == 0f) return false;
+        var min = -Pivot * Size;
+        var anchorMin = min + rect.AnchorMin * Size;
+        var anchorMax = min + rect.AnchorMax * Size;
+        var reference = anchorMin + (anchorMax - anchorMin) * rect.Pivot;
+        var (sin, cos) = MathF.SinCos(-Rotation * MathF.PI / 180f);
+        var offset = pivotScreen - PivotScreen;
+        offset = new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+        anchoredPosition = offset / Unit - reference;
+        return true;
     }
 
     /// <summary>An object without a rectangle covers its parent's, scaled by its own transform.</summary>
     public RectLayout PassThrough(Vector2 localScale, float rotation)
     {
         var centre = (new Vector2(0.5f) - Pivot) * Size;
-        return new RectLayout(PivotScreen + centre * Unit, Unit * localScale, Size, new Vector2(0.5f), Rotation + rotation);
+        return new RectLayout(PivotScreen + Turn(centre * Unit), Unit * localScale, Size, new Vector2(0.5f), Rotation + rotation);
+    }
+
+    /// <summary>An offset in pixels turned by this element's rotation, so children turn with a turned parent.</summary>
+    private Vector2 Turn(Vector2 offset)
+    {
+        if (Rotation == 0f) return offset;
+        var (sin, cos) = MathF.SinCos(Rotation * MathF.PI / 180f);
+        return new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
     }
 }

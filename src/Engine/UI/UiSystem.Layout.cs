@@ -8,6 +8,8 @@ public static partial class UiSystem
 {
     private static UiDrawCommand[] _commands = new UiDrawCommand[128];
     private static int _commandCount;
+    private static int _layoutWidth = Screen.DefaultWidth;
+    private static int _layoutHeight = Screen.DefaultHeight;
 
     /// <summary>What to draw, in order, from the last layout pass.</summary>
     public static ReadOnlySpan<UiDrawCommand> DrawCommands => new(_commands, 0, _commandCount);
@@ -17,6 +19,8 @@ public static partial class UiSystem
 
     private static void LayoutCanvas(Canvas canvas, int width, int height, bool emit)
     {
+        _layoutWidth = width;
+        _layoutHeight = height;
         var root = canvas.RootLayout(width, height);
         var node = Scan(canvas.GameObject);
         node.Rect?.SetLayout(root);
@@ -35,6 +39,7 @@ public static partial class UiSystem
             if (!child.GameObject.ActiveSelf) continue;
             var node = Scan(child.GameObject);
             if (node.Canvas is not null) continue; // a nested canvas lays itself out as a root of its own
+            if (node.Anchor is { Enabled: true } anchor && node.Rect is not null && !Follow(anchor, node.Rect, parentLayout)) continue;
             var scale = new Vector2(child.LocalScale.X, child.LocalScale.Y);
             var rotation = ZDegrees(child.LocalRotation);
             var layout = node.Rect is null ? parentLayout.PassThrough(scale, rotation) : parentLayout.Child(node.Rect, scale, rotation);
@@ -43,6 +48,15 @@ public static partial class UiSystem
             if (emit && childAlpha > 0f && layout.Unit.X != 0f && layout.Unit.Y != 0f) Emit(node, layout, childAlpha);
             LayoutChildren(child, node, layout, childAlpha, emit);
         }
+    }
+
+    /// <summary>Moves an anchored element over its world target; false when it is not to be drawn this frame.</summary>
+    private static bool Follow(WorldAnchor anchor, RectTransform rect, in RectLayout parentLayout)
+    {
+        if (!anchor.TryProject(_layoutWidth, _layoutHeight, out var screen)) return false;
+        if (!parentLayout.AnchoredPositionFor(rect, screen, out var anchored)) return false;
+        rect.AnchoredPosition = anchored + anchor.ScreenOffset;
+        return true;
     }
 
     private static void Emit(in Node node, in RectLayout layout, float alpha)
@@ -96,6 +110,7 @@ public static partial class UiSystem
                 case Button button: node.Button ??= button; break;
                 case LayoutGroup layoutGroup: node.LayoutGroup ??= layoutGroup; break;
                 case Canvas canvas: node.Canvas ??= canvas; break;
+                case WorldAnchor anchor: node.Anchor ??= anchor; break;
             }
         }
         return node;
@@ -110,5 +125,6 @@ public static partial class UiSystem
         public Button? Button;
         public LayoutGroup? LayoutGroup;
         public Canvas? Canvas;
+        public WorldAnchor? Anchor;
     }
 }

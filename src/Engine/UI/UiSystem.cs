@@ -8,7 +8,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Runs the interface: at the start of each frame it turns the pointer's edges into button presses and clicks
-/// against what was drawn last, and after LateUpdate it lays out every live canvas and lists what to draw, in
+/// against what was drawn last, and after LateUpdate and everything else of the post-late update (cameras included) it lays out every live canvas and lists what to draw, in
 /// drawing order (canvases by sort order, then depth first). It starts on the running frame loop as soon as a
 /// canvas is enabled, and answers <see cref="InterfaceHitTest"/>.
 /// </summary>
@@ -38,7 +38,8 @@ public static partial class UiSystem
         if (ReferenceEquals(_scheduledOn, scheduler)) return;
         _scheduledOn = scheduler;
         scheduler.Schedule(FramePhase.EarlyUpdate, new Pass(scheduler, early: true));
-        scheduler.Schedule(FramePhase.PostLateUpdate, new Pass(scheduler, early: false));
+        // Last in its phase: cameras, world anchors and placement loops of the post-late update have all run.
+        scheduler.ScheduleLast(FramePhase.PostLateUpdate, new Pass(scheduler, early: false));
     }
 
     /// <summary>Lays out every live canvas and rebuilds the drawing list; the frame's layout pass calls it.</summary>

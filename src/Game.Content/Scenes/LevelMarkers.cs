@@ -38,6 +38,7 @@ public static class LevelMarkers
         var gauge = BuildGauge(root.Transform, out var fill, out var needle);
 
         var panel = Stretched("ScreenMarkers", root.Transform);
+        panel.GameObject.AddComponent<WorldAnchorLayer>(); // where the player's bar lives while the player does
         installer._healthBarSettings = new SerializableHealthBarSettings
         {
             Parent = panel.Transform,

@@ -62,6 +62,8 @@ public static class LevelScene
     {
         var layout = raft.AddComponent<RaftConstructor>();
         layout.SizeTile = new Vector2(RaftBuilder.TileSize, RaftBuilder.TileSize);
+        layout._iconIndicator = LevelMarkers.RaftIcon;
+        layout._indicatorOffset = LevelMarkers.RaftIndicatorOffset;
         var row = new RaftConstructor.TileRow(raft.Transform.ChildCount, new List<RaftConstructor.TileRaft>());
         for (var i = 0; i < raft.Transform.ChildCount; i++)
         {

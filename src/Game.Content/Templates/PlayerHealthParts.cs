@@ -7,12 +7,22 @@ using Game.Content.Interface;
 
 namespace Game.Content.Templates;
 
-/// <summary>The player's health: its damage controller and the bar over the player.</summary>
+/// <summary>
+/// The player's health: its damage controller and the bar over the player. The bar is built inside the player and
+/// moves onto the level's marker layer when the player starts; from there it follows the head and goes with the
+/// player.
+/// </summary>
 internal static class PlayerHealthParts
 {
     public static readonly Color FrontColor = Color.FromHex("#4CD964FF");
     public static readonly Color BackColor = Color.FromHex("#F5F7FAFF");
     public static readonly Color TrackColor = Color.FromHex("#0A121CB3");
+
+    /// <summary>Above the head's joint, in world units: clear of the head's top.</summary>
+    public static readonly Vector3 AboveHead = new(0f, 0.45f, 0f);
+
+    /// <summary>A further lift on the screen, in reference units.</summary>
+    public static readonly Vector2 BarLift = new(0f, 30f);
 
     public static void Build(PlayerBuild player)
     {
@@ -21,14 +31,20 @@ internal static class PlayerHealthParts
         damage._animator = player.Animator;
         damage._mainCollider = player.MainCollider;
         damage._fragments = player.Fragments;
-        damage._healthBar = BuildBar(player.Root.Transform);
+        var bar = BuildBar(player.Root.Transform);
+        var anchor = bar.GameObject.AddComponent<WorldAnchor>();
+        anchor.Target = player.Rig.Head;
+        anchor.WorldOffset = AboveHead;
+        anchor.ScreenOffset = BarLift;
+        anchor.MoveToLayerOnStart = true;
+        damage._healthBar = bar;
     }
 
     /// <summary>The bar: a dark track, a light back fill that trails, a green front fill and the health number.</summary>
     public static PlayerHealthBar BuildBar(Transform parent)
     {
         var root = new GameObject("HealthBar", parent).AddComponent<RectTransform>();
-        root.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 150f), new Vector2(160f, 22f));
+        root.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(160f, 22f));
         var bar = root.GameObject.AddComponent<PlayerHealthBar>();
         bar.healthBar = root.GameObject.AddComponent<CanvasGroup>();
         InterfaceKit.AddImage(root, InterfaceKit.Pill, TrackColor);

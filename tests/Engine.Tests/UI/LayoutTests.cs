@@ -75,6 +75,22 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void Children_of_a_turned_element_turn_about_its_pivot_with_it()
+    {
+        var canvas = UiWorld.Canvas();
+        var arm = UiWorld.Element("Arm", canvas, new Vector2(200f, 200f));
+        arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        var tip = UiWorld.Element("Tip", arm, new Vector2(20f, 20f), new Vector2(100f, 0f));
+
+        _world.RunFrame();
+
+        // A quarter turn counter-clockwise carries the tip from the right of the centre to above it (half a pixel per unit).
+        Assert.Equal(270f, tip.ScreenPivot.X, 3);
+        Assert.Equal(530f, tip.ScreenPivot.Y, 3);
+        Assert.Equal(90f, tip.ScreenRotation, 3);
+    }
+
+    [Fact]
     public void Screen_points_convert_to_local_points_of_laid_out_rectangles()
     {
         var canvas = UiWorld.Canvas();

@@ -6,8 +6,9 @@ using Engine.UI;
 namespace Game.Scripts.GameIndicator;
 
 /// <summary>
-/// One off-screen indicator: an arrow turned toward its target's screen point and an icon, shown only while that
-/// point lies at least the offset beyond the screen's right or top edge. Updated every physics step.
+/// One off-screen indicator: an arrow turned in the screen's plane toward its target's screen point and an icon,
+/// shown only while that point lies at least the offset beyond the screen's right or top edge. Updated every physics
+/// step.
 /// </summary>
 public sealed class IndicatorObject : Component
 {
@@ -54,6 +55,17 @@ public sealed class IndicatorObject : Component
     public static bool IsShown(float x, float y, Vector2 offset, int screenWidth, int screenHeight) =>
         !(x < offset.X + screenWidth && y < offset.Y + screenHeight);
 
+    /// <summary>
+    /// The turn in the screen's plane that points the arrow's right-hand end from where it was last drawn (the
+    /// screen's centre before its first layout) at <paramref name="screenPoint"/>.
+    /// </summary>
+    public static Quaternion TurnToward(RectTransform arrow, Vector2 screenPoint)
+    {
+        var from = arrow.ScreenRect is null ? new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f) : arrow.ScreenPivot;
+        var to = screenPoint - from;
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(to.Y, to.X));
+    }
+
     protected override void Awake() => _main = Camera.Main;
 
     protected override void FixedUpdate()
@@ -62,7 +74,10 @@ public sealed class IndicatorObject : Component
         _main ??= Camera.Main;
         if (_main is null || _main.IsDestroyed) return;
         var screen = _main.WorldToScreenPoint(_target!.Position);
-        _rotate?.Transform.LookAt(new Vector3(screen.X, screen.Y, 0f));
+        // Behind the camera the projection comes out mirrored through the screen's centre; mirror it back so the
+        // arrow and the edge test see the side the target really lies on.
+        if (screen.Z < 0f) screen = new Vector3(Screen.Width - screen.X, Screen.Height - screen.Y, screen.Z);
+        if (_rotate is not null) _rotate.Transform.LocalRotation = TurnToward(_rotate, new Vector2(screen.X, screen.Y));
         if (_canvasGroup is not null)
             _canvasGroup.Alpha = IsShown(screen.X, screen.Y, _offset, Screen.Width, Screen.Height) ? 1f : 0f;
     }

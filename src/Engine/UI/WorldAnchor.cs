@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Keeps an interface element over a world object: each layout pass puts the element's pivot at the screen point of
+/// <see cref="Target"/> plus <see cref="WorldOffset"/> (as drawn, so an interpolated body's bar does not shake),
+/// moved by <see cref="ScreenOffset"/> in the parent's units. The pass runs after every camera has moved for the
+/// frame. While the target is inactive, behind the camera or there is no camera, the element is not drawn; once the
+/// target is destroyed the element destroys itself when <see cref="DestroyWithTarget"/> is set.
+/// </summary>
+public sealed class WorldAnchor : Component
+{
+    /// <summary>The world object followed; none hides the element.</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>Added to the target's world position before projecting it.</summary>
+    public Vector3 WorldOffset { get; set; }
+
+    /// <summary>Added to the projected point, in the units of the element's parent (reference units on a canvas).</summary>
+    public Vector2 ScreenOffset { get; set; }
+
+    /// <summary>The camera projecting the target; none means <see cref="Rendering.Camera.Main"/>.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>The element's object is destroyed once the target's is; on unless told.</summary>
+    public bool DestroyWithTarget { get; set; } = true;
+
+    /// <summary>At start, the element moves onto <see cref="WorldAnchorLayer.Current"/> (when there is one).</summary>
+    public bool MoveToLayerOnStart { get; set; }
+
+    /// <summary>True when the last layout pass placed and drew the element.</summary>
+    public bool IsPlaced { get; private set; }
+
+    /// <summary>The target's screen point from the last layout pass that placed it, in pixels from the bottom-left.</summary>
+    public Vector2 ScreenPoint { get; private set; }
+
+    protected internal override void Start()
+    {
+        if (!MoveToLayerOnStart || WorldAnchorLayer.Current is not { } layer) return;
+        if (!ReferenceEquals(Transform.Parent, layer.Transform)) Transform.SetParent(layer.Transform, false);
+    }
+
+    /// <summary>The target's screen point on a screen of the given size; false when the element should not show.</summary>
+    internal bool TryProject(int screenWidth, int screenHeight, out Vector2 point)
+    {
+        point = default;
+        IsPlaced = false;
+        var target = Target;
+        if (target is null) return false;
+        if (target.GameObject.IsDestroyed)
+        {
+            if (DestroyWithTarget && !GameObject.IsDestroyed) Destroy(GameObject);
+            return false;
+        }
+        if (!target.GameObject.ActiveInHierarchy) return false;
+        var camera = Camera is { IsDestroyed: false } chosen ? chosen : Rendering.Camera.Main;
+        if (camera is null || !camera.IsActiveAndEnabled) return false;
+        var world = Rigidbody.RenderMatrix(target).Translation + WorldOffset;
+        var screen = camera.WorldToScreenPoint(world, screenWidth, screenHeight);
+        if (screen.Z <= 0f) return false;
+        point = new Vector2(screen.X, screen.Y);
+        ScreenPoint = point;
+        IsPlaced = true;
+        return true;
+    }
+}

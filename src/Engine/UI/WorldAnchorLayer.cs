@@ -1,0 +1,39 @@
+using Engine.Objects;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Marks the interface rectangle that world-anchored elements made outside the interface (a bar built into a
+/// creature's template) move onto when they start. The layer enabled last, of those alive in a loaded scene, is
+/// the current one.
+/// </summary>
+public sealed class WorldAnchorLayer : Component
+{
+    private static readonly List<WorldAnchorLayer> Live = new();
+
+    /// <summary>The layer enabled last that is still live; none when there is no layer.</summary>
+    public static WorldAnchorLayer? Current
+    {
+        get
+        {
+            for (var i = Live.Count - 1; i >= 0; i--)
+            {
+                var layer = Live[i];
+                if (layer.IsDestroyed || !layer.IsActiveAndEnabled) continue;
+                if (Scenes.SceneManager.CurrentOrNull is null || RenderList.IsInLoadedScene(layer)) return layer;
+            }
+            return null;
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        Live.Remove(this);
+        Live.Add(this);
+    }
+
+    protected internal override void OnDisable() => Live.Remove(this);
+
+    protected internal override void OnDestroy() => Live.Remove(this);
+}
