@@ -30,12 +30,14 @@ public sealed partial class MonoJoystick
     }
 
     /// <summary>
-    /// A screen point in the space of the ring's parent rectangle (its units, from its pivot). Before the interface
-    /// has laid that rectangle out, or without one, screen pixels are used as they are.
+    /// A screen point in the space of the ring's parent rectangle (its units, from its pivot). A rectangle that has no
+    /// size yet (a touch in a level's first frame, before the interface was laid out on a live canvas) is laid out
+    /// first, so that the whole drag is measured in one space; without a rectangle, screen pixels are used as they are.
     /// </summary>
     private Vector2 ToParentSpace(Vector2 screen)
     {
         var parent = ParentRect();
+        if (parent is not null && parent.ScreenRect is not { Width: > 0f, Height: > 0f }) LayoutRebuilder.ForceRebuildLayoutImmediate(parent);
         return parent is not null && RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, screen, out var local) ? local : screen;
     }
 
