@@ -44,6 +44,12 @@ public static class Application
     /// <summary>Raised once when the application quits, after the components' quit callbacks.</summary>
     public static event Action? Quitting;
 
+    /// <summary>Raised when game code asks for the debug pause (a development aid: game time stops or goes on).</summary>
+    public static event Action? DebugPauseRequested;
+
+    /// <summary>Asks for the debug pause: the first request stops game time, the next lets it run again.</summary>
+    public static void RequestDebugPause() => DebugPauseRequested?.Invoke();
+
     /// <summary>Asks the host to end the game after this frame; the quit path then runs.</summary>
     public static void Quit() => QuitRequested = true;
 
@@ -65,6 +71,7 @@ public static class Application
         IsPaused = false;
         QuitRequested = false;
         Quitting = null;
+        DebugPauseRequested = null;
     }
 
     private static string ReadVersion()

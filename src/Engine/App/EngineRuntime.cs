@@ -56,6 +56,8 @@ public sealed class EngineRuntime : IDisposable
         AnalyticsService = new AnalyticsService(options.DataDirectory);
         AnalyticsService.Current = AnalyticsService;
 
+        Application.DebugPauseRequested += ToggleDebugPause;
+
         Input = new InputFeed();
         // A desktop build always has a keyboard; headless runs get their keys from scripts.
         Input.SetKeyboardPresent(true);
@@ -148,6 +150,12 @@ public sealed class EngineRuntime : IDisposable
         PhysicsWorld.Dispose();
         Loop.Reset();
         Lifecycle.Reset();
+    }
+
+    private void ToggleDebugPause()
+    {
+        Loop.Clock.DebugPaused = !Loop.Clock.DebugPaused;
+        Log.Info(Loop.Clock.DebugPaused ? "Debug pause: game time stopped." : "Debug pause: game time runs again.");
     }
 
     private void AddSink(ILogSink sink)

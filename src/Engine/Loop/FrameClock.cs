@@ -31,11 +31,14 @@ public sealed class FrameClock
         set => _timeScale = value < 0f ? throw new ArgumentOutOfRangeException(nameof(value), "Time scale cannot be negative.") : value;
     }
 
+    /// <summary>While set, game time stands still whatever the time scale; unscaled time goes on.</summary>
+    public bool DebugPaused { get; set; }
+
     internal void BeginFrame(float unscaledDelta)
     {
         FrameCount++;
         UnscaledDeltaTime = Math.Clamp(unscaledDelta, 0f, MaximumDeltaTime);
-        DeltaTime = UnscaledDeltaTime * _timeScale;
+        DeltaTime = DebugPaused ? 0f : UnscaledDeltaTime * _timeScale;
         SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;
         Time += DeltaTime;
         UnscaledTime += UnscaledDeltaTime;

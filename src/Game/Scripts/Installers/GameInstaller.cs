@@ -65,10 +65,10 @@ public sealed class GameInstaller : MonoInstaller
             playerUpgradesConfig ?? throw new InvalidOperationException("The level's installer has no upgrade table (playerUpgradesConfig)."),
             typeof(PlayerUpgradesConfig));
         if (_battleModeController is not null) container.BindInstance(_battleModeController, typeof(BattleModeController));
+        if (_raftConstructor is not null) container.BindInstance(_raftConstructor, typeof(IClampedPosition));
         container.BindInstance(_indicatorData with { }, typeof(IndicatorData));
         container.BindSingleton<GameIndicatorController>(typeof(IControllerIndicator));
         container.BindSingleton<DamageEffectSpawner>(typeof(DamageEffectSpawner));
-        if (_raftConstructor is not null) container.BindInstance(_raftConstructor, typeof(IClampedPosition));
         container.BindSingleton<WindowManager>(typeof(WindowManager));
         container.BindSingleton<CameraService>(typeof(ICameraService));
         container.BindSingleton<GameSettingService>(typeof(GameSettingService));

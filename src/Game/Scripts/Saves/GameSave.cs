@@ -24,12 +24,18 @@ public sealed class GameSave : Component
 
     public bool HaveLoad() => _current is not null && _current.HaveLoad();
 
-    private SavePreset Current => _current ?? throw new InvalidOperationException("The save hub has not been created yet.");
+    // The store is read when the hub is made, so it can be read before its creation callback has run
+    // (the project-wide installer binds the hub while creation callbacks are still held back).
+    private SavePreset Current => _current ?? Create();
 
-    protected override void Awake()
+    protected override void Awake() => Create();
+
+    private SavePreset Create()
     {
+        if (_current is not null) return _current;
         _current = new KeyedSavePreset();
         _current.Load();
+        return _current;
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

@@ -100,7 +100,7 @@ public sealed partial class PlayerSpawner : Component, IPlayerSpawnService
         if (Player is not null) return Player;
         try
         {
-            await Engine.Tasks.FrameTasks.Yield(Engine.Loop.FramePhase.PostLateUpdate, DestroyCancellationToken);
+            await Engine.Tasks.FrameTasks.Yield(Engine.Loop.FramePhase.EndOfUpdate, DestroyCancellationToken);
         }
         catch (OperationCanceledException)
         {
@@ -110,6 +110,13 @@ public sealed partial class PlayerSpawner : Component, IPlayerSpawnService
     }
 
     protected override void Start() => SpawnPlayer();
+
+    /// <summary>Debug hook: key F asks for the debug pause.</summary>
+    protected override void Update()
+    {
+        var devices = Engine.Input.InputDevices.Current;
+        if (devices.IsKeyboardPresent && devices.Keyboard.WasPressedThisFrame(Engine.Input.Key.F)) Engine.App.Application.RequestDebugPause();
+    }
 
     protected override void OnDestroy()
     {
