@@ -68,7 +68,7 @@ public sealed class FollowPointTests : IDisposable
     public void Key_c_shows_the_player_through_the_side_camera_aimed_straight_at_it()
     {
         var hook = _rig.World.Spawn<CameraExampleTest>("DebugHooks");
-        hook.Construct(_rig.Service);
+        hook.Construct(_rig.Service, null!);
         _rig.World.Input.KeyTap(Key.C);
         _rig.World.RunFrames();
         Assert.Same(_rig.Player, _rig.Service.GetActiveCamera());

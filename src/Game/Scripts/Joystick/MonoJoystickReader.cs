@@ -13,6 +13,6 @@ public sealed class MonoJoystickReader : Component
 
     protected override void Update()
     {
-        if (_joystickService is not null) Log.Info(_joystickService.Direction.ToString());
+        if (_joystickService is not null) Log.Info(_joystickService.Direction.ToString(null, System.Globalization.CultureInfo.InvariantCulture));
     }
 }

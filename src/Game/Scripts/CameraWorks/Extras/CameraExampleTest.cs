@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Objects;
 using Game.Scripts.CameraSystem.Cameras;
 using Game.Scripts.CameraSystem.Interfaces;
+using Game.Scripts.Health;
 using Game.Scripts.Player;
 
 namespace Game.Scripts.CameraSystem.Extras;
@@ -11,9 +12,14 @@ namespace Game.Scripts.CameraSystem.Extras;
 public sealed class CameraExampleTest : Component
 {
     private ICameraService? _cameraService;
+    private IHealthBarService? _healthBarService;
 
     [Inject]
-    public void Construct(ICameraService cameraService) => _cameraService = cameraService;
+    public void Construct(ICameraService cameraService, IHealthBarService healthBarService)
+    {
+        _cameraService = cameraService;
+        _healthBarService = healthBarService;
+    }
 
     protected override void Update()
     {
