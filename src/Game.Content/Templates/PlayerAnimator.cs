@@ -1,3 +1,4 @@
+using Game.Scripts.Player.WeaponController.AnimationAttack;
 using Engine.Animation;
 using Engine.Animation.Figures;
 
@@ -32,7 +33,13 @@ public static class PlayerAnimator
         walk.SpeedParameter = SpeedMove;
         var jump = controller.AddState("Jump", HumanoidClips.Jump());
         var swim = controller.AddState("Swim", HumanoidClips.Swim());
-        var punch = controller.AddState("Punch", HumanoidClips.Punch());
+        // The attack relay waits on these three events: the swing starts, the fist lands, the arm is back.
+        const float punchSeconds = 0.55f;
+        var punchClip = HumanoidClips.Punch(punchSeconds)
+            .AddEvent(0f, AnimationAttackComponent.StartEventName)
+            .AddEvent(punchSeconds * 0.45f, AnimationAttackComponent.AttackEventName)
+            .AddEvent(punchSeconds, AnimationAttackComponent.EndEventName);
+        var punch = controller.AddState("Punch", punchClip);
 
         idle.AddTransition(jump, 0.1f).When(IsGround, AnimatorConditionMode.IfNot);
         walk.AddTransition(jump, 0.1f).When(IsGround, AnimatorConditionMode.IfNot);
