@@ -48,7 +48,8 @@ public sealed class QuestManager : IQuestService, IDisposable
         _source = new CancellationTokenSource();
         try
         {
-            await WaitDayTransition();
+            // Resume where the wait completes (the frame loop), never on a context the caller happened to have.
+            await WaitDayTransition().ConfigureAwait(false);
             ClearSourceToken();
             OnStatusChanged?.Invoke(true);
         }

@@ -113,7 +113,8 @@ public sealed partial class PlayerSpawner
     public async Task WaitRespawnPlayer()
     {
         Player = null;
-        await RespawnPlayer();
+        // Resume where the delay completes (the frame loop), never on a context the caller happened to have.
+        await RespawnPlayer().ConfigureAwait(false);
         // The level may have been unloaded while the delay ran.
         if (IsDestroyed) return;
         SpawnPlayer();
