@@ -82,7 +82,11 @@ public sealed class PlayerWorld : IDisposable
             if (condition()) return;
             World.RunFrames(1);
         }
-        throw new Xunit.Sdk.XunitException("The condition never held.");
+        var player = Spawner.Player;
+        throw new Xunit.Sdk.XunitException(
+            $"The condition never held: player at {player?.Position}, state {player?.StateMachine?.CurrentEntityState?.GetType().Name ?? "none"}, "
+            + $"frame {Engine.Loop.Time.FrameCount}, time {Engine.Loop.Time.CurrentTime}, scale {World.Loop.Clock.TimeScale}, "
+            + $"physics world current {ReferenceEquals(Engine.Physics.Physics.World, Physics)}, colliders {Physics.ColliderCount}.");
     }
 
     /// <summary>Walks right until the player swims.</summary>
