@@ -14,6 +14,7 @@ public sealed partial class FrameLoop
     {
         if (c.IsRunning) return;
         c.IsRunning = true;
+        c.RunningLoop = this;
         var o = OverridesOf(c.GetType());
         if (o.Update) c.Slots.Update = _update.Add(c);
         if (o.FixedUpdate) c.Slots.FixedUpdate = _fixedUpdate.Add(c);
@@ -25,8 +26,10 @@ public sealed partial class FrameLoop
 
     internal void Unregister(Component c)
     {
-        if (!c.IsRunning) return;
+        // Slot numbers belong to the loop that handed them out; another loop's lists are left alone.
+        if (!c.IsRunning || c.RunningLoop != this) return;
         c.IsRunning = false;
+        c.RunningLoop = null;
         _update.RemoveAt(c.Slots.Update);
         _fixedUpdate.RemoveAt(c.Slots.FixedUpdate);
         _lateUpdate.RemoveAt(c.Slots.LateUpdate);

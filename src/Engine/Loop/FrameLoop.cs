@@ -64,6 +64,12 @@ public sealed partial class FrameLoop
 
     public int UpdatingCount => _update.Count;
 
+    /// <summary>Fixed steps run so far.</summary>
+    public int FixedStepCount { get; private set; }
+
+    /// <summary>Components that get fixed updates.</summary>
+    public int FixedUpdatingCount => _fixedUpdate.Count;
+
     /// <summary>Runs one whole frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void RunFrame(float unscaledDelta)
     {
@@ -88,6 +94,7 @@ public sealed partial class FrameLoop
         {
             _fixedAccumulator -= Clock.FixedDeltaTime;
             steps++;
+            FixedStepCount++;
             Clock.FixedTime += Clock.FixedDeltaTime;
             Clock.InFixedStep = true;
             try

@@ -34,6 +34,9 @@ public abstract partial class Component : EngineObject
     internal bool IsRunning { get; set; }
     internal LoopSlots Slots = LoopSlots.None;
 
+    /// <summary>The loop whose callback lists hold the component while it runs.</summary>
+    internal Loop.FrameLoop? RunningLoop { get; set; }
+
     private CancellationTokenSource? _destroyCancellation;
 
     /// <summary>Cancelled when the component is destroyed (with its object or alone).</summary>

@@ -54,7 +54,7 @@ internal static class Lifecycle
     {
         c.StopAllCoroutinesInternal();
         if (!c.IsRunning) return;
-        Loop.Unregister(c);
+        (c.RunningLoop ?? Loop).Unregister(c);
         Invoke(c, "OnDisable", static x => x.OnDisable());
     }
 

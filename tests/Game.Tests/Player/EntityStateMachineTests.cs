@@ -130,10 +130,13 @@ public sealed class EntityStateMachineTests : IDisposable
         _machine.SetState<Idle>();
         _log.Clear();
 
+        var steps = _world.Loop.FixedStepCount;
         _world.Frames(3);
 
-        Assert.Equal(3, _log.Count(l => l == "Idle.Update"));
-        Assert.Equal(3, _log.Count(l => l == "Idle.FixedUpdate"));
+        var where = $"fixed steps {_world.Loop.FixedStepCount - steps}, fixed updating {_world.Loop.FixedUpdatingCount}, "
+            + $"current loop {ReferenceEquals(Engine.Loop.FrameLoop.Current, _world.Loop)}, log [{string.Join(", ", _log)}]";
+        Assert.True(_log.Count(l => l == "Idle.Update") == 3, where);
+        Assert.True(_log.Count(l => l == "Idle.FixedUpdate") == 3, where);
     }
 
     [Fact]
