@@ -35,7 +35,7 @@ internal sealed partial class RaylibEffectsDrawing
     public float WaterLevel { get; set; }
 
     /// <summary>Draws outlines and lines, gathers this frame's particles and draws those under the water line.</summary>
-    public void DrawBeforeTranslucent(GameCamera camera)
+    public void DrawBeforeTranslucent(GameCamera camera, float time)
     {
         var t = camera.Transform;
         _viewPosition = t.Position;
@@ -45,6 +45,7 @@ internal sealed partial class RaylibEffectsDrawing
         DrawOutlines();
         DrawLines();
         GatherParticles();
+        if (_viewPosition.Y < WaterLevel) GatherSpecks(time);
         DrawParticles(_below, _belowCount);
     }
 

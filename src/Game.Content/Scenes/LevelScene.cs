@@ -84,9 +84,12 @@ public static class LevelScene
         volume.IsTrigger = true;
         volume.Size = new Vector3(400f, 60f, 40f);
         volume.Center = new Vector3(0f, -30f, 0f);
-        var surface = RaftBuilder.Shape(sea.Transform, "Surface", ShapeKind.Plane, Vector3.Zero, new Vector3(400f, 1f, 400f), style.Sea);
-        surface.Translucent = true;
-        var deep = (style.Sea * 0.45f) with { A = 1f };
-        RaftBuilder.Shape(sea.Transform, "Depths", ShapeKind.Plane, new Vector3(0f, -30f, 0f), new Vector3(400f, 1f, 400f), deep);
+        // The surface and the water under it are drawn from the sky's sea colours: a see-through surface with
+        // gentle waves, and water that darkens smoothly with depth all the way down.
+        var sky = parent.GameObject.GetComponent<SkySettings>()!;
+        sky.HasSea = true;
+        sky.SeaSurface = style.Sea;
+        sky.WaterShallow = (style.Sea * 0.85f) with { A = 1f };
+        sky.WaterDeep = (style.Sea * 0.07f) with { A = 1f };
     }
 }
