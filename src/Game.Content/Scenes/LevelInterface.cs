@@ -8,8 +8,8 @@ using Game.Scripts.UI.WindowManager;
 namespace Game.Content.Scenes;
 
 /// <summary>
-/// The level's interface and the components that drive it: a canvas with every window (HUD and day strip
-/// underneath, modal windows on top), then the spawn service and battle mode, in that order, so the HUD hears the
+/// The level's interface and the components that drive it: a canvas with every window (HUD, day strip, resource
+/// counters and the resource icons underneath, modal windows on top), then the spawn service and battle mode, in that order, so the HUD hears the
 /// fight button before battle mode and the spawner hears the defeat window's Continue before battle mode does.
 /// </summary>
 public static class LevelInterface
@@ -24,11 +24,15 @@ public static class LevelInterface
         var canvas = canvasObject.Transform;
         LevelMarkers.Build(canvas, installer);
 
+        var hud = HudBuilder.Build(canvas);
+        var dayStrip = DayStripBuilder.Build(canvas);
+        var counters = ResourcesBuilder.Build(canvas);
+        LevelResources.BuildInterface(canvas, counters, installer);
         UIWindow[] windows =
         [
-            HudBuilder.Build(canvas),
-            DayStripBuilder.Build(canvas),
-            ResourcesBuilder.Build(canvas),
+            hud,
+            dayStrip,
+            counters,
             DialogWindowsBuilder.Settings(canvas),
             DialogWindowsBuilder.Victory(canvas),
             DialogWindowsBuilder.Defeat(canvas),

@@ -14,6 +14,10 @@ using Game.Scripts.Player.Spawners;
 using Game.Scripts.Quest.Interfaces;
 using Game.Scripts.Raft;
 using Game.Scripts.Raft.Interface;
+using Game.Scripts.ResourceController;
+using Game.Scripts.ResourceController.Interfaces;
+using Game.Scripts.ResourceController.LocalPlayerResources;
+using Game.Scripts.ResourceController.UI;
 using Game.Scripts.UI.WindowManager;
 
 /// <summary>Fills a level scene's container: the scene's records, components and services.</summary>
@@ -49,6 +53,12 @@ public sealed class GameInstaller : MonoInstaller
     /// <summary>The off-screen indicators' template and layer.</summary>
     public IndicatorData _indicatorData { get; set; } = new();
 
+    /// <summary>The resource icons' template, layer and target counters.</summary>
+    public ResourceDataUI _dataUI { get; set; } = new();
+
+    /// <summary>Where resource icons start and how fast carried wood is banked.</summary>
+    public ResourceServiceSettings _settingsResourceService { get; set; } = new();
+
     /// <summary>The upgrade table of the level.</summary>
     public PlayerUpgradesConfig? playerUpgradesConfig { get; set; }
 
@@ -60,6 +70,8 @@ public sealed class GameInstaller : MonoInstaller
         if (_playerSpawner is not null) container.BindInstance(_playerSpawner, typeof(IPlayerSpawnService));
         container.BindInstance(_windows, typeof(UIWindow[]));
         if (_prefabTextDamage is not null) container.BindInstance(_prefabTextDamage, typeof(Template<DamageText>));
+        container.BindInstance(_dataUI with { }, typeof(ResourceDataUI));
+        container.BindInstance(_settingsResourceService with { }, typeof(ResourceServiceSettings));
         container.BindInstance(_deadEffectsData with { }, typeof(DeadEffectsData));
         container.BindInstance(
             playerUpgradesConfig ?? throw new InvalidOperationException("The level's installer has no upgrade table (playerUpgradesConfig)."),
@@ -71,6 +83,10 @@ public sealed class GameInstaller : MonoInstaller
         container.BindSingleton<DamageEffectSpawner>(typeof(DamageEffectSpawner));
         container.BindSingleton<WindowManager>(typeof(WindowManager));
         container.BindSingleton<CameraService>(typeof(ICameraService));
+        container.BindSingleton<PlayerResources>(typeof(PlayerResources));
+        container.BindSingleton<ResourceService>(typeof(IResourceService));
+        // The level's one eager start: building it builds the windows, the upgrades, the carried inventory and the bank, in that order.
+        container.BindSingleton<ResourceServiceUI>(typeof(IStartable));
         container.BindSingleton<GameSettingService>(typeof(GameSettingService));
         container.BindSingleton<DeadEffectSpawner>(typeof(DeadEffectSpawner));
         container.BindSingleton<QuestManager>(typeof(IQuestService));
