@@ -1,13 +1,12 @@
 using System.Numerics;
-using Engine.Objects;
+using Engine.UI;
 using Game.Content.Interface;
 using Game.Scripts.ResourceController;
 using Game.Scripts.ResourceController.UI;
-using static Game.Content.Interface.InterfaceKit;
 
 namespace Game.Content.Scenes;
 
-/// <summary>The level's resources: the icon layer over the counters and the records the installer binds for them.</summary>
+/// <summary>The level's resources: the icons over the counters, the banking pace, and their installer.</summary>
 public static class LevelResources
 {
     /// <summary>Where an icon starts, from the player's feet: about its chest, in reference units.</summary>
@@ -16,21 +15,23 @@ public static class LevelResources
     /// <summary>Seconds between two carried units banked on the raft.</summary>
     public const float BankingInterval = 0.2f;
 
-    internal static void BuildInterface(Transform canvas, WindowResources counters, GameInstaller installer)
+    public static ResourcesParts Build(LevelBuild level, InterfaceParts ui)
     {
-        var layer = Stretched("ResourceIcons", canvas);
+        var installer = level.AddInstaller<ResourcesInstaller>();
+        var counters = ui.Counters;
         installer._dataUI = new ResourceDataUI
         {
             PrefabUI = ResourceIconTemplates.Icon(),
-            ParentWindow = layer,
-            TargetMoneyPanel = counters.coinIcon?.GetComponent<Engine.UI.RectTransform>(),
-            TargetResourcePanel = counters.woodIcon?.GetComponent<Engine.UI.RectTransform>(),
-            TargetDiamondPane = counters.crystalIcon?.GetComponent<Engine.UI.RectTransform>(),
+            ParentWindow = ui.ResourceIcons,
+            TargetMoneyPanel = counters.coinIcon?.GetComponent<RectTransform>(),
+            TargetResourcePanel = counters.woodIcon?.GetComponent<RectTransform>(),
+            TargetDiamondPane = counters.crystalIcon?.GetComponent<RectTransform>(),
         };
         installer._settingsResourceService = new ResourceServiceSettings
         {
             OffsetTargetPosition = IconOffset,
             DurationSpawnIcon = BankingInterval,
         };
+        return new ResourcesParts(installer);
     }
 }
