@@ -39,7 +39,8 @@ public sealed class EngineRuntime : IDisposable
         });
         var logFile = TextLogSink.ToFile(Path.Combine(options.DataDirectory, "log.txt"));
         AddSink(logFile);
-        if (options.LogToConsole) AddSink(new TextLogSink(Console.Out));
+        // The console shows what needs a look; everything goes to log.txt.
+        if (options.LogToConsole) AddSink(new TextLogSink(Console.Out, minimumLevel: LogLevel.Warning));
 
         PhysicsWorld = new PhysicsWorld();
         PhysicsWorld.AttachTo(Loop);
@@ -68,8 +69,12 @@ public sealed class EngineRuntime : IDisposable
     public InputFeed Input => Context.Input;
     public ProjectContext? Project => Context.Project;
 
+    /// <summary>Composes each scene as it loads; under strict composition its <see cref="SceneComposition.Failure"/> stops the run.</summary>
+    public SceneComposition? Composition { get; private set; }
+
     /// <summary>Start-up: every stage's hooks in order, the project-wide container, the first scene.</summary>
     /// <exception cref="ConfigException">a configuration file is broken</exception>
+    /// <exception cref="CompositionException">under strict composition, an installer, eager start or injection failed</exception>
     public void Boot(GameDefinition game)
     {
         using var scope = Context.Enter();
@@ -83,9 +88,10 @@ public sealed class EngineRuntime : IDisposable
         hooks.Run(StartupStage.AfterAssembliesLoaded);
         hooks.Run(StartupStage.BeforeSplashScreen);
         hooks.Run(StartupStage.BeforeSceneLoad);
-        var project = ProjectContext.Build(game.ProjectTemplate);
+        var project = ProjectContext.Build(game.ProjectTemplate, Options.StrictComposition,
+            new object[] { scenes, Store, Assets, Loop, Publisher, AnalyticsService });
         game.Preflight?.Invoke(project.Container);
-        SceneComposition.Attach(scenes, () => project.Container);
+        Composition = SceneComposition.Attach(scenes, () => project.Container);
         scenes.LoadScene(game.FirstScene);
         hooks.Run(StartupStage.AfterSceneLoad);
         AnalyticsService.StartSession();

@@ -20,6 +20,8 @@ public sealed class CompositionWorld : IDisposable
 
     public SceneManager Scenes => _engine.Scenes;
 
+    public SceneComposition Composition => _composition;
+
     public DiContainer Project { get; } = new();
 
     public Journal Journal { get; } = new();

@@ -51,6 +51,9 @@ public sealed class TestWorld : IDisposable
 
     public void RunFrames(int count = 1) => Engine.Frames(count, 1f / 60f);
 
+    /// <summary>Runs whole frames as <see cref="LoopWorld.Frames"/> does; 0.02 s frames give exactly one physics step each.</summary>
+    public void Frames(int count, float dt = 0.02f) => Engine.Frames(count, dt);
+
     /// <summary>Writes a configuration file into the test's asset folder.</summary>
     public void WriteConfig(string type, string name, string json) => Engine.WriteConfig(type, name, json);
 
