@@ -11,8 +11,7 @@ using Game.Content.Templates;
 using Game.Scripts.CameraSystem.Enums;
 using Game.Scripts.GameConstants;
 using Game.Scripts.Player.Spawners;
-using Game.Scripts.Raft;
-using Game.Scripts.Raft.BuildSystem;
+using Game.Content.Raft;
 
 namespace Game.Content.Scenes;
 
@@ -33,9 +32,6 @@ public static class LevelScene
         sky.Horizon = style.SkyHorizon;
         BuildSea(environment.Transform, style);
 
-        var raft = RaftBuilder.Build(null, style.RaftTiles, style.Wood);
-        installer._raftConstructor = BuildRaftLayout(raft);
-
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.Transform.Position = new Vector3(0f, 5.5f, -11f);
         cameraObject.Transform.LookAt(new Vector3(0f, -1.2f, 1f));
@@ -45,6 +41,7 @@ public static class LevelScene
         installer._camerasSettings = LevelCameras.Build(cameraObject);
 
         LevelInterface.Build(installer);
+        installer._raftConstructor = RaftContent.Build(RaftLayouts.For(style), style.Wood, installer._healthBarSettings.Panel!.Transform);
         installer._playerSpawnerSettings = new SerializablePlayerSpawnerSettings
         {
             SpawnPosition = new Vector3(0f, RaftBuilder.DeckHeight, 0f),
@@ -55,26 +52,6 @@ public static class LevelScene
         var debug = new GameObject("DebugHooks");
         debug.AddComponent<MonoDayControllerTest>();
         debug.AddComponent<CameraExampleTest>();
-    }
-
-    /// <summary>The starting raft as a one-row layout of built tiles, in the order RaftBuilder laid them along x.</summary>
-    private static RaftConstructor BuildRaftLayout(GameObject raft)
-    {
-        var layout = raft.AddComponent<RaftConstructor>();
-        layout.SizeTile = new Vector2(RaftBuilder.TileSize, RaftBuilder.TileSize);
-        layout._iconIndicator = LevelMarkers.RaftIcon;
-        layout._indicatorOffset = LevelMarkers.RaftIndicatorOffset;
-        var row = new RaftConstructor.TileRow(raft.Transform.ChildCount, new List<RaftConstructor.TileRaft>());
-        for (var i = 0; i < raft.Transform.ChildCount; i++)
-        {
-            var tile = raft.Transform.Children[i];
-            var constructor = tile.GameObject.AddComponent<TileConstructor>();
-            constructor.Build = tile.GameObject.AddComponent<TileBuild>();
-            constructor.Build.State = BuildState.UnLock;
-            row.AddTile(new RaftConstructor.TileRaft(tile.Position) { Constructor = constructor });
-        }
-        layout.Rows.Add(row);
-        return layout;
     }
 
     private static void BuildSea(Transform parent, LevelStyle style)
