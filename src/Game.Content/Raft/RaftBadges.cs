@@ -33,6 +33,7 @@ internal static class RaftBadges
         var anchor = root.GameObject.AddComponent<WorldAnchor>();
         anchor.Target = slot;
         anchor.WorldOffset = BadgeLift;
+        anchor.MoveToLayerOnStart = true;
         var view = root.GameObject.AddComponent<BuildCostView>();
 
         var shaking = Rect("Panel", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(250f, 170f));
@@ -70,6 +71,7 @@ internal static class RaftBadges
         var anchor = root.GameObject.AddComponent<WorldAnchor>();
         anchor.Target = tile;
         anchor.WorldOffset = new Vector3(0f, 0.9f, 0f);
+        anchor.MoveToLayerOnStart = true;
         var bar = root.GameObject.AddComponent<TileBar>();
         bar._canvasGroup = root.GameObject.AddComponent<CanvasGroup>();
         bar._canvasGroup.BlocksRaycasts = false;

@@ -30,9 +30,13 @@ public static class RaftContent
     /// <summary>Health of each raft tile.</summary>
     public const float TileHealth = 60f;
 
-    public static RaftConstructor Build(RaftLayoutData layout, Color wood, Transform markersPanel, Transform? parent = null)
+    /// <summary>
+    /// Builds the raft on <paramref name="raftObject"/>. Its badges and bars are made under a holder of the raft and
+    /// move onto the interface's marker layer when they first show.
+    /// </summary>
+    public static RaftConstructor Build(GameObject raftObject, RaftLayoutData layout, Color wood)
     {
-        var raftObject = new GameObject("Raft", parent);
+        var markersPanel = new GameObject("Markers", raftObject.Transform).Transform;
         var raft = raftObject.AddComponent<RaftConstructor>();
         raft._sizeTile = new Vector2(RaftBuilder.TileSize, RaftBuilder.TileSize);
         raft._contentTiles = raftObject.Transform;

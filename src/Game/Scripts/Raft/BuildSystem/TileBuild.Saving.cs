@@ -14,9 +14,6 @@ public sealed partial class TileBuild
     private GameSave? _gameSave;
     private bool _loaded;
 
-    [Engine.Injection.Inject]
-    public void Construct(GameSave gameSave) => _gameSave = gameSave;
-
     /// <summary>True once the tile has read its saved progress on its first frame.</summary>
     public bool Loaded => _loaded;
 

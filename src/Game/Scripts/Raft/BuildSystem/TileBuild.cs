@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Tweening;
+using Game.Scripts.InteractiveObjects;
 using Game.Scripts.InteractiveObjects.UI;
 using Game.Scripts.NPC.Fish;
 
@@ -12,7 +13,7 @@ namespace Game.Scripts.Raft.BuildSystem;
 /// left to pay) or built. Paying the last unit builds it, and its parts fly into place in a wave that starts at
 /// the side of the tile it is attached to.
 /// </summary>
-public sealed partial class TileBuild : Component
+public sealed partial class TileBuild : Component, IInteraction
 {
     /// <summary>How far the tile's trigger and badge sit off its own origin, toward its parent tile.</summary>
     public const float ParentSideOffset = 6f;
