@@ -42,9 +42,10 @@ internal static class RaftBadges
             .GameObject.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, 0f, 180f));
         var body = Rect("Body", shaking.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(250f, 132f));
         view._backGround = AddImage(body, Panel, BadgeColor);
-        AddImage(Rect("Icon", body.Transform, new Vector2(0f, 0.5f), new Vector2(58f, 14f), new Vector2(64f, 50f)), WoodIcon, WoodColor);
-        AddImage(Rect("Grain", body.Transform, new Vector2(0f, 0.5f), new Vector2(58f, 14f), new Vector2(40f, 8f)), Pill, (WoodColor * 0.7f) with { A = 1f });
-        view._textCountResource = AddText(Rect("Count", body.Transform, new Vector2(1f, 0.5f), new Vector2(-78f, 14f), new Vector2(130f, 70f)),
+        var icon = Rect("Icon", body.Transform, new Vector2(0f, 0.5f), new Vector2(26f, 14f), new Vector2(70f, 52f));
+        AddImage(icon, WoodIcon, WoodColor);
+        AddImage(Rect("Ring", icon.Transform, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(26f, 26f)), Round, (WoodColor * 0.7f) with { A = 1f });
+        view._textCountResource = AddText(Rect("Count", body.Transform, new Vector2(1f, 0.5f), new Vector2(-18f, 14f), new Vector2(130f, 70f)),
             "0x", 58f, TextColor, bold: true);
         var track = Rect("Track", body.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(206f, 22f));
         AddImage(track, Pill, Dim);

@@ -27,6 +27,11 @@ public static class RaftContent
     /// </summary>
     public const float BuildFrameScale = RaftBuilder.TileSize / 2f / TileBuild.ParentSideOffset;
 
+    /// <summary>Width of an offered tile's trigger along the row, and how far its middle lies inside the parent tile.</summary>
+    public const float TriggerWidth = 3f;
+
+    public const float TriggerLeanIntoParent = 0.5f;
+
     /// <summary>Health of each raft tile.</summary>
     public const float TileHealth = 60f;
 
@@ -68,6 +73,9 @@ public static class RaftContent
             var tile = tiles[(slot.Row, slot.Column)];
             var step = slot.Column < centre ? 1 : -1;
             tile._parentTile = tiles.GetValueOrDefault((slot.Row, slot.Column + step));
+            // The trigger reaches well into the parent tile, where the player stands to pay.
+            var trigger = tile._collider!;
+            trigger.Center = trigger.Center with { X = step * TriggerLeanIntoParent / BuildFrameScale };
             raft._buildInDays.Add(new RaftConstructor.BuildInDay { DayIndex = slot.Day, Build = tile, CostBuild = slot.Cost });
         }
 
@@ -120,7 +128,7 @@ public static class RaftContent
         var trigger = buildObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         var reach = RaftBuilder.TileSize / BuildFrameScale;
-        trigger.Size = new Vector3(reach, reach, reach);
+        trigger.Size = new Vector3(TriggerWidth / BuildFrameScale, reach, reach);
         trigger.Center = new Vector3(0f, reach / 2f, 0f);
         trigger.Enabled = false;
         build._collider = trigger;

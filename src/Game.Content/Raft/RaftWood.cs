@@ -28,7 +28,7 @@ public sealed class RaftWood
         Rail = Opaque(Color.Lerp(wood, bleached, 0.25f) * 0.92f);
         Float = Color.FromHex("#4E3420");
         Rope = Color.FromHex("#C9B48A");
-        Marker = Color.FromHex("#FFD45A59");
+        Marker = Color.FromHex("#FFE07A8C");
     }
 
     /// <summary>Beams under the deck.</summary>
