@@ -19,7 +19,8 @@ public static class LevelScene
         LevelEnvironment.Build(level);
         LevelRaft.Build(level);
         LevelCameras.Build(level);
-        LevelInterface.Build(level);
+        var ui = LevelInterface.Build(level);
+        LevelResources.Build(level, ui);
         // After the windows: the HUD hears the fight button before battle mode does, and the spawner hears the
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
