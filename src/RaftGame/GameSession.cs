@@ -38,14 +38,20 @@ public sealed class GameSession : IGameSession
         {
             _runtime.Boot(GameContent.CreateDefinition());
         }
-        catch (Exception ex) when (ex is Engine.Resources.ConfigException or InvalidOperationException or Engine.Scenes.SceneNotFoundException)
+        catch (Exception ex) when (ex is Engine.Resources.ConfigException or InvalidOperationException or Engine.Scenes.SceneNotFoundException
+                                       or Engine.Injection.InjectionException or Engine.Injection.CompositionException)
         {
             Engine.Logging.Log.Error(ex.Message);
             throw new GameStartException(ex.Message, ex);
         }
     }
 
-    public void Frame(float deltaSeconds) => _runtime.Frame(deltaSeconds);
+    /// <exception cref="GameStartException">under strict composition, a scene loaded in this frame could not be composed</exception>
+    public void Frame(float deltaSeconds)
+    {
+        _runtime.Frame(deltaSeconds);
+        if (_runtime.Composition?.Failure is { } failure) throw new GameStartException(failure.Message, failure);
+    }
 
     public void SetFocus(bool hasFocus) => _runtime.SetFocus(hasFocus);
 

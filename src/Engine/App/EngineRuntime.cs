@@ -76,8 +76,12 @@ public sealed class EngineRuntime : IDisposable
     public InputFeed Input { get; }
     public ProjectContext? Project { get; private set; }
 
+    /// <summary>Composes each scene as it loads; under strict composition its <see cref="SceneComposition.Failure"/> stops the run.</summary>
+    public SceneComposition? Composition { get; private set; }
+
     /// <summary>Start-up: every stage's hooks in order, the project-wide container, the first scene.</summary>
     /// <exception cref="ConfigException">a configuration file is broken</exception>
+    /// <exception cref="CompositionException">under strict composition, an installer, eager start or injection failed</exception>
     public void Boot(GameDefinition game)
     {
         Scenes = new SceneManager(game.Scenes, Loop);
@@ -90,9 +94,10 @@ public sealed class EngineRuntime : IDisposable
         hooks.Run(StartupStage.AfterAssembliesLoaded);
         hooks.Run(StartupStage.BeforeSplashScreen);
         hooks.Run(StartupStage.BeforeSceneLoad);
-        Project = ProjectContext.Build(game.ProjectTemplate);
+        Project = ProjectContext.Build(game.ProjectTemplate, Options.StrictComposition,
+            new object[] { Scenes, Store, Assets, Loop, Publisher, AnalyticsService });
         game.Preflight?.Invoke(Project.Container);
-        SceneComposition.Attach(Scenes, () => Project.Container);
+        Composition = SceneComposition.Attach(Scenes, () => Project.Container);
         Scenes.LoadScene(game.FirstScene);
         hooks.Run(StartupStage.AfterSceneLoad);
         AnalyticsService.StartSession();

@@ -30,11 +30,15 @@ public sealed class ProjectContext : IDisposable
     /// Builds the project-wide container from <paramref name="template"/>, or returns the one already built. The
     /// template's components are injected before any of their creation callbacks run.
     /// </summary>
-    public static ProjectContext Build(Template template)
+    /// <param name="strict">stop at the first failing installer, eager start or injection (see <see cref="DiContainer.Strict"/>)</param>
+    /// <param name="engineServices">the engine's own services, bound under their run-time classes before any installer runs</param>
+    /// <exception cref="CompositionException">a strict composition failed</exception>
+    public static ProjectContext Build(Template template, bool strict = false, IEnumerable<object>? engineServices = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         if (_current is not null) return _current;
-        var container = new DiContainer();
+        var container = new DiContainer { Strict = strict };
+        foreach (var service in engineServices ?? Array.Empty<object>()) container.BindInstance(service);
         Lifecycle.BeginDeferAwake();
         try
         {

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Content.Interface;
+using Game.Content.Templates;
 using Game.Scripts.ResourceController;
 using Game.Scripts.ResourceController.UI;
 
 namespace Game.Content.Scenes;
 
-/// <summary>The level's resources: the icons over the counters, the banking pace, and their installer.</summary>
+/// <summary>The level's resources: the icons over the counters, the banking pace, the pickups and bubbles, and their installer.</summary>
 public static class LevelResources
 {
     /// <summary>Where an icon starts, from the player's feet: about its chest, in reference units.</summary>
@@ -31,6 +32,11 @@ public static class LevelResources
         {
             OffsetTargetPosition = IconOffset,
             DurationSpawnIcon = BankingInterval,
+        };
+        installer._resourcesPrefabs = new ResourcesPrefabs
+        {
+            PrefabResource = PickupTemplate.Create(),
+            PrefabBubble = BubbleTemplate.Create(),
         };
         return new ResourcesParts(installer);
     }

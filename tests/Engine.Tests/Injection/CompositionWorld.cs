@@ -27,6 +27,8 @@ public sealed class CompositionWorld : IDisposable
 
     public SceneManager Scenes { get; }
 
+    public SceneComposition Composition => _composition;
+
     public DiContainer Project { get; } = new();
 
     public Journal Journal { get; } = new();
