@@ -23,7 +23,7 @@ public sealed class IntroTutorialTests
                 { "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "A" } },
                               { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "B" } } ] }
                 """);
-            Levels = new BiomesSceneManager();
+            Levels = new BiomesSceneManager(Engine.Resources.AssetDatabase.Current, World.Scenes, World.Store);
             Windows = new LevelWindows();
             Raft = new GameObject("Raft").Transform;
             Fade = new GameObject("Fade").AddComponent<Image>();
