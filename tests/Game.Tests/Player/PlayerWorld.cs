@@ -97,11 +97,7 @@ public sealed class PlayerWorld : IDisposable
         Stick.Direction = Vector3.Zero;
     }
 
-    public void Dispose()
-    {
-        Physics.Dispose();
-        World.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 
     public sealed class TestStick : IJoystickService
     {
