@@ -2,8 +2,6 @@ using Engine.App;
 using Engine.Input;
 using Engine.Loop;
 using Game.Content;
-using Game.Scripts.Core;
-using Quorin.Analytics;
 using RaftGame.Hosting;
 
 namespace RaftGame;
@@ -15,21 +13,29 @@ public sealed class GameSession : IGameSession
 
     public GameSession(RuntimeOptions options)
     {
-        // Process-wide caches start empty for every run, so that tests can run sessions one after another.
-        QuorinCoreSettings.ResetCache();
-        QuorinAnalytics.ResetForTests();
         _runtime = new EngineRuntime(options);
     }
 
     public EngineRuntime Runtime => _runtime;
 
-    public bool QuitRequested => Application.QuitRequested;
+    public bool QuitRequested
+    {
+        get
+        {
+            using (_runtime.Context.Enter()) return Application.QuitRequested;
+        }
+    }
 
     public int FrameCount => _runtime.Loop.Clock.FrameCount;
 
     public InputFeed Input => _runtime.Input;
 
     public FrameLoop Loop => _runtime.Loop;
+
+    public Engine.Rendering.RenderSnapshot Render => _runtime.Context.Render;
+
+    /// <summary>Every engine service of this run.</summary>
+    public EngineContext Context => _runtime.Context;
 
     /// <exception cref="GameStartException">start-up cannot finish; the message says why</exception>
     public void Boot()
@@ -41,7 +47,7 @@ public sealed class GameSession : IGameSession
         catch (Exception ex) when (ex is Engine.Resources.ConfigException or InvalidOperationException or Engine.Scenes.SceneNotFoundException
                                        or Engine.Injection.InjectionException or Engine.Injection.CompositionException)
         {
-            Engine.Logging.Log.Error(ex.Message);
+            using (_runtime.Context.Enter()) Engine.Logging.Log.Error(ex.Message);
             throw new GameStartException(ex.Message, ex);
         }
     }
