@@ -17,7 +17,7 @@ public static class LevelScene
             ?? throw new InvalidOperationException("The upgrade table Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json is missing.");
         var level = LevelBuild.Begin(scene, style, upgrades);
         LevelEnvironment.Build(level);
-        LevelRaft.Build(level);
+        var raft = LevelRaft.Build(level);
         LevelCameras.Build(level);
         var ui = LevelInterface.Build(level);
         LevelResources.Build(level, ui);
@@ -25,6 +25,7 @@ public static class LevelScene
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
         LevelBattle.Build(level);
+        if (style.SceneName == SceneNames.IntroLevel) LevelIntroTutorial.Build(level, ui, raft);
         LevelDebug.Build(level);
     }
 }

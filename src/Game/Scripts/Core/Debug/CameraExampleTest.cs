@@ -6,7 +6,7 @@ using Game.Scripts.CameraSystem.Interfaces;
 using Game.Scripts.Health;
 using Game.Scripts.Player;
 
-namespace Game.Scripts.CameraSystem.Extras;
+namespace Game.Scripts.Core.Debug;
 
 /// <summary>Debug hook: key C shows the player through the side camera.</summary>
 public sealed class CameraExampleTest : Component

@@ -4,7 +4,7 @@ using Engine.Objects;
 namespace Engine.Effects;
 
 /// <summary>Blinks an <see cref="Outline"/> on and off a number of times over a duration, then leaves it as it was.</summary>
-public sealed class OutlineFlicker : Component
+public sealed class OutlineBlinker : Component
 {
     private Outline? _outline;
     private bool _wasEnabled;
