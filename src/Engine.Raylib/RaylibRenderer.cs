@@ -11,7 +11,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws one frame: the backdrop (sky, or the water around a camera under the surface), the world's shapes from the
 /// main camera (solid ones nearest first, then the sea's surface and the see-through shapes farthest first), then
-/// the flat layers on top. Shapes share one mesh per kind and one shader that lights them by a sun and the sky and
+/// the full-screen tints, then the flat layers on top. Shapes share one mesh per kind and one shader that lights them by a sun and the sky and
 /// fades them into the horizon, or into the water along the part of the view under the surface.
 /// </summary>
 public sealed partial class RaylibRenderer : IDisposable
@@ -19,12 +19,16 @@ public sealed partial class RaylibRenderer : IDisposable
     private static readonly GameColor DefaultBackground = new(0.06f, 0.32f, 0.42f);
     private static readonly GameColor RimLight = new(0.55f, 0.80f, 0.90f);
 
+    private readonly RenderSnapshot _frame;
     private readonly RenderList _renderList = new();
     private readonly List<IRaylibDrawLayer> _layers = new();
     private readonly RaylibEffectsDrawing _effects = new();
     private Vector3 _toSun = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
     private WorldLook _look;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>A renderer of the run whose snapshot it is given.</summary>
+    public RaylibRenderer(RenderSnapshot frame) => _frame = frame ?? throw new ArgumentNullException(nameof(frame));
 
     /// <summary>The direction toward the sun, in the game's world.</summary>
     public Vector3 SunDirection
@@ -59,8 +63,8 @@ public sealed partial class RaylibRenderer : IDisposable
         {
             var width = RL.GetScreenWidth();
             var height = RL.GetScreenHeight();
-            var camera = GameCamera.Main;
-            var sky = SkySettings.Active;
+            var camera = _frame.MainCamera;
+            var sky = _frame.Sky;
             RL.ClearBackground(RaylibConversions.ToRaylib(camera?.BackgroundColor ?? DefaultBackground));
             if (camera is null) DrawPlainSky(sky, width, height);
             else
@@ -71,13 +75,26 @@ public sealed partial class RaylibRenderer : IDisposable
                 DrawBackdrop(camera, sky, width, height);
                 DrawWorld(camera, sky);
             }
-            for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(width, height);
+            DrawScreenTints(width, height);
+            for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(_frame, width, height);
         }
         finally
         {
             RL.EndDrawing();
             IsDrawing = false;
             FramesDrawn++;
+        }
+    }
+
+    /// <summary>Lays each enabled full-screen tint over the drawn world, in the order they were enabled.</summary>
+    private void DrawScreenTints(int width, int height)
+    {
+        var tints = _frame.ScreenTints;
+        for (var i = 0; i < tints.Count; i++)
+        {
+            var tint = tints[i];
+            if (tint.Color.A <= 0f || !_frame.IsDrawn(tint)) continue;
+            RL.DrawRectangle(0, 0, width, height, RaylibConversions.ToRaylib(tint.Color));
         }
     }
 
@@ -113,14 +130,14 @@ public sealed partial class RaylibRenderer : IDisposable
 
     private void DrawWorld(GameCamera camera, SkySettings? sky)
     {
-        _renderList.Collect(camera.Transform.Position, camera.Transform.Forward);
+        _frame.CollectShapes(_renderList, camera.Transform.Position, camera.Transform.Forward);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         RL.BeginMode3D(RaylibConversions.ToRaylib(camera));
         Rlgl.DisableBackfaceCulling();
         _shapeShader!.SetFrame(_look);
         DrawOpaque(_renderList.Opaque);
-        _effects.DrawBeforeTranslucent(camera, _look.Time);
+        _effects.DrawBeforeTranslucent(_frame, camera, _look.Time);
 
         // See-through things test depth but do not write it, so those behind still show through.
         Rlgl.DrawRenderBatchActive();
