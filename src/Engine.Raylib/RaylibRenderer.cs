@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws one frame: the sky gradient, the world's shapes from the main camera (solid ones, then see-through ones
-/// farthest first), then the flat layers on top. Shapes are lit per corner by a sun and a sky hemisphere and fade
+/// farthest first), then the full-screen tints, then the flat layers on top. Shapes are lit per corner by a sun and a sky hemisphere and fade
 /// into the horizon colour with distance, so simple shapes read as solid objects in a wide sea.
 /// </summary>
 public sealed partial class RaylibRenderer
@@ -66,6 +66,7 @@ public sealed partial class RaylibRenderer
             var sky = _frame.Sky;
             DrawSky(camera, sky, width, height);
             if (camera is not null) DrawWorld(camera, sky);
+            DrawScreenTints(width, height);
             for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(_frame, width, height);
         }
         finally
@@ -73,6 +74,18 @@ public sealed partial class RaylibRenderer
             RL.EndDrawing();
             IsDrawing = false;
             FramesDrawn++;
+        }
+    }
+
+    /// <summary>Lays each enabled full-screen tint over the drawn world, in the order they were enabled.</summary>
+    private void DrawScreenTints(int width, int height)
+    {
+        var tints = _frame.ScreenTints;
+        for (var i = 0; i < tints.Count; i++)
+        {
+            var tint = tints[i];
+            if (tint.Color.A <= 0f || !_frame.IsDrawn(tint)) continue;
+            RL.DrawRectangle(0, 0, width, height, RaylibConversions.ToRaylib(tint.Color));
         }
     }
 

@@ -147,14 +147,6 @@ public sealed class Transform
 
     public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
 
-    /// <summary>Moves this transform to <paramref name="index"/> among its parent's children (clamped); nothing for a root object.</summary>
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent is not { } parent) return;
-        parent._children.Remove(this);
-        parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
-    }
-
     public Transform? Find(string name)
     {
         foreach (var c in _children)
