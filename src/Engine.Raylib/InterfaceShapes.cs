@@ -16,6 +16,11 @@ internal sealed class InterfaceShapes : IDisposable
     /// <summary>Pixels added around a quad so the faded edge is not cut.</summary>
     private const float Margin = 1.5f;
     private const float DegreesToRadians = MathF.PI / 180f;
+    private const int SoftSegments = 48;
+
+    /// <summary>A soft disc's rings: radius as a fraction of the rim, and the alpha there (a smooth fall to clear).</summary>
+    private static readonly (float Radius, float Alpha)[] SoftRings =
+        { (0f, 1f), (0.15f, 1f), (0.35f, 0.9f), (0.55f, 0.66f), (0.72f, 0.4f), (0.86f, 0.17f), (1f, 0f) };
 
     private readonly Shader _shader;
     private readonly int _sweepLocation;
@@ -31,7 +36,47 @@ internal sealed class InterfaceShapes : IDisposable
     }
 
     /// <summary>The whole picture of <paramref name="sprite"/> (a plain rectangle when null) filling <paramref name="rect"/>.</summary>
-    public void Draw(Sprite? sprite, Rectangle rect, Color color) => Quad(sprite, rect, color);
+    public void Draw(Sprite? sprite, Rectangle rect, Color color)
+    {
+        if (sprite?.Shape == SpriteShape.SoftCircle) SoftDisc(rect, color);
+        else Quad(sprite, rect, color);
+    }
+
+    /// <summary>
+    /// A soft disc as rings of triangles whose corners carry the fade, drawn with the library's plain shader: such a
+    /// disc often covers the whole window, where a per-pixel edge would cost far more than it shows.
+    /// </summary>
+    private void SoftDisc(Rectangle rect, Color color)
+    {
+        End();
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        var radii = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
+        Rlgl.CheckRenderBatchLimit(SoftSegments * (SoftRings.Length - 1) * 4);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var ring = 0; ring < SoftRings.Length - 1; ring++)
+        {
+            var (innerRadius, innerAlpha) = SoftRings[ring];
+            var (outerRadius, outerAlpha) = SoftRings[ring + 1];
+            for (var s = 0; s < SoftSegments; s++)
+            {
+                var a0 = MathF.Tau * s / SoftSegments;
+                var a1 = MathF.Tau * (s + 1) / SoftSegments;
+                var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radii;
+                var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radii;
+                SoftCorner(centre + d0 * innerRadius, color, innerAlpha);
+                SoftCorner(centre + d0 * outerRadius, color, outerAlpha);
+                SoftCorner(centre + d1 * outerRadius, color, outerAlpha);
+                SoftCorner(centre + d1 * innerRadius, color, innerAlpha);
+            }
+        }
+        Rlgl.End();
+    }
+
+    private static void SoftCorner(Vector2 p, Color color, float alpha)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, (byte)(color.A * alpha));
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
 
     /// <summary>The part of the picture a turn from <paramref name="startDegrees"/> through <paramref name="sweepDegrees"/> covers (window angles, clockwise from the right).</summary>
     public void DrawSwept(Sprite? sprite, Rectangle rect, Color color, float startDegrees, float sweepDegrees)
@@ -97,7 +142,7 @@ internal sealed class InterfaceShapes : IDisposable
         SpriteShape.Ring => (3, sprite!.Thickness),
         SpriteShape.Triangle => (4, 0f),
         SpriteShape.Arrow => (5, 0f),
-        SpriteShape.SoftCircle => (6, 0f),
+        SpriteShape.SoftCircle => (2, 0f),
         _ => (0, 0f),
     };
 }

@@ -92,12 +92,7 @@ internal static partial class ShaderSources
                 float head = triangleUp(q, vec2(hs.y, (hs.x - neck) * 0.5));
                 d = min(shaft, head);
             }
-            else
-            {
-                d = -1.0;
-                float r = length(p / hs);
-                alpha = 1.0 - smoothstep(0.15, 1.0, r);
-            }
+            else d = -1.0;
             alpha *= clamp(0.5 - d, 0.0, 1.0);
             if (sweep.z > 0.5)
             {
