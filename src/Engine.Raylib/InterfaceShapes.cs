@@ -38,8 +38,35 @@ internal sealed class InterfaceShapes : IDisposable
     /// <summary>The whole picture of <paramref name="sprite"/> (a plain rectangle when null) filling <paramref name="rect"/>.</summary>
     public void Draw(Sprite? sprite, Rectangle rect, Color color)
     {
-        if (sprite?.Shape == SpriteShape.SoftCircle) SoftDisc(rect, color);
-        else Quad(sprite, rect, color);
+        if (sprite?.Parts is { } parts) DrawParts(parts, rect, color);
+        else if (sprite?.Shape == SpriteShape.SoftCircle) SoftDisc(rect, color);
+        else Quad(sprite?.Shape ?? SpriteShape.Rect, Parameter(sprite), rect, color);
+    }
+
+    /// <summary>Each part of a picture in its place within <paramref name="rect"/>, turned about its own centre.</summary>
+    private void DrawParts(IReadOnlyList<SpritePart> parts, Rectangle rect, Color color)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            var size = new Vector2(part.Size.X * rect.Width, part.Size.Y * rect.Height);
+            // The unit square has y up; the window has y down.
+            var centre = new Vector2(rect.X + part.Center.X * rect.Width, rect.Y + (1f - part.Center.Y) * rect.Height);
+            var area = new Rectangle(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
+            var b = Math.Clamp(part.Brightness, 0f, 1f);
+            var tint = new Color((byte)(color.R * b), (byte)(color.G * b), (byte)(color.B * b), color.A);
+            var turned = part.Rotation != 0f;
+            if (turned)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(centre.X, centre.Y, 0f);
+                Rlgl.Rotatef(-part.Rotation, 0f, 0f, 1f);
+                Rlgl.Translatef(-centre.X, -centre.Y, 0f);
+            }
+            if (part.Sweep < 360f) Swept(part.Shape, part.Parameter, area, tint, part.SweepStart, part.Sweep);
+            else Quad(part.Shape, part.Parameter, area, tint);
+            if (turned) Rlgl.PopMatrix();
+        }
     }
 
     /// <summary>
@@ -79,12 +106,15 @@ internal sealed class InterfaceShapes : IDisposable
     }
 
     /// <summary>The part of the picture a turn from <paramref name="startDegrees"/> through <paramref name="sweepDegrees"/> covers (window angles, clockwise from the right).</summary>
-    public void DrawSwept(Sprite? sprite, Rectangle rect, Color color, float startDegrees, float sweepDegrees)
+    public void DrawSwept(Sprite? sprite, Rectangle rect, Color color, float startDegrees, float sweepDegrees) =>
+        Swept(sprite?.Shape ?? SpriteShape.Rect, Parameter(sprite), rect, color, startDegrees, sweepDegrees);
+
+    private void Swept(SpriteShape shape, float parameter, Rectangle rect, Color color, float startDegrees, float sweepDegrees)
     {
         Begin();
         Rlgl.DrawRenderBatchActive();
         RL.SetShaderValue(_shader, _sweepLocation, new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f), ShaderUniformDataType.Vec3);
-        Quad(sprite, rect, color);
+        Quad(shape, parameter, rect, color);
         Rlgl.DrawRenderBatchActive();
         RL.SetShaderValue(_shader, _sweepLocation, Vector3.Zero, ShaderUniformDataType.Vec3);
     }
@@ -110,10 +140,10 @@ internal sealed class InterfaceShapes : IDisposable
         RL.BeginShaderMode(_shader);
     }
 
-    private void Quad(Sprite? sprite, Rectangle rect, Color color)
+    private void Quad(SpriteShape shape, float parameter, Rectangle rect, Color color)
     {
         Begin();
-        var (kind, parameter) = Code(sprite);
+        var kind = Kind(shape);
         var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
         var centre = new Vector2(rect.X, rect.Y) + half;
         var code = -(kind + parameter * 0.999f) / 8f;
@@ -134,15 +164,23 @@ internal sealed class InterfaceShapes : IDisposable
         Rlgl.Vertex3f(centre.X + u * extent.X, centre.Y + v * extent.Y, code);
     }
 
-    /// <summary>The shape's number in the shader and its one parameter.</summary>
-    private static (int Kind, float Parameter) Code(Sprite? sprite) => (sprite?.Shape ?? SpriteShape.Rect) switch
+    /// <summary>The shape's one parameter: a rounded rectangle's corner, a ring's or frame's band.</summary>
+    private static float Parameter(Sprite? sprite) => sprite?.Shape switch
     {
-        SpriteShape.RoundedRect => (1, sprite!.CornerRadius),
-        SpriteShape.Circle => (2, 0f),
-        SpriteShape.Ring => (3, sprite!.Thickness),
-        SpriteShape.Triangle => (4, 0f),
-        SpriteShape.Arrow => (5, 0f),
-        SpriteShape.SoftCircle => (2, 0f),
-        _ => (0, 0f),
+        SpriteShape.RoundedRect => sprite.CornerRadius,
+        SpriteShape.Ring or SpriteShape.RoundedFrame => sprite.Thickness,
+        _ => 0f,
+    };
+
+    /// <summary>The shape's number in the shader.</summary>
+    private static int Kind(SpriteShape shape) => shape switch
+    {
+        SpriteShape.RoundedRect => 1,
+        SpriteShape.Circle or SpriteShape.SoftCircle => 2,
+        SpriteShape.Ring => 3,
+        SpriteShape.Triangle => 4,
+        SpriteShape.Arrow => 5,
+        SpriteShape.RoundedFrame => 6,
+        _ => 0,
     };
 }
