@@ -34,7 +34,8 @@ public sealed class EngineRuntime : IDisposable
 
         var logFile = TextLogSink.ToFile(Path.Combine(options.DataDirectory, "log.txt"));
         AddSink(logFile);
-        if (options.LogToConsole) AddSink(new TextLogSink(Console.Out));
+        // The console shows what needs a look; everything goes to log.txt.
+        if (options.LogToConsole) AddSink(new TextLogSink(Console.Out, minimumLevel: LogLevel.Warning));
 
         Loop = new FrameLoop();
         FrameLoop.Current = Loop;

@@ -42,7 +42,7 @@ public sealed class ProjectContext : IDisposable
             SceneManager.Current.DontDestroyOnLoad(root);
             var installers = new List<MonoInstaller>();
             root.GetComponents(installers);
-            SceneComposition.Install(container, installers);
+            MonoInstaller.InstallAll(container, installers);
             container.StartEagerBindings();
             var components = new List<Component>();
             root.GetComponentsInChildren(components, includeInactive: true);

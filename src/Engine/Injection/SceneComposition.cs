@@ -45,27 +45,12 @@ public sealed class SceneComposition : IDisposable
             container = new DiContainer(container);
             scene.Services = container;
             context.Container = container;
-            Install(container, context.Installers);
+            MonoInstaller.InstallAll(container, context.Installers);
             container.StartEagerBindings();
         }
         var components = new List<Component>();
         scene.FindAll(components);
         InjectAll(container, components);
-    }
-
-    /// <summary>Runs each installer; one that throws is logged and the rest still install.</summary>
-    internal static void Install(DiContainer container, IReadOnlyList<MonoInstaller> installers)
-    {
-        foreach (var installer in installers)
-        {
-            if (!EngineObject.Exists(installer))
-            {
-                Log.Warning("A missing or destroyed installer was skipped.");
-                continue;
-            }
-            try { installer.InstallBindings(container); }
-            catch (Exception ex) { Log.Exception(ex, $"{installer.GetType().Name}.InstallBindings on '{installer.Name}'"); }
-        }
     }
 
     /// <summary>Injects, in order, every component that has an [Inject] method; a failure is logged with the object's name.</summary>

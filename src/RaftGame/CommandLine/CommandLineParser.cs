@@ -12,18 +12,24 @@ public static class CommandLineParser
         """
         Usage: RaftGame [options]
 
-        | option | meaning |
-        | --- | --- |
-        | `--headless` | no window and no display needed; frames advance by `--fixed-dt` |
-        | `--frames N`, `--seconds S` | quit cleanly (the quit path runs) after N frames or S seconds of game time |
-        | `--data-dir DIR` | where the save, the analytics record and the log go; default `$XDG_DATA_HOME/RaftGame` (or `~/.local/share/RaftGame`) |
-        | `--seed N` | seed of the game's random source |
-        | `--fixed-dt S` | frame time of a headless run (default 1/60) |
-        | `--input FILE` | a script of timed input events: lines `FRAME down X Y`, `FRAME move X Y`, `FRAME up X Y`, `FRAME key NAME`; pixels from the window's top-left; `#` starts a comment |
-        | `--screenshot FRAME:PATH` | save a PNG of that frame (window host), repeatable |
-        | `--width W`, `--height H` | window size; default 540 x 960, resizable |
-        | `--reset` | start from an empty save |
-        | `--help` | all of the above |
+        Options:
+          --headless               no window and no display needed; frames advance by --fixed-dt
+          --frames N               quit cleanly (the quit path runs) after N frames
+          --seconds S              quit cleanly after S seconds of game time
+          --data-dir DIR           where the save, the analytics record and the log go
+                                   (default $XDG_DATA_HOME/RaftGame, or ~/.local/share/RaftGame)
+          --seed N                 seed of the game's random source
+          --fixed-dt S             frame time of a headless run (default 1/60)
+          --input FILE             a script of timed input events, one a line:
+                                     FRAME down X Y, FRAME move X Y, FRAME up X Y, FRAME key NAME
+                                   (pixels from the window's top-left; # starts a comment)
+          --screenshot FRAME:PATH  save a PNG of that frame (window only); may be given more than once
+          --width W, --height H    window size (default 540 x 960; the window is resizable)
+          --reset                  start from an empty save
+          --help                   print this text and exit
+
+        Without --headless the game needs a display (run it under xvfb-run on a machine without one).
+        The full log of a run is in log.txt in the data folder; the console shows warnings and errors.
         """;
 
     public const int MinimumWindowSize = 64;

@@ -60,6 +60,23 @@ public class CommandLineParserTests
             Assert.Contains(option, CommandLineParser.HelpText);
     }
 
+    [Fact]
+    public void Help_is_plain_text_with_every_description_in_one_column()
+    {
+        var text = CommandLineParser.HelpText;
+        Assert.DoesNotContain("|", text);
+        Assert.DoesNotContain("`", text);
+        var optionLines = text.Split('\n').Where(l => l.StartsWith("  --", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(optionLines);
+        static int DescriptionColumn(string line)
+        {
+            var gap = line.IndexOf("  ", 4, StringComparison.Ordinal);
+            while (line[gap] == ' ') gap++;
+            return gap;
+        }
+        Assert.Single(optionLines.Select(DescriptionColumn).Distinct());
+    }
+
     [Theory]
     [InlineData("unknown option '--fps'", "--fps", "30")]
     [InlineData("unexpected argument 'play'", "play")]
