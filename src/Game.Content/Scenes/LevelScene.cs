@@ -17,13 +17,13 @@ public static class LevelScene
             ?? throw new InvalidOperationException("The upgrade table Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json is missing.");
         var level = LevelBuild.Begin(scene, style, upgrades);
         LevelEnvironment.Build(level);
-        LevelRaft.Build(level);
+        var raft = LevelRaft.Build(level);
         LevelCameras.Build(level);
         LevelInterface.Build(level);
         // After the windows: the HUD hears the fight button before battle mode does, and the spawner hears the
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
-        LevelBattle.Build(level);
+        LevelBattle.Build(level, raft);
         LevelDebug.Build(level);
     }
 }

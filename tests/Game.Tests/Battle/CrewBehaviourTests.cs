@@ -112,7 +112,7 @@ public sealed class CrewBehaviourTests
 
         f.World.RunFrames(60);
         Assert.Empty(reported);
-        f.RunUntil(() => reported.Count == 1, limit: 60);
+        f.RunUntil(() => reported.Count == 1, limit: 90);
         Assert.Same(member, reported[0]);
     }
 

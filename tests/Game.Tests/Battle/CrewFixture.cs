@@ -5,6 +5,8 @@ using Game.Scripts.NPC;
 using Game.Scripts.NPC.Interface;
 using Game.Scripts.Player;
 using Game.Scripts.Player.EntityGame;
+using Game.Scripts.Player.PlayerController.PlayerStates;
+using Game.Scripts.Player.StateMachine;
 using Game.Tests.Support;
 
 namespace Game.Tests.Battle;
@@ -22,8 +24,15 @@ public sealed class CrewFixture : IDisposable
         Player = go.AddComponent<EntityPlayer>();
         Player.Type = EntityType.Player;
         Player.OnDamage += OnPlayerHit;
+        Machine = new EntityStateMachine();
+        Machine.AddState(new PlayerDeathInGround(null, null, [], Machine, Player));
+        Machine.AddState(new PlayerDeathInWater(null, null, [], null, Machine, Player));
+        Player.InitState(Machine);
         Navigation = new NPCNavigation(null) { Player = Player };
     }
+
+    /// <summary>The player's state machine, with only its two deaths.</summary>
+    public EntityStateMachine Machine { get; }
 
     public TestWorld World { get; }
     public EntityPlayer Player { get; }
@@ -49,6 +58,15 @@ public sealed class CrewFixture : IDisposable
             if (done()) return i;
         }
         throw new Xunit.Sdk.XunitException($"Still waiting after {limit} frames.");
+    }
+
+    /// <summary>An enemy raft made at <paramref name="at"/> and started toward <paramref name="border"/>.</summary>
+    public EnemyRaft Raft(Engine.Objects.Template<EnemyRaft> template, Vector3 at, Vector3 border, params string[] crew)
+    {
+        var raft = template.Instantiate(at, Quaternion.Identity);
+        var queue = crew.Select(name => CrewTemplates.Find(name)!).ToArray();
+        raft.Init(Navigation, null, border, queue, [], null);
+        return raft;
     }
 
     public void Dispose() => World.Dispose();

@@ -25,19 +25,11 @@ public static class CrewTemplates
     public static readonly Color BarColor = Color.FromHex("#FF4A3AFF");
     private static readonly Color Bandana = Color.FromHex("#C8202AFF");
 
-    private static readonly Dictionary<string, Template<HumanBase>> Cache = new(StringComparer.Ordinal);
-
     /// <summary>The template of the kind named <paramref name="name"/>; none when no kind has that name.</summary>
     public static Template<HumanBase>? Find(string name)
     {
-        if (Cache.TryGetValue(name, out var template)) return template;
         foreach (var kind in CrewKinds.All)
-        {
-            if (kind.Name != name) continue;
-            template = Create(kind);
-            Cache[name] = template;
-            return template;
-        }
+            if (kind.Name == name) return Create(kind);
         return null;
     }
 

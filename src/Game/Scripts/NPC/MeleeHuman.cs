@@ -65,7 +65,13 @@ public sealed class MeleeHuman : HumanBase
 
     protected override void EnterIdle() => CrewAnimation.CrossFadeIdle(_animator);
 
-    protected override void EnterDeath() => _animator?.SetTrigger(DeathHash);
+    protected override void EnterDeath()
+    {
+        // A run or swing asked for in the same frame must not pull the body back up once it falls.
+        _animator?.ResetTrigger(RunHash);
+        _animator?.ResetTrigger(AttackHash);
+        _animator?.SetTrigger(DeathHash);
+    }
 
     protected override void OnDestroy()
     {
