@@ -1,3 +1,4 @@
+using Engine.App;
 using Engine.Logging;
 using Engine.Objects;
 
@@ -9,8 +10,6 @@ namespace Engine.Loop;
 /// </summary>
 public sealed partial class FrameLoop
 {
-    private static FrameLoop? _current;
-
     private readonly CallbackList _update = new();
     private readonly CallbackList _fixedUpdate = new();
     private readonly CallbackList _lateUpdate = new();
@@ -25,8 +24,9 @@ public sealed partial class FrameLoop
     private readonly Action<Component, Exception> _onLateError;
     private float _fixedAccumulator;
 
-    public FrameLoop()
+    internal FrameLoop(EngineContext context)
     {
+        Context = context;
         // The thread that makes the loop is the game's main thread. A context that a host installed on it (a test
         // runner does) would send the continuations of game code to other threads, so the game runs without one.
         SynchronizationContext.SetSynchronizationContext(null);
@@ -36,12 +36,11 @@ public sealed partial class FrameLoop
         Scheduler.OnItemException = ex => Log.Exception(ex, "scheduled work");
     }
 
-    /// <summary>The loop that game code's static helpers (Time, Destroy) talk to.</summary>
-    public static FrameLoop Current
-    {
-        get => _current ??= new FrameLoop();
-        set => _current = value;
-    }
+    /// <summary>The loop of the current engine context, which game code's static helpers (Time, Destroy) talk to.</summary>
+    public static FrameLoop Current => EngineContext.Current.Loop;
+
+    /// <summary>The run this loop belongs to; each frame runs inside it.</summary>
+    public EngineContext Context { get; }
 
     public FrameClock Clock { get; } = new();
 
@@ -76,8 +75,13 @@ public sealed partial class FrameLoop
         // Game code always resumes on the frame loop, never on a context a test runner may have installed.
         var outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(null);
+        var scope = Context.Enter();
         try { RunPhases(unscaledDelta); }
-        finally { SynchronizationContext.SetSynchronizationContext(outerContext); }
+        finally
+        {
+            scope.Dispose();
+            SynchronizationContext.SetSynchronizationContext(outerContext);
+        }
     }
 
     private void RunPhases(float unscaledDelta)

@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly int[] _ignoredLayers = new int[Layers.Count];
     private readonly Action _step;
     private FrameLoop? _loop;
+    private App.EngineContext? _context;
     private bool _disposed;
 
     public PhysicsWorld()
@@ -34,6 +35,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Gravity for dynamic bodies that use it, in metres per second squared.</summary>
     public Vector3 Gravity { get => _world.Gravity.ToNumerics(); set => _world.Gravity = value.ToJitter(); }
 
+    /// <summary>Bodies of this world that interpolate; drawing skips its search when there are none.</summary>
+    internal int InterpolatingCount;
+
     /// <summary>Colliders switched on in this world.</summary>
     public int ColliderCount => _colliders.Count;
 
@@ -44,7 +48,8 @@ public sealed partial class PhysicsWorld : IDisposable
         if (_loop is not null) _loop.FixedStepSystems -= _step;
         _loop = loop;
         loop.FixedStepSystems += _step;
-        Physics.World = this;
+        _context = loop.Context;
+        _context.Physics = this;
     }
 
     /// <summary>Makes pairs of the two layers pass through each other (or collide again).</summary>
@@ -87,7 +92,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (_disposed) return;
         _disposed = true;
         if (_loop is not null) _loop.FixedStepSystems -= _step;
-        if (Physics.World == this) Physics.World = null;
+        if (_context is not null && _context.Physics == this) _context.Physics = null;
         for (var i = _bodies.Count - 1; i >= 0; i--) Unregister(_bodies[i]);
         for (var i = _colliders.Count - 1; i >= 0; i--) Unregister(_colliders[i]);
         _world.Dispose();

@@ -10,7 +10,6 @@ namespace Engine.Saving;
 /// </summary>
 public sealed class SaveStore
 {
-    private static SaveStore? _current;
     private readonly JsonObject _values;
 
     public SaveStore(string filePath)
@@ -19,10 +18,11 @@ public sealed class SaveStore
         _values = ReadFile(filePath);
     }
 
+    /// <summary>The current run's store.</summary>
     public static SaveStore Current
     {
-        get => _current ?? throw new InvalidOperationException("No save store is open.");
-        set => _current = value;
+        get => App.EngineContext.Current.Store ?? throw new InvalidOperationException("No save store is open.");
+        set => App.EngineContext.Current.Store = value;
     }
 
     public string FilePath { get; }

@@ -15,7 +15,11 @@ public static class FrameTasks
     /// Receives the faults of forgotten tasks (<see cref="FrameTaskExtensions.Forget(Task)"/>). Without a handler
     /// they are logged as errors.
     /// </summary>
-    public static event Action<Exception>? UnobservedException;
+    public static event Action<Exception>? UnobservedException
+    {
+        add => App.EngineContext.Current.UnobservedException += value;
+        remove => App.EngineContext.Current.UnobservedException -= value;
+    }
 
     /// <summary>Resumes at the next end of update.</summary>
     public static FrameWait Yield(CancellationToken token = default) => Yield(FramePhase.Update, token);
@@ -63,7 +67,7 @@ public static class FrameTasks
     /// <summary>Hands a forgotten task's fault to the handler, or to the log.</summary>
     internal static void ReportUnobserved(Exception ex)
     {
-        var handler = UnobservedException;
+        var handler = App.EngineContext.CurrentOrNull?.UnobservedException;
         if (handler is null)
         {
             Log.Exception(ex, "a background task");
@@ -73,10 +77,11 @@ public static class FrameTasks
         catch (Exception handlerFault) { Log.Exception(handlerFault, "the handler of background task faults"); }
     }
 
-    /// <summary>Forgets the fault handlers and the pooled wait items; used between test runs.</summary>
+    /// <summary>Forgets the current run's fault handlers and pooled wait items.</summary>
     public static void Reset()
     {
-        UnobservedException = null;
-        FrameWaitItem.ClearPool();
+        var context = App.EngineContext.Current;
+        context.UnobservedException = null;
+        context.WaitPool.Clear();
     }
 }

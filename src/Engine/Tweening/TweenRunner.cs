@@ -9,7 +9,8 @@ namespace Engine.Tweening;
 /// </summary>
 internal sealed class TweenRunner : IPhaseItem
 {
-    public static readonly TweenRunner Instance = new();
+    /// <summary>The current run's tweens.</summary>
+    public static TweenRunner Instance => App.EngineContext.Current.Tweens;
 
     private readonly List<TweenCore> _running = new(256);
     private readonly Stack<TweenCore> _pool = new(256);

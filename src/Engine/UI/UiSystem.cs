@@ -14,55 +14,61 @@ namespace Engine.UI;
 /// </summary>
 public static partial class UiSystem
 {
-    private static readonly List<Canvas> Registered = new();
-    private static readonly List<Canvas> Sorted = new();
     private static readonly Func<Vector2, bool> HitTestProvider = IsPointerOverElement;
-    private static PhaseScheduler? _scheduledOn;
+
+    private static InterfaceState State => App.EngineContext.Current.Interface;
 
     /// <summary>Canvases enabled right now, in the order they were enabled.</summary>
-    public static IReadOnlyList<Canvas> Canvases => Registered;
+    public static IReadOnlyList<Canvas> Canvases => State.Registered;
 
     internal static void Register(Canvas canvas)
     {
-        if (!Registered.Contains(canvas)) Registered.Add(canvas);
+        var registered = State.Registered;
+        if (!registered.Contains(canvas)) registered.Add(canvas);
         EnsureRunning();
     }
 
-    internal static void Unregister(Canvas canvas) => Registered.Remove(canvas);
+    internal static void Unregister(Canvas canvas) => State.Registered.Remove(canvas);
 
     /// <summary>Schedules the pointer and layout passes on the current frame loop, once per loop.</summary>
     public static void EnsureRunning()
     {
-        InterfaceHitTest.Provider = HitTestProvider;
-        var scheduler = FrameLoop.Current.Scheduler;
-        if (ReferenceEquals(_scheduledOn, scheduler)) return;
-        _scheduledOn = scheduler;
-        scheduler.Schedule(FramePhase.EarlyUpdate, new Pass(scheduler, early: true));
+        var context = App.EngineContext.Current;
+        var state = context.Interface;
+        state.HitTest = HitTestProvider;
+        var scheduler = context.Loop.Scheduler;
+        if (ReferenceEquals(state.ScheduledOn, scheduler)) return;
+        state.ScheduledOn = scheduler;
+        scheduler.Schedule(FramePhase.EarlyUpdate, new Pass(state, early: true));
         // Last in its phase: cameras, world anchors and placement loops of the post-late update have all run.
-        scheduler.ScheduleLast(FramePhase.PostLateUpdate, new Pass(scheduler, early: false));
+        scheduler.ScheduleLast(FramePhase.PostLateUpdate, new Pass(state, early: false));
     }
 
     /// <summary>Lays out every live canvas and rebuilds the drawing list; the frame's layout pass calls it.</summary>
     public static void LayoutAll()
     {
-        SortCanvases();
-        _commandCount = 0;
-        var width = Screen.Width;
-        var height = Screen.Height;
-        for (var i = 0; i < Sorted.Count; i++) LayoutCanvas(Sorted[i], width, height, emit: true);
+        var state = State;
+        SortCanvases(state);
+        state.CommandCount = 0;
+        var width = state.ScreenWidth;
+        var height = state.ScreenHeight;
+        var sorted = state.Sorted;
+        for (var i = 0; i < sorted.Count; i++) LayoutCanvas(state, sorted[i], width, height, emit: true);
     }
 
     /// <summary>The live canvases ordered for drawing: by sort order, then by the order they were enabled.</summary>
-    private static void SortCanvases()
+    private static void SortCanvases(InterfaceState state)
     {
-        Sorted.Clear();
-        for (var i = 0; i < Registered.Count; i++)
+        var sorted = state.Sorted;
+        var registered = state.Registered;
+        sorted.Clear();
+        for (var i = 0; i < registered.Count; i++)
         {
-            var canvas = Registered[i];
+            var canvas = registered[i];
             if (!IsLive(canvas)) continue;
-            var at = Sorted.Count;
-            while (at > 0 && Sorted[at - 1].SortOrder > canvas.SortOrder) at--;
-            Sorted.Insert(at, canvas);
+            var at = sorted.Count;
+            while (at > 0 && sorted[at - 1].SortOrder > canvas.SortOrder) at--;
+            sorted.Insert(at, canvas);
         }
     }
 
@@ -76,18 +82,20 @@ public static partial class UiSystem
     /// <summary>Runs one of the two passes once per frame while its loop is the current one.</summary>
     private sealed class Pass : IPhaseItem
     {
+        private readonly InterfaceState _state;
         private readonly PhaseScheduler _scheduler;
         private readonly bool _early;
 
-        public Pass(PhaseScheduler scheduler, bool early)
+        public Pass(InterfaceState state, bool early)
         {
-            _scheduler = scheduler;
+            _state = state;
+            _scheduler = state.ScheduledOn!;
             _early = early;
         }
 
         public bool Tick()
         {
-            if (!ReferenceEquals(_scheduledOn, _scheduler)) return false;
+            if (!ReferenceEquals(_state.ScheduledOn, _scheduler)) return false;
             try
             {
                 if (_early) ProcessPointer(Input.InputDevices.Current.Pointer);

@@ -6,8 +6,8 @@ using Game.Scripts.UI.WindowManager;
 namespace Game.Content.Scenes;
 
 /// <summary>
-/// The level's interface: a canvas with the depth and hit markers under every window, then the HUD and day strip,
-/// then the modal windows on top. The player's spawn service and battle mode are built after it, so that both
+/// The level's interface: a canvas with the depth and hit markers under every window, then the HUD, day strip,
+/// resource counters and the resource icons' layer, then the modal windows on top. The player's spawn service and battle mode are built after it, so that both
 /// hear the windows' buttons after the HUD does (see <see cref="LevelScene"/>).
 /// </summary>
 public static class LevelInterface
@@ -23,17 +23,22 @@ public static class LevelInterface
         var canvas = canvasObject.Transform;
         LevelMarkers.Build(level, canvas, installer);
 
+        var hud = HudBuilder.Build(canvas);
+        var dayStrip = DayStripBuilder.Build(canvas);
+        var counters = ResourcesBuilder.Build(canvas);
+        // Resource icons fly over the counters and under the modal windows.
+        var icons = InterfaceKit.Stretched("ResourceIcons", canvas);
         UIWindow[] windows =
         [
-            HudBuilder.Build(canvas),
-            DayStripBuilder.Build(canvas),
-            ResourcesBuilder.Build(canvas),
+            hud,
+            dayStrip,
+            counters,
             DialogWindowsBuilder.Settings(canvas),
             DialogWindowsBuilder.Victory(canvas),
             DialogWindowsBuilder.Defeat(canvas),
             DialogWindowsBuilder.Exit(canvas),
         ];
         installer._windows = windows;
-        return new InterfaceParts(canvasObject, windows, installer);
+        return new InterfaceParts(canvasObject, windows, installer, counters, icons);
     }
 }

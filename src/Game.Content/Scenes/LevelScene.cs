@@ -19,11 +19,13 @@ public static class LevelScene
         LevelEnvironment.Build(level);
         var raft = LevelRaft.Build(level);
         LevelCameras.Build(level);
-        LevelInterface.Build(level);
+        var ui = LevelInterface.Build(level);
+        LevelResources.Build(level, ui);
         // After the windows: the HUD hears the fight button before battle mode does, and the spawner hears the
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
         LevelBattle.Build(level, raft);
+        if (style.SceneName == SceneNames.IntroLevel) LevelIntroTutorial.Build(level, ui, raft);
         LevelDebug.Build(level);
     }
 }

@@ -151,7 +151,7 @@ public sealed class BattleFlowTests
         battle._playerRaft = level.Raft;
         battle._enemySets = new EnemySets();
         battle.OnReadyBattle += ready.Add;
-        battle.Init(level.Manager, level.Cameras, level.Days, level.Spawner, null!);
+        battle.Init(level.Manager, level.Cameras, null!, level.Days, level.Spawner, null!);
         level.Spawner.Announce(Scripts.Player.Spawners.EPlayerStates.PlayerInRaft);
         level.Days.CompleteDay();
 
@@ -170,7 +170,7 @@ public sealed class BattleFlowTests
         battle._playerRaft = level.Raft;
         battle._enemySets = BattleLevel.Sets(BattleLevel.Set(1, BattleLevel.Skiff(), CrewKinds.BrawlerName));
         battle.OnReadyBattle += ready.Add;
-        battle.Init(level.Manager, level.Cameras, level.Days, level.Spawner, null!);
+        battle.Init(level.Manager, level.Cameras, null!, level.Days, level.Spawner, null!);
 
         // The spawn announced at once comes before the day is known, so only the day's own report is heard.
         Assert.Equal([true], ready);

@@ -16,7 +16,7 @@ public class BattleReadinessTests
         battle._playerRaft = level.Raft;
         battle._enemySets = BattleLevel.Sets(BattleLevel.Set(1, BattleLevel.Skiff(), CrewKinds.BrawlerName));
         battle.OnReadyBattle += ready.Add;
-        battle.Init(level.Manager, level.Cameras, level.Days, level.Spawner, null!);
+        battle.Init(level.Manager, level.Cameras, null!, level.Days, level.Spawner, null!);
         return (level, ready);
     }
 

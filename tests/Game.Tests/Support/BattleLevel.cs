@@ -27,7 +27,7 @@ public static class BattleLevel
     {
         var root = new GameObject("PlayerRaft");
         var layout = root.AddComponent<RaftConstructor>();
-        layout.SizeTile = new Vector2(2f, 2f);
+        layout._sizeTile = new Vector2(2f, 2f);
         var row = new RaftConstructor.TileRow(tiles, new List<RaftConstructor.TileRaft>());
         for (var i = 0; i < tiles; i++)
         {
@@ -35,10 +35,11 @@ public static class BattleLevel
             tile.Transform.LocalPosition = new Vector3(-(tiles - 1) + 2f * i, 0f, 0f);
             var constructor = tile.AddComponent<TileConstructor>();
             constructor.Build = tile.AddComponent<TileBuild>();
+            constructor.Build._preloadState = BuildState.UnLock;
             constructor.Build.State = BuildState.UnLock;
             row.AddTile(new RaftConstructor.TileRaft(tile.Transform.Position) { Constructor = constructor });
         }
-        layout.Rows.Add(row);
+        layout._rows.Add(row);
         return layout;
     }
 

@@ -68,7 +68,7 @@ public sealed class LevelWindows
         var battle = new GameObject("BattleMode").AddComponent<BattleModeController>();
         battle._playerRaft = Raft;
         battle._enemySets = withSets ? sets ?? BattleLevel.Sets(BattleLevel.Set(1, BattleLevel.Skiff(), CrewKinds.BrawlerName)) : null;
-        battle.Init(Manager, Cameras, Days, Spawner, null!);
+        battle.Init(Manager, Cameras, null!, Days, Spawner, null!);
         return battle;
     }
 

@@ -50,8 +50,10 @@ public class HeadlessStartupTests : IDisposable
 
         var calls = AnalyticsCalls();
         var names = calls.Select(c => c.GetProperty("call").GetString()!).ToArray();
-        // The first day start also reports the time spent in the water (a design event) for day -1.
-        Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "DesignEvent", "LevelStarted"], names);
+        // The first day start also reports the time spent in the water (a design event) for day -1; the intro starts
+        // its sail step at each of the first spawn's three announcements.
+        Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "DesignEvent", "LevelStarted",
+            "TutorialStepStarted", "TutorialStepStarted", "TutorialStepStarted"], names);
         Assert.Equal(0, calls[3].GetProperty("level").GetInt32());
         Assert.True(calls[3].GetProperty("frame").GetInt32() > calls[1].GetProperty("frame").GetInt32());
 

@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Game.Scripts.BattleMode;
 using Game.Scripts.CameraSystem;
 using Game.Scripts.CameraSystem.Interfaces;
+using Game.Scripts.Core.Debug;
 using Game.Scripts.DamageEffector;
 using Game.Scripts.GameIndicator;
 using Game.Scripts.GameSettings;
@@ -11,6 +12,10 @@ using Game.Scripts.Health;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft;
 using Game.Scripts.Raft.Interface;
+using Game.Scripts.ResourceController;
+using Game.Scripts.ResourceController.Interfaces;
+using Game.Scripts.ResourceController.LocalPlayerResources;
+using Game.Scripts.ResourceController.UI;
 using Game.Scripts.UI.WindowManager;
 
 namespace RaftGame.Tests.EndToEnd;
@@ -46,7 +51,8 @@ public class LevelCompositionTests : IDisposable
         var level = Assert.IsType<GameInstaller>(Assert.Single(context.Installers));
 
         Assert.Equal(
-            [typeof(RaftInstaller), typeof(LevelCameraInstaller), typeof(InterfaceInstaller), typeof(PlayerInstaller), typeof(BattleInstaller)],
+            [typeof(RaftInstaller), typeof(LevelCameraInstaller), typeof(InterfaceInstaller), typeof(ResourcesInstaller), typeof(PlayerInstaller), typeof(BattleInstaller),
+                typeof(DebugInstaller)],
             level.Subsystems.Select(i => i.GetType()));
         Assert.All(level.Subsystems, i => Assert.Same(context.GameObject, i.GameObject));
     }
@@ -77,6 +83,11 @@ public class LevelCompositionTests : IDisposable
         { typeof(GameSettingService), null },
         { typeof(SerializableCamerasSettings), null },
         { typeof(SerializablePlayerSpawnerSettings), null },
+        { typeof(DebugOverlay), null },
+        { typeof(IResourceService), typeof(ResourceService) },
+        { typeof(PlayerResources), null },
+        { typeof(ResourceDataUI), typeof(ResourceServiceUI) },
+        { typeof(ResourceServiceSettings), null },
     };
 
     [Theory]

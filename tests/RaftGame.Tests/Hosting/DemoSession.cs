@@ -19,15 +19,13 @@ public sealed class DemoSession : IGameSession
     private readonly List<string> _calls = new();
     private SceneManager? _scenes;
 
-    public DemoSession()
-    {
-        Loop = new FrameLoop();
-        Input = new InputFeed();
-    }
+    private readonly EngineWorld _engine = new();
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
 
-    public InputFeed Input { get; }
+    public InputFeed Input => _engine.Input;
+
+    public RenderSnapshot Render => _engine.Context.Render;
 
     public int FrameCount => Loop.Clock.FrameCount;
 
@@ -50,8 +48,6 @@ public sealed class DemoSession : IGameSession
     public void Boot()
     {
         _calls.Add("boot");
-        FrameLoop.Current = Loop;
-        InputDevices.Current = Input.Devices;
         var registry = new SceneRegistry();
         registry.Register("Demo", BuildScene);
         _scenes = new SceneManager(registry, Loop);
@@ -81,6 +77,7 @@ public sealed class DemoSession : IGameSession
     public void Dispose()
     {
         _scenes?.UnloadActive();
+        _engine.Dispose();
     }
 
     private static void BuildScene(Scene scene)

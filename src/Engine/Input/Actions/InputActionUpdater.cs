@@ -8,8 +8,6 @@ namespace Engine.Input.Actions;
 /// </summary>
 internal sealed class InputActionUpdater : IPhaseItem
 {
-    private static InputActionUpdater? _current;
-
     private readonly FrameLoop _loop;
     private readonly List<InputAction> _enabled = new(16);
     private readonly List<InputAction> _batch = new(16);
@@ -20,14 +18,16 @@ internal sealed class InputActionUpdater : IPhaseItem
 
     public static void Add(InputAction action)
     {
-        var loop = FrameLoop.Current;
-        if (_current is null || _current._loop != loop)
+        var context = App.EngineContext.Current;
+        var updater = context.InputActions;
+        if (updater is null)
         {
-            _current = new InputActionUpdater(loop);
-            loop.Scheduler.Schedule(FramePhase.EarlyUpdate, _current);
+            updater = new InputActionUpdater(context.Loop);
+            context.InputActions = updater;
+            context.Loop.Scheduler.Schedule(FramePhase.EarlyUpdate, updater);
         }
-        _current._enabled.Add(action);
-        action.Updater = _current;
+        updater._enabled.Add(action);
+        action.Updater = updater;
     }
 
     public static void Remove(InputAction action)
@@ -39,7 +39,7 @@ internal sealed class InputActionUpdater : IPhaseItem
     /// <summary>Evaluates now; the early-update tick calls it, and so can a host without a frame loop.</summary>
     public void EvaluateAll()
     {
-        var devices = InputDevices.Current;
+        var devices = _loop.Context.Input.Devices;
         _batch.Clear();
         _batch.AddRange(_enabled);
         // Listeners may enable or disable actions; the batch is this frame's snapshot.
@@ -53,7 +53,7 @@ internal sealed class InputActionUpdater : IPhaseItem
 
     public bool Tick()
     {
-        if (_current != this) return false;
+        if (_loop.Context.InputActions != this) return false;
         EvaluateAll();
         return true;
     }

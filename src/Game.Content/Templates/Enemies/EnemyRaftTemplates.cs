@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Scenes;
+using Game.Scripts.Raft;
 
 namespace Game.Content.Templates.Enemies;
 
@@ -15,6 +16,10 @@ namespace Game.Content.Templates.Enemies;
 public static class EnemyRaftTemplates
 {
     private const int PlanksPerTile = 4;
+    private const float PlankMass = 4f;
+
+    /// <summary>Impulse on each plank when the raft bursts: about 7 units a second upward.</summary>
+    private const float BurstImpulse = 28f;
     private static readonly Color Wood = Color.FromHex("#5A3B28");
     private static readonly Color Beam = Color.FromHex("#3A261A");
     private static readonly Color Sail = Color.FromHex("#1C1C22");
@@ -44,13 +49,15 @@ public static class EnemyRaftTemplates
         deck.Center = new Vector3(0f, RaftBuilder.DeckHeight / 2f, 0f);
 
         var planks = new GameObject("Planks", root.Transform).Transform;
+        var burst = planks.GameObject.AddComponent<TileRaft>();
+        burst._force = BurstImpulse;
         var plankWidth = RaftBuilder.TileSize / PlanksPerTile;
         var count = design.Tiles * PlanksPerTile;
         for (var p = 0; p < count; p++)
         {
             var shade = 0.85f + 0.15f * ((p * 3 % 4) / 3f);
             var x = -design.HalfLength + plankWidth * (p + 0.5f);
-            Plank(planks, p, new Vector3(x, RaftBuilder.DeckHeight - 0.06f, 0f), new Vector3(plankWidth * 0.9f, 0.12f, RaftBuilder.TileSize * 0.94f), (Wood * shade) with { A = 1f });
+            Plank(burst, p, new Vector3(x, RaftBuilder.DeckHeight - 0.06f, 0f), new Vector3(plankWidth * 0.9f, 0.12f, RaftBuilder.TileSize * 0.94f), (Wood * shade) with { A = 1f });
         }
         RaftBuilder.Shape(root.Transform, "Beam_Front", ShapeKind.Box, new Vector3(0f, 0.08f, 0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
         RaftBuilder.Shape(root.Transform, "Beam_Back", ShapeKind.Box, new Vector3(0f, 0.08f, -0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
@@ -59,20 +66,21 @@ public static class EnemyRaftTemplates
 
         var raft = root.AddComponent<EnemyRaft>();
         raft._boxCollider = deck;
+        raft._tileRaft = burst;
         raft._offsetHalf = -design.HalfLength;
         raft._spawnPoints = design.SpawnPoints.Select((p, i) => SpawnPoint(root.Transform, i, p.X, p.Z)).ToArray();
         return root;
     }
 
-    private static void Plank(Transform parent, int index, Vector3 at, Vector3 size, Color color)
+    private static void Plank(TileRaft burst, int index, Vector3 at, Vector3 size, Color color)
     {
-        var plank = RaftBuilder.Shape(parent, $"Plank_{index}", ShapeKind.Box, at, size, color).GameObject;
+        var plank = RaftBuilder.Shape(burst.Transform, $"Plank_{index}", ShapeKind.Box, at, size, color).GameObject;
         var body = plank.AddComponent<Rigidbody>();
         body.IsKinematic = true;
-        body.Mass = 4f;
+        body.Mass = PlankMass;
         var box = plank.AddComponent<BoxCollider>();
         box.Size = size;
-        box.Enabled = false;
+        burst.Fragments.Add(new TileRaft.FragmentData(body, box) { DefaultPosition = at });
     }
 
     private static void Mast(Transform parent, float x, int index)

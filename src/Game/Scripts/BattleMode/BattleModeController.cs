@@ -28,7 +28,7 @@ public sealed partial class BattleModeController : Component
 
     private int _currentDay;
     private EnemyRaft? _currentEnemy;
-    private LootSpawner? _resourceSpawner;
+    private ResourceSpawner? _resourceSpawner;
     private WindowManager? _windowManager;
     private DayController? _dayController;
     private IPlayerSpawnService? _playerSpawner;
@@ -77,14 +77,14 @@ public sealed partial class BattleModeController : Component
     public NPCNavigation? Navigation => _npcNavigation;
 
     [Inject]
-    public void Init(WindowManager windowManager, ICameraService cameraService, DayController dayController,
-        IPlayerSpawnService playerSpawner, DamageEffectSpawner damageEffectSpawner)
+    public void Init(WindowManager windowManager, ICameraService cameraService, ResourceSpawner resourceSpawner,
+        DayController dayController, IPlayerSpawnService playerSpawner, DamageEffectSpawner damageEffectSpawner)
     {
         _damageEffectSpawner = damageEffectSpawner;
         _playerSpawner = playerSpawner;
         _dayController = dayController;
         _windowManager = windowManager;
-        _resourceSpawner = null;
+        _resourceSpawner = resourceSpawner;
         _battleCamera = new BattleCameraController(cameraService);
         _npcNavigation = new NPCNavigation(_playerRaft);
         _windowBattleComplete = windowManager.GetWindow<WindowBattleComplete>();

@@ -63,7 +63,7 @@ public sealed partial class EnemyRaft : Component
     public int CurrentSpawnIndex => _currentSpawnIndex;
 
     /// <summary>Puts the first crew on deck and starts the approach; called once, right after the raft is made.</summary>
-    public void Init(NPCNavigation npcNavigation, LootSpawner? resourceSpawner, Vector3 borderPosition, Template<HumanBase>[] humanQueue,
+    public void Init(NPCNavigation npcNavigation, ResourceSpawner? resourceSpawner, Vector3 borderPosition, Template<HumanBase>[] humanQueue,
         DropItems[] dropItems, DamageEffectSpawner? damageEffectSpawner)
     {
         _damageEffectSpawner = damageEffectSpawner;
