@@ -1,5 +1,4 @@
 using Engine.Logging;
-using Engine.Loop;
 using Engine.Rendering;
 
 namespace Engine.Animation;
@@ -12,11 +11,7 @@ namespace Engine.Animation;
 internal sealed class AnimationPass
 {
     private readonly List<Animator> _enabled = new(64);
-    private readonly Action _pass;
     private Animator[] _snapshot = new Animator[64];
-    private FrameLoop? _joined;
-
-    public AnimationPass() => _pass = Run;
 
     public int Count => _enabled.Count;
 
@@ -25,7 +20,6 @@ internal sealed class AnimationPass
         if (animator.PassIndex >= 0) return;
         animator.PassIndex = _enabled.Count;
         _enabled.Add(animator);
-        Join(FrameLoop.Current);
     }
 
     public void Unregister(Animator animator)
@@ -44,19 +38,10 @@ internal sealed class AnimationPass
     {
         foreach (var animator in _enabled) animator.PassIndex = -1;
         _enabled.Clear();
-        if (_joined is not null) _joined.AnimationPass -= _pass;
-        _joined = null;
     }
 
-    private void Join(FrameLoop loop)
-    {
-        if (_joined == loop) return;
-        if (_joined is not null) _joined.AnimationPass -= _pass;
-        _joined = loop;
-        loop.AnimationPass += _pass;
-    }
-
-    private void Run()
+    /// <summary>The frame's "animation pass" system.</summary>
+    public void Run()
     {
         var count = _enabled.Count;
         if (_snapshot.Length < count) _snapshot = new Animator[Math.Max(count, _snapshot.Length * 2)];

@@ -33,8 +33,14 @@ public sealed partial class EngineContext
 
     internal Stack<FrameWaitItem> WaitPool { get; } = new();
 
-    /// <summary>Evaluates the enabled input actions; made when the first action is enabled.</summary>
-    internal InputActionUpdater? InputActions { get; set; }
+    /// <summary>Evaluates the enabled input actions.</summary>
+    internal InputActionUpdater InputActions { get; private set; } = null!;
+
+    /// <summary>Enabled camera brains, in the order they were enabled.</summary>
+    internal List<Cameras.CameraBrain> CameraBrains { get; } = new();
+
+    /// <summary>Enabled navigation surfaces, in the order they were enabled.</summary>
+    internal List<Navigation.NavigationSurface> NavigationSurfaces { get; } = new();
 
     /// <summary>Receives the faults of forgotten tasks.</summary>
     internal Action<Exception>? UnobservedException { get; set; }
@@ -64,7 +70,9 @@ public sealed partial class EngineContext
         Animation.Clear();
         Rendering.Clear();
         WaitPool.Clear();
-        InputActions = null;
+        InputActions.Clear();
+        CameraBrains.Clear();
+        NavigationSurfaces.Clear();
         UnobservedException = null;
         Log.Clear();
     }

@@ -75,10 +75,12 @@ public sealed partial class EngineContext
         Loop = new FrameLoop(this);
         Random = new RandomSource(options.Seed);
         Input = new InputFeed();
+        InputActions = new Input.Actions.InputActionUpdater(Input.Devices);
         Assets = new AssetDatabase(options.ConfigDirectory);
         Publisher = new PublisherAnalytics(new AnalyticsRecorder(null));
         Analytics = new AnalyticsService(options.DataDirectory);
         Render = new Rendering.RenderSnapshot(this);
+        DeclareSystems();
     }
 
     private void ReleaseServices()

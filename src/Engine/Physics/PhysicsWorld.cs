@@ -18,7 +18,6 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = new(64);
     private readonly Dictionary<ulong, Collider> _colliderByShape = new(256);
     private readonly int[] _ignoredLayers = new int[Layers.Count];
-    private readonly Action _step;
     private FrameLoop? _loop;
     private App.EngineContext? _context;
     private bool _disposed;
@@ -26,7 +25,6 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsWorld()
     {
         _world = new World { Gravity = new Vector3(0f, -9.81f, 0f).ToJitter(), BroadPhaseFilter = new PairFilter(this) };
-        _step = Step;
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
@@ -41,13 +39,12 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Colliders switched on in this world.</summary>
     public int ColliderCount => _colliders.Count;
 
-    /// <summary>Steps with the loop's fixed steps and becomes the world <see cref="Physics"/> talks to.</summary>
+    /// <summary>Becomes the world of the loop's run: the world <see cref="Physics"/> talks to and the one its fixed steps step.</summary>
     public void AttachTo(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (_loop is not null) _loop.FixedStepSystems -= _step;
+        if (_context is not null && _context.Physics == this) _context.Physics = null;
         _loop = loop;
-        loop.FixedStepSystems += _step;
         _context = loop.Context;
         _context.Physics = this;
     }
@@ -91,7 +88,6 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        if (_loop is not null) _loop.FixedStepSystems -= _step;
         if (_context is not null && _context.Physics == this) _context.Physics = null;
         for (var i = _bodies.Count - 1; i >= 0; i--) Unregister(_bodies[i]);
         for (var i = _colliders.Count - 1; i >= 0; i--) Unregister(_colliders[i]);

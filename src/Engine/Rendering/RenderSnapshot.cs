@@ -35,6 +35,9 @@ public sealed class RenderSnapshot
 
     public IReadOnlyList<Outline> Outlines => _context.Effects.Outlines;
 
+    /// <summary>Enabled full-screen tints, to lay over the world before the interface; draw those <see cref="IsDrawn"/> says.</summary>
+    public IReadOnlyList<ScreenTint> ScreenTints => _context.Effects.ScreenTints;
+
     /// <summary>The interface's drawing list from the frame's layout pass, in drawing order.</summary>
     public ReadOnlySpan<UiDrawCommand> InterfaceCommands => UiSystem.CommandsOf(_context.Interface);
 

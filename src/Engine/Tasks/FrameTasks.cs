@@ -56,13 +56,7 @@ public static class FrameTasks
     }
 
     /// <summary>The phase whose continuations a wait in <paramref name="phase"/> joins.</summary>
-    public static FramePhase ContinuationPhase(FramePhase phase) => phase switch
-    {
-        FramePhase.EarlyUpdate or FramePhase.FixedUpdate or FramePhase.EndOfUpdate or FramePhase.PostLateUpdate or FramePhase.EndOfFrame => phase,
-        FramePhase.Update => FramePhase.EndOfUpdate,
-        FramePhase.LateUpdate => FramePhase.PostLateUpdate,
-        _ => throw new ArgumentOutOfRangeException(nameof(phase), phase, $"No waits resume in the {phase} phase."),
-    };
+    public static FramePhase ContinuationPhase(FramePhase phase) => FrameLoop.QueueOf(phase);
 
     /// <summary>Hands a forgotten task's fault to the handler, or to the log.</summary>
     internal static void ReportUnobserved(Exception ex)

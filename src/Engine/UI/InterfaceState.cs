@@ -1,5 +1,3 @@
-using Engine.Loop;
-
 namespace Engine.UI;
 
 /// <summary>One run's interface: its canvases, the last layout's drawing list, the pressed button, the screen size.</summary>
@@ -13,7 +11,6 @@ internal sealed class InterfaceState
     public int LayoutWidth;
     public int LayoutHeight;
     public Button? Pressed;
-    public PhaseScheduler? ScheduledOn;
     public ITextMeasurer? Measurer;
     public Func<System.Numerics.Vector2, bool>? HitTest;
     public int ScreenWidth;
@@ -33,7 +30,6 @@ internal sealed class InterfaceState
         Array.Clear(Commands, 0, CommandCount);
         CommandCount = 0;
         Pressed = null;
-        ScheduledOn = null;
         Measurer = null;
         HitTest = null;
     }

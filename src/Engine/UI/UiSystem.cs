@@ -9,8 +9,8 @@ namespace Engine.UI;
 /// <summary>
 /// Runs the interface: at the start of each frame it turns the pointer's edges into button presses and clicks
 /// against what was drawn last, and after LateUpdate and everything else of the post-late update (cameras included) it lays out every live canvas and lists what to draw, in
-/// drawing order (canvases by sort order, then depth first). It starts on the running frame loop as soon as a
-/// canvas is enabled, and answers <see cref="InterfaceHitTest"/>.
+/// drawing order (canvases by sort order, then depth first): the frame's "interface pointer" and "interface layout"
+/// systems. It answers <see cref="InterfaceHitTest"/>.
 /// </summary>
 public static partial class UiSystem
 {
@@ -23,26 +23,12 @@ public static partial class UiSystem
 
     internal static void Register(Canvas canvas)
     {
-        var registered = State.Registered;
-        if (!registered.Contains(canvas)) registered.Add(canvas);
-        EnsureRunning();
+        var state = State;
+        state.HitTest = HitTestProvider;
+        if (!state.Registered.Contains(canvas)) state.Registered.Add(canvas);
     }
 
     internal static void Unregister(Canvas canvas) => State.Registered.Remove(canvas);
-
-    /// <summary>Schedules the pointer and layout passes on the current frame loop, once per loop.</summary>
-    public static void EnsureRunning()
-    {
-        var context = App.EngineContext.Current;
-        var state = context.Interface;
-        state.HitTest = HitTestProvider;
-        var scheduler = context.Loop.Scheduler;
-        if (ReferenceEquals(state.ScheduledOn, scheduler)) return;
-        state.ScheduledOn = scheduler;
-        scheduler.Schedule(FramePhase.EarlyUpdate, new Pass(state, early: true));
-        // Last in its phase: cameras, world anchors and placement loops of the post-late update have all run.
-        scheduler.ScheduleLast(FramePhase.PostLateUpdate, new Pass(state, early: false));
-    }
 
     /// <summary>Lays out every live canvas and rebuilds the drawing list; the frame's layout pass calls it.</summary>
     public static void LayoutAll()
@@ -77,32 +63,5 @@ public static partial class UiSystem
         if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled) return false;
         // A canvas left behind by a scene that is gone does not draw; without scenes every canvas counts.
         return SceneManager.CurrentOrNull is null || RenderList.IsInLoadedScene(canvas);
-    }
-
-    /// <summary>Runs one of the two passes once per frame while its loop is the current one.</summary>
-    private sealed class Pass : IPhaseItem
-    {
-        private readonly InterfaceState _state;
-        private readonly PhaseScheduler _scheduler;
-        private readonly bool _early;
-
-        public Pass(InterfaceState state, bool early)
-        {
-            _state = state;
-            _scheduler = state.ScheduledOn!;
-            _early = early;
-        }
-
-        public bool Tick()
-        {
-            if (!ReferenceEquals(_state.ScheduledOn, _scheduler)) return false;
-            try
-            {
-                if (_early) ProcessPointer(Input.InputDevices.Current.Pointer);
-                else LayoutAll();
-            }
-            catch (Exception ex) { Logging.Log.Exception(ex, _early ? "the interface's pointer pass" : "the interface's layout pass"); }
-            return true;
-        }
     }
 }

@@ -64,8 +64,8 @@ public class LevelCompositionTests : IDisposable
         // to the defeat window's Continue before battle mode.
         Assert.Equal(
             ["SceneContext", "Environment", "Raft", "Main Camera", "Virtual Cameras", "Interface", "PressureController",
-                "WaterDiving", "WaterTimer", "PlayerSpawner", "BattleMode", "DebugHooks"],
-            SceneManager.Current.ActiveScene!.RootObjects.Take(12).Select(o => o.Name));
+                "WaterDiving", "WaterTimer", "ResourceSpawner", "PlayerSpawner", "BattleMode", "DebugHooks"],
+            SceneManager.Current.ActiveScene!.RootObjects.Take(13).Select(o => o.Name));
     }
 
     public static TheoryData<Type, Type?> Contracts => new()

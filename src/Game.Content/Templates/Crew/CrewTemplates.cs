@@ -94,8 +94,9 @@ public static class CrewTemplates
     {
         var bar = PlayerHealthParts.BuildBar(root, BarColor, width: 120f);
         var anchor = bar.GameObject.AddComponent<WorldAnchor>();
-        anchor.Target = rig.Head;
-        anchor.WorldOffset = PlayerHealthParts.AboveHead;
+        // On the hips, like the player's bar: it stays put while the head sways with the run and the swing.
+        anchor.Target = rig.Hips;
+        anchor.WorldOffset = new Vector3(0f, 0.7f * rig.Height, 0f);
         anchor.ScreenOffset = PlayerHealthParts.BarLift;
         anchor.MoveToLayerOnStart = true;
         return bar;
