@@ -18,7 +18,7 @@ public sealed class GameSession : IGameSession
         // Process-wide caches start empty for every run, so that tests can run sessions one after another.
         QuorinCoreSettings.ResetCache();
         QuorinAnalytics.ResetForTests();
-        _runtime = new EngineRuntime(options);
+        _runtime = new EngineRuntime(options.SaveKeyTypes is null ? options with { SaveKeyTypes = SaveConstants.StorageTypes } : options);
     }
 
     public EngineRuntime Runtime => _runtime;

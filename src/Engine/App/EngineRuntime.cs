@@ -20,13 +20,16 @@ public sealed class EngineRuntime : IDisposable
 {
     private readonly List<ILogSink> _sinks = new();
     private readonly AnalyticsRecorder _recorder;
+    private readonly DataFolderLock _folderLock;
     private bool _quit;
     private bool _disposed;
 
+    /// <exception cref="DataFolderException">the data folder cannot be used or another game holds it; nothing in it was touched</exception>
     public EngineRuntime(RuntimeOptions options)
     {
         Options = options;
-        Directory.CreateDirectory(options.DataDirectory);
+        // First of all: a second game on the same folder must not touch the first one's log or save.
+        _folderLock = DataFolderLock.Acquire(options.DataDirectory);
         Application.Reset();
         Application.DataPath = options.DataDirectory;
         Application.IsHeadless = options.Headless;
@@ -44,7 +47,7 @@ public sealed class EngineRuntime : IDisposable
 
         var savePath = Path.Combine(options.DataDirectory, "save.json");
         if (options.ResetSave && File.Exists(savePath)) File.Delete(savePath);
-        Store = new SaveStore(savePath);
+        Store = new SaveStore(savePath, options.SaveKeyTypes);
         SaveStore.Current = Store;
 
         Assets = new AssetDatabase(options.ConfigDirectory);
@@ -150,6 +153,7 @@ public sealed class EngineRuntime : IDisposable
         PhysicsWorld.Dispose();
         Loop.Reset();
         Lifecycle.Reset();
+        _folderLock.Dispose();
     }
 
     private void ToggleDebugPause()

@@ -16,6 +16,9 @@ public sealed record RuntimeOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The type each top-level save key must hold; a save file that breaks this is kept aside as unreadable.</summary>
+    public IReadOnlyDictionary<string, Type>? SaveKeyTypes { get; init; }
+
     /// <summary>Also write log lines to the console.</summary>
     public bool LogToConsole { get; init; } = true;
 }

@@ -25,11 +25,16 @@ public static class Log
     /// <summary>An error line naming where the exception happened, then the exception.</summary>
     public static void Exception(Exception ex, string where) => Write(LogLevel.Error, $"Exception in {where}: {ex}");
 
+    /// <summary>Writes to every sink; a sink that fails (a full disk, a closed console) is skipped, never the game's end.</summary>
     public static void Write(LogLevel level, string message)
     {
         lock (Gate)
         {
-            foreach (var sink in Sinks) sink.Write(level, message);
+            foreach (var sink in Sinks)
+            {
+                try { sink.Write(level, message); }
+                catch (Exception ex) when (ex is IOException or ObjectDisposedException or UnauthorizedAccessException or NotSupportedException) { }
+            }
         }
     }
 }

@@ -3,11 +3,17 @@ using RaftGame.CommandLine;
 namespace RaftGame.Hosting;
 
 /// <summary>
-/// The whole command-line life of the game: read the options, print help or a usage error (exit code 2), create the
+/// The whole command-line life of the game: read the options, print help or a usage error (exit code 2; 3 when another game holds the data folder), create the
 /// session, and run it in the window host or, with --headless, the headless host.
 /// </summary>
 public static class GameLauncher
 {
+    /// <summary>Exit code when another running game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 3;
+
+    /// <summary>Exit code when the game stopped on an error that nothing else handled.</summary>
+    public const int UnexpectedErrorExitCode = 70;
+
     public static int Run(string[] args, Func<GameOptions, IGameSession> createSession, TextWriter? output = null, TextWriter? error = null)
     {
         output ??= Console.Out;
@@ -30,7 +36,24 @@ public static class GameLauncher
             return CommandLineException.ExitCode;
         }
 
-        using var session = createSession(options);
-        return options.Headless ? HeadlessHost.Run(session, options, script) : WindowHost.Run(session, options, script);
+        IGameSession session;
+        try { session = createSession(options); }
+        catch (Engine.App.DataFolderException ex)
+        {
+            error.WriteLine($"RaftGame: {ex.Message}");
+            return ex.InUse ? FolderInUseExitCode : CommandLineException.ExitCode;
+        }
+        using var _ = session;
+        try
+        {
+            return options.Headless ? HeadlessHost.Run(session, options, script) : WindowHost.Run(session, options, script);
+        }
+        catch (Exception ex) when (ex is not GameStartException)
+        {
+            // The last chance, while log.txt is still open: the log keeps the whole exception, the player gets one line.
+            Engine.Logging.Log.Error($"The game stopped on an unexpected error: {ex}");
+            error.WriteLine($"RaftGame stopped on an unexpected error ({ex.GetType().Name}: {Engine.Logging.PrintableText.Of(ex.Message)}); the details are in {Path.Combine(options.DataDirectory, "log.txt")}");
+            return UnexpectedErrorExitCode;
+        }
     }
 }

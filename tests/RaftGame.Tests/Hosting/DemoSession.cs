@@ -36,6 +36,9 @@ public sealed class DemoSession : IGameSession
     /// <summary>Asks to quit once this frame has run.</summary>
     public int? QuitAtFrame { get; set; }
 
+    /// <summary>The frame that throws an exception nothing in the game handles.</summary>
+    public int? ThrowAtFrame { get; set; }
+
     /// <summary>Boot, focus, pause and quit calls in order, e.g. "focus:False".</summary>
     public IReadOnlyList<string> Calls => _calls;
 
@@ -65,6 +68,7 @@ public sealed class DemoSession : IGameSession
         Input.BeginFrame();
         Loop.RunFrame(deltaSeconds);
         RealTimeAtLastFrame = Loop.Clock.RealtimeSinceStartup;
+        if (FrameCount == ThrowAtFrame) throw new InvalidOperationException("a fault nothing handles");
         var pointer = Input.Devices.Pointer;
         if (pointer.WasPressedThisFrame) SeenInput.Add($"{FrameCount}:down@{pointer.PressPosition.X},{pointer.PressPosition.Y}");
         if (pointer.WasReleasedThisFrame) SeenInput.Add($"{FrameCount}:up@{pointer.ReleasePosition.X},{pointer.ReleasePosition.Y}");
