@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -12,22 +13,26 @@ namespace Engine.Raylib;
 public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures = new();
+    private readonly RenderSnapshot _frame;
     private RaylibFonts? _fonts;
     private int _windowHeight;
+
+    /// <summary>A layer for the run whose snapshot it is given.</summary>
+    public RaylibInterfaceLayer(RenderSnapshot frame) => _frame = frame ?? throw new ArgumentNullException(nameof(frame));
 
     /// <summary>Loads the fonts now (a window must be open) and makes them the interface's measurer.</summary>
     public void Load()
     {
         if (_fonts is not null) return;
         _fonts = RaylibFonts.Load();
-        TextMeasure.Measurer = _fonts;
+        _frame.TextMeasurer = _fonts;
     }
 
-    public void Draw(int screenWidth, int screenHeight)
+    public void Draw(RenderSnapshot frame, int screenWidth, int screenHeight)
     {
         Load();
         _windowHeight = screenHeight;
-        var commands = UiSystem.DrawCommands;
+        var commands = frame.InterfaceCommands;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -38,7 +43,7 @@ public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
 
     public void Dispose()
     {
-        if (ReferenceEquals(TextMeasure.Measurer, _fonts)) TextMeasure.Measurer = null;
+        if (ReferenceEquals(_frame.TextMeasurer, _fonts)) _frame.TextMeasurer = null;
         _fonts?.Dispose();
         _fonts = null;
         foreach (var texture in _textures.Values) RL.UnloadTexture(texture);

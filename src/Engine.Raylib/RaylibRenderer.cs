@@ -9,13 +9,14 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws one frame: the sky gradient, the world's shapes from the main camera (solid ones, then see-through ones
-/// farthest first), then the flat layers on top. Shapes are lit per corner by a sun and a sky hemisphere and fade
+/// farthest first), then the full-screen tints, then the flat layers on top. Shapes are lit per corner by a sun and a sky hemisphere and fade
 /// into the horizon colour with distance, so simple shapes read as solid objects in a wide sea.
 /// </summary>
 public sealed partial class RaylibRenderer
 {
     private static readonly GameColor DefaultBackground = new(0.06f, 0.32f, 0.42f);
 
+    private readonly RenderSnapshot _frame;
     private readonly RenderList _renderList = new();
     private readonly List<IRaylibDrawLayer> _layers = new();
     private readonly RaylibEffectsDrawing _effects = new();
@@ -24,6 +25,9 @@ public sealed partial class RaylibRenderer
     private GameColor _fogColor;
     private float _fogStart;
     private float _fogEnd;
+
+    /// <summary>A renderer of the run whose snapshot it is given.</summary>
+    public RaylibRenderer(RenderSnapshot frame) => _frame = frame ?? throw new ArgumentNullException(nameof(frame));
 
     /// <summary>The direction toward the sun, in the game's world.</summary>
     public Vector3 SunDirection
@@ -58,17 +62,30 @@ public sealed partial class RaylibRenderer
         {
             var width = RL.GetScreenWidth();
             var height = RL.GetScreenHeight();
-            var camera = GameCamera.Main;
-            var sky = SkySettings.Active;
+            var camera = _frame.MainCamera;
+            var sky = _frame.Sky;
             DrawSky(camera, sky, width, height);
             if (camera is not null) DrawWorld(camera, sky);
-            for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(width, height);
+            DrawScreenTints(width, height);
+            for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(_frame, width, height);
         }
         finally
         {
             RL.EndDrawing();
             IsDrawing = false;
             FramesDrawn++;
+        }
+    }
+
+    /// <summary>Lays each enabled full-screen tint over the drawn world, in the order they were enabled.</summary>
+    private void DrawScreenTints(int width, int height)
+    {
+        var tints = _frame.ScreenTints;
+        for (var i = 0; i < tints.Count; i++)
+        {
+            var tint = tints[i];
+            if (tint.Color.A <= 0f || !_frame.IsDrawn(tint)) continue;
+            RL.DrawRectangle(0, 0, width, height, RaylibConversions.ToRaylib(tint.Color));
         }
     }
 
@@ -111,14 +128,14 @@ public sealed partial class RaylibRenderer
         _fogColor = sky?.Horizon ?? SkySettings.DefaultHorizon;
         _fogStart = sky?.FogStart ?? SkySettings.DefaultFogStart;
         _fogEnd = MathF.Max(_fogStart + 0.01f, sky?.FogEnd ?? SkySettings.DefaultFogEnd);
-        _renderList.Collect(_viewPosition, camera.Transform.Forward);
+        _frame.CollectShapes(_renderList, _viewPosition, camera.Transform.Forward);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         RL.BeginMode3D(RaylibConversions.ToRaylib(camera));
         Rlgl.DisableBackfaceCulling();
         var opaque = _renderList.Opaque;
         for (var i = 0; i < opaque.Length; i++) DrawShape(opaque[i]);
-        _effects.DrawBeforeTranslucent(camera);
+        _effects.DrawBeforeTranslucent(_frame, camera);
 
         var translucent = _renderList.Translucent;
         if (translucent.Length > 0)

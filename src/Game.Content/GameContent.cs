@@ -3,8 +3,6 @@ using Engine.Scenes;
 using Game.Content.Scenes;
 using Game.Content.Templates;
 using Game.Scripts.Core;
-using Game.Scripts.Player.WeaponController.BulletSystem;
-using Game.Scripts.Player.WeaponController.WeaponsData;
 
 namespace Game.Content;
 
@@ -21,8 +19,7 @@ public static class GameContent
             SceneNames.Splash,
             ProjectTemplate.Create(),
             new[] { typeof(QuorinCoreSettings).Assembly },
-            new[] { typeof(QuorinCoreSettings), typeof(BiomesConfig), typeof(PlayerUpgradesConfig),
-                typeof(WeaponsDataSettings), typeof(BulletSettings) })
+            ConfigAssetTypes.In(typeof(QuorinCoreSettings).Assembly))
         {
             // The level pointer checks the level list against the scenes; a list that cannot be played stops here.
             Preflight = container => container.Resolve<BiomesSceneManager>(),

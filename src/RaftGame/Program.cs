@@ -22,4 +22,15 @@ static RuntimeOptions ToRuntime(GameOptions options) => new()
     Seed = options.Seed ?? 1,
     ResetSave = options.Reset,
     Headless = options.Headless,
+    // A player's release build logs a composition failure and plays on; a debug build, or --strict, stops on it.
+    StrictComposition = options.Strict || IsDebugBuild(),
 };
+
+static bool IsDebugBuild()
+{
+#if DEBUG
+    return true;
+#else
+    return false;
+#endif
+}

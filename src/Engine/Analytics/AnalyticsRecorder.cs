@@ -4,7 +4,10 @@ using Engine.Loop;
 
 namespace Engine.Analytics;
 
-/// <summary>Writes one JSON object per report to a file, in order, each with the frame it was made in.</summary>
+/// <summary>
+/// Writes one JSON object per report to a file, in order, each with the frame it was made in, the wall-clock time
+/// (UTC) and the id of the run, so that the records of several runs in one file stay apart.
+/// </summary>
 public sealed class AnalyticsRecorder : IDisposable
 {
     private readonly StreamWriter? _writer;
@@ -13,10 +16,15 @@ public sealed class AnalyticsRecorder : IDisposable
     /// <param name="path">the record's file, or null to keep the lines in memory only</param>
     public AnalyticsRecorder(string? path)
     {
+        // Not from the game's seeded random source: two runs with one seed must still get different ids.
+        RunId = Guid.NewGuid().ToString("N")[..16];
         if (path is null) return;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
     }
+
+    /// <summary>The id every record of this run carries.</summary>
+    public string RunId { get; }
 
     /// <summary>Every line written by this recorder, for tests.</summary>
     public IReadOnlyList<string> Lines => _lines;
@@ -28,6 +36,8 @@ public sealed class AnalyticsRecorder : IDisposable
         {
             json.WriteStartObject();
             json.WriteNumber("frame", FrameLoop.Current.Clock.FrameCount);
+            json.WriteString("time", DateTimeOffset.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteString("run", RunId);
             json.WriteString("call", call);
             foreach (var (key, value) in fields)
             {

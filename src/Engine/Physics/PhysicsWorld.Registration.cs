@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
         rb.World = this;
         rb.RegistryIndex = _bodies.Count;
         _bodies.Add(rb);
-        if (rb.Interpolate) Rigidbody.InterpolatingCount++;
+        if (rb.Interpolate) InterpolatingCount++;
 
         var body = _world.CreateRigidBody();
         body.Tag = rb;
@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
         SwapRemove(_bodies, rb.RegistryIndex, static (x, i) => x.RegistryIndex = i);
         rb.RegistryIndex = -1;
         rb.World = null;
-        if (rb.Interpolate) Rigidbody.InterpolatingCount--;
+        if (rb.Interpolate) InterpolatingCount--;
         // Colliders that moved with the body stay behind as static ones.
         RebindCollidersOf(rb.GameObject);
         var body = rb.Body;

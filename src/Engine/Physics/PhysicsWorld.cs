@@ -18,14 +18,13 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = new(64);
     private readonly Dictionary<ulong, Collider> _colliderByShape = new(256);
     private readonly int[] _ignoredLayers = new int[Layers.Count];
-    private readonly Action _step;
     private FrameLoop? _loop;
+    private App.EngineContext? _context;
     private bool _disposed;
 
     public PhysicsWorld()
     {
         _world = new World { Gravity = new Vector3(0f, -9.81f, 0f).ToJitter(), BroadPhaseFilter = new PairFilter(this) };
-        _step = Step;
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
@@ -34,17 +33,20 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Gravity for dynamic bodies that use it, in metres per second squared.</summary>
     public Vector3 Gravity { get => _world.Gravity.ToNumerics(); set => _world.Gravity = value.ToJitter(); }
 
+    /// <summary>Bodies of this world that interpolate; drawing skips its search when there are none.</summary>
+    internal int InterpolatingCount;
+
     /// <summary>Colliders switched on in this world.</summary>
     public int ColliderCount => _colliders.Count;
 
-    /// <summary>Steps with the loop's fixed steps and becomes the world <see cref="Physics"/> talks to.</summary>
+    /// <summary>Becomes the world of the loop's run: the world <see cref="Physics"/> talks to and the one its fixed steps step.</summary>
     public void AttachTo(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (_loop is not null) _loop.FixedStepSystems -= _step;
+        if (_context is not null && _context.Physics == this) _context.Physics = null;
         _loop = loop;
-        loop.FixedStepSystems += _step;
-        Physics.World = this;
+        _context = loop.Context;
+        _context.Physics = this;
     }
 
     /// <summary>Makes pairs of the two layers pass through each other (or collide again).</summary>
@@ -86,8 +88,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        if (_loop is not null) _loop.FixedStepSystems -= _step;
-        if (Physics.World == this) Physics.World = null;
+        if (_context is not null && _context.Physics == this) _context.Physics = null;
         for (var i = _bodies.Count - 1; i >= 0; i--) Unregister(_bodies[i]);
         for (var i = _colliders.Count - 1; i >= 0; i--) Unregister(_colliders[i]);
         _world.Dispose();

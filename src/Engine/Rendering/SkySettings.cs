@@ -6,8 +6,6 @@ namespace Engine.Rendering;
 /// <summary>The sky of a scene: a gradient from the colour overhead down to the colour at the horizon.</summary>
 public sealed class SkySettings : Component
 {
-    private static readonly List<SkySettings> EnabledSkies = new();
-
     public static readonly Color DefaultTop = new(0.30f, 0.56f, 0.86f);
     public static readonly Color DefaultHorizon = new(0.80f, 0.91f, 0.96f);
     public const float DefaultFogStart = 25f;
@@ -30,13 +28,14 @@ public sealed class SkySettings : Component
     {
         get
         {
-            for (var i = EnabledSkies.Count - 1; i >= 0; i--)
-                if (RenderList.IsInLoadedScene(EnabledSkies[i])) return EnabledSkies[i];
+            var skies = App.EngineContext.Current.Rendering.Skies;
+            for (var i = skies.Count - 1; i >= 0; i--)
+                if (RenderList.IsInLoadedScene(skies[i])) return skies[i];
             return null;
         }
     }
 
-    protected internal override void OnEnable() => EnabledSkies.Add(this);
+    protected internal override void OnEnable() => App.EngineContext.Current.Rendering.Skies.Add(this);
 
-    protected internal override void OnDisable() => EnabledSkies.Remove(this);
+    protected internal override void OnDisable() => App.EngineContext.Current.Rendering.Skies.Remove(this);
 }

@@ -6,15 +6,15 @@ namespace Engine.Resources;
 /// </summary>
 public sealed class AssetDatabase
 {
-    private static AssetDatabase? _current;
     private readonly Dictionary<(Type, string), ConfigAsset> _loaded = new();
 
     public AssetDatabase(string root) => Root = root;
 
+    /// <summary>The current run's assets.</summary>
     public static AssetDatabase Current
     {
-        get => _current ??= new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
-        set => _current = value;
+        get => App.EngineContext.Current.Assets;
+        set => App.EngineContext.Current.Assets = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The folder that holds one sub-folder per asset type.</summary>

@@ -12,7 +12,6 @@ namespace Engine.Saving;
 /// </summary>
 public sealed partial class SaveStore
 {
-    private static SaveStore? _current;
     private readonly JsonObject _values;
     private readonly IReadOnlyDictionary<string, Type> _keyTypes;
 
@@ -26,10 +25,11 @@ public sealed partial class SaveStore
         _values = ReadFile();
     }
 
+    /// <summary>The current run's store.</summary>
     public static SaveStore Current
     {
-        get => _current ?? throw new InvalidOperationException("No save store is open.");
-        set => _current = value;
+        get => App.EngineContext.Current.Store ?? throw new InvalidOperationException("No save store is open.");
+        set => App.EngineContext.Current.Store = value;
     }
 
     public string FilePath { get; }

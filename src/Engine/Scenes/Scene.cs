@@ -18,6 +18,9 @@ public sealed class Scene
     /// <summary>A slot for the scene's own services (its injection container); disposed when the scene unloads.</summary>
     public IDisposable? Services { get; set; }
 
+    /// <summary>A new root object of this scene, whichever scene is active.</summary>
+    public GameObject CreateObject(string name) => new(name, null, this);
+
     internal void AddRoot(GameObject go)
     {
         if (!_roots.Contains(go)) _roots.Add(go);

@@ -3,16 +3,13 @@ using Engine.Maths;
 using Engine.Objects;
 using Engine.UI;
 using static Game.Content.Interface.InterfaceKit;
+using static Game.Content.Interface.ResourceIconTemplates;
 
 namespace Game.Content.Interface;
 
 /// <summary>The resource counters at the top left: coins, wood and crystals.</summary>
 internal static class ResourcesBuilder
 {
-    private static readonly Sprite CoinIcon = new("ResourceCoin", SpriteShape.Circle);
-    private static readonly Sprite WoodIcon = new("ResourceWood", SpriteShape.RoundedRect, cornerRadius: 0.35f);
-    private static readonly Sprite CrystalIcon = new("ResourceCrystal", SpriteShape.Triangle);
-
     public static WindowResources Build(Transform canvas)
     {
         var root = Stretched(nameof(WindowResources), canvas);
@@ -20,9 +17,9 @@ internal static class ResourcesBuilder
         var content = Rect("Content", root.Transform, new Vector2(0f, 1f), new Vector2(30f, -30f), new Vector2(250f, 250f));
         window.content = content;
         AddImage(content, Panel, PanelColor with { A = 0.8f });
-        (window.coinIcon, window.coinCount) = Row(content.Transform, 0, "Coins", CoinIcon, Color.FromHex("#FFCC33FF"));
-        (window.woodIcon, window.woodCount) = Row(content.Transform, 1, "Wood", WoodIcon, Color.FromHex("#B5793DFF"));
-        (window.crystalIcon, window.crystalCount) = Row(content.Transform, 2, "Crystals", CrystalIcon, Color.FromHex("#5CD6F0FF"));
+        (window.coinIcon, window.coinCount) = Row(content.Transform, 0, "Coins", CoinIcon, CoinColor);
+        (window.woodIcon, window.woodCount) = Row(content.Transform, 1, "Wood", WoodIcon, WoodColor);
+        (window.crystalIcon, window.crystalCount) = Row(content.Transform, 2, "Crystals", CrystalIcon, CrystalColor);
         return window;
     }
 

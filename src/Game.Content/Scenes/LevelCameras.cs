@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Cameras;
+using Engine.Rendering;
 using Engine.Objects;
 using Game.Scripts.CameraSystem;
 using Game.Scripts.CameraSystem.Cameras;
@@ -24,16 +25,26 @@ public static class LevelCameras
     private static readonly Vector3 FocusOffset = new(-3f, 3f, -6f);
     private static readonly Vector3 FocusAim = new(0f, 0.8f, 6f);
 
-    /// <summary>Builds the cameras and puts the brain on the real camera; returns the cameras in service order.</summary>
-    public static SerializableCamerasSettings Build(GameObject mainCamera)
+    /// <summary>Builds the real camera with its brain, then the virtual cameras, and gives them to the camera installer.</summary>
+    public static CameraParts Build(LevelBuild level)
     {
-        mainCamera.AddComponent<CameraBrain>().DefaultBlend = CameraBlend.Default;
-        var root = new GameObject("Virtual Cameras");
+        var cameraObject = level.Root("Main Camera");
+        cameraObject.Tag = "MainCamera";
+        cameraObject.Transform.Position = PlayerOffset;
+        cameraObject.Transform.LookAt(PlayerAim);
+        var main = cameraObject.AddComponent<Camera>();
+        main.FieldOfView = 60f;
+        main.BackgroundColor = level.Style.SkyHorizon;
+        cameraObject.AddComponent<CameraBrain>().DefaultBlend = CameraBlend.Default;
+
+        var root = level.Root("Virtual Cameras");
         var player = Add<PlayerVirtualCamera>(root, "PlayerVirtualCamera", PlayerOffset, PlayerAim, 60f, priority: 1, blendIn: null);
         var side = Add<SideVirtualCamera>(root, "SideVirtualCamera", SideOffset, SideAim, 50f, priority: 0, blendIn: null);
         var focus = Add<FocusVirtualCamera>(root, "FocusVirtualCamera", FocusOffset, FocusAim, 50f, priority: 0,
             blendIn: new CameraBlend(CameraBlendStyle.EaseInOut, 1f));
-        return new SerializableCamerasSettings { Cameras = new BaseVirtualCamera[] { player, side, focus } };
+        var installer = level.AddInstaller<LevelCameraInstaller>();
+        installer._camerasSettings = new SerializableCamerasSettings { Cameras = new BaseVirtualCamera[] { player, side, focus } };
+        return new CameraParts(main, installer._camerasSettings, installer);
     }
 
     private static T Add<T>(GameObject root, string name, Vector3 offset, Vector3 aim, float fieldOfView, int priority, CameraBlend? blendIn)

@@ -1,41 +1,44 @@
 using Engine.Objects;
 using Engine.UI;
 using Game.Content.Interface;
-using Game.Scripts.BattleMode;
-using Game.Scripts.Player.Spawners;
 using Game.Scripts.UI.WindowManager;
 
 namespace Game.Content.Scenes;
 
 /// <summary>
-/// The level's interface and the components that drive it: a canvas with every window (HUD and day strip
-/// underneath, modal windows on top), then the spawn service and battle mode, in that order, so the HUD hears the
-/// fight button before battle mode and the spawner hears the defeat window's Continue before battle mode does.
+/// The level's interface: a canvas with the depth and hit markers under every window, then the HUD, day strip,
+/// resource counters and the resource icons' layer, then the modal windows on top. The player's spawn service and battle mode are built after it, so that both
+/// hear the windows' buttons after the HUD does (see <see cref="LevelScene"/>).
 /// </summary>
 public static class LevelInterface
 {
     public const string CanvasName = "Interface";
 
-    public static void Build(GameInstaller installer)
+    public static InterfaceParts Build(LevelBuild level)
     {
-        var canvasObject = new GameObject(CanvasName);
+        var installer = level.AddInstaller<InterfaceInstaller>();
+        var canvasObject = level.Root(CanvasName);
         canvasObject.AddComponent<RectTransform>().Stretch();
         canvasObject.AddComponent<Canvas>();
         var canvas = canvasObject.Transform;
-        LevelMarkers.Build(canvas, installer);
+        LevelMarkers.Build(level, canvas, installer);
 
+        var hud = HudBuilder.Build(canvas);
+        var dayStrip = DayStripBuilder.Build(canvas);
+        var counters = ResourcesBuilder.Build(canvas);
+        // Resource icons fly over the counters and under the modal windows.
+        var icons = InterfaceKit.Stretched("ResourceIcons", canvas);
         UIWindow[] windows =
         [
-            HudBuilder.Build(canvas),
-            DayStripBuilder.Build(canvas),
-            ResourcesBuilder.Build(canvas),
+            hud,
+            dayStrip,
+            counters,
             DialogWindowsBuilder.Settings(canvas),
             DialogWindowsBuilder.Victory(canvas),
             DialogWindowsBuilder.Defeat(canvas),
             DialogWindowsBuilder.Exit(canvas),
         ];
         installer._windows = windows;
-        installer._playerSpawner = new GameObject("PlayerSpawner").AddComponent<PlayerSpawner>();
-        installer._battleModeController = new GameObject("BattleMode").AddComponent<BattleModeController>();
+        return new InterfaceParts(canvasObject, windows, installer, counters, icons);
     }
 }

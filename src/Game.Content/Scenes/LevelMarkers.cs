@@ -15,7 +15,7 @@ namespace Game.Content.Scenes;
 /// <summary>
 /// The level's depth and hit presentation, under every window of the canvas: the diving fade, the depth gauge,
 /// the layer of bars and damage numbers and the indicator layer; then the scene's pressure, diving view and
-/// water timer, and the records the installer binds for them.
+/// water timer, and the records the interface installer binds for them.
 /// </summary>
 public static class LevelMarkers
 {
@@ -30,7 +30,7 @@ public static class LevelMarkers
     public static readonly Color SeaShallow = Color.FromHex("#1E6F8CFF");
     public static readonly Color SeaDeep = Color.FromHex("#03121CFF");
 
-    public static void Build(Transform canvas, GameInstaller installer)
+    public static void Build(LevelBuild level, Transform canvas, InterfaceInstaller installer)
     {
         var root = Stretched("Markers", canvas);
 
@@ -61,7 +61,7 @@ public static class LevelMarkers
         };
         installer._deadEffectsData = new DeadEffectsData { PrefabDead = DeathEffectTemplate.Create() };
 
-        var pressure = new GameObject("PressureController").AddComponent<PressureController>();
+        var pressure = level.Root("PressureController").AddComponent<PressureController>();
         pressure._delay = 1f;
         pressure._startDamage = 5f;
         pressure._maxDamage = 40f;
@@ -69,8 +69,8 @@ public static class LevelMarkers
         pressure._arrowRect = needle;
         pressure._canvasGroup = gauge;
 
-        BuildDiving(root, fade, fadeGroup);
-        new GameObject("WaterTimer").AddComponent<MonoWaterTimer>();
+        BuildDiving(level, root, fade, fadeGroup);
+        level.Root("WaterTimer").AddComponent<MonoWaterTimer>();
     }
 
     /// <summary>Dark discs under the player that grow up the screen and thicken as it dives.</summary>
@@ -109,9 +109,9 @@ public static class LevelMarkers
     }
 
     /// <summary>The dark sea behind the play plane, kept under the player and tinted by depth.</summary>
-    private static void BuildDiving(RectTransform panel, RectTransform fade, CanvasGroup fadeGroup)
+    private static void BuildDiving(LevelBuild level, RectTransform panel, RectTransform fade, CanvasGroup fadeGroup)
     {
-        var diving = new GameObject("WaterDiving");
+        var diving = level.Root("WaterDiving");
         diving.Transform.Position = new Vector3(0f, -20f, 14f);
         var system = diving.AddComponent<WaterDivingSystem>();
         var background = new GameObject("Background", diving.Transform);

@@ -1,92 +1,31 @@
-using System.Numerics;
-using Engine.Injection;
-using Engine.Maths;
-using Engine.Objects;
-using Engine.Physics;
 using Engine.Resources;
-using Engine.Rendering;
 using Engine.Scenes;
-using Game.Scripts.CameraSystem.Extras;
-using Game.Content.Templates;
-using Game.Scripts.CameraSystem.Enums;
-using Game.Scripts.GameConstants;
-using Game.Scripts.Player.Spawners;
-using Game.Scripts.Raft;
-using Game.Scripts.Raft.BuildSystem;
 
 namespace Game.Content.Scenes;
 
-/// <summary>A level scene: its installer, the sea, the sky, the raft and the cameras.</summary>
+/// <summary>
+/// A level scene, built subsystem by subsystem into the scene it is given. Each builder makes its subsystem's
+/// objects and installer and returns what it made as a record; a builder that needs another subsystem's parts
+/// takes that record as an argument. The order of the calls is the scene's object order (which decides the order
+/// of injection, and so of subscriptions to the same event) and the order in which the subsystems install.
+/// </summary>
 public static class LevelScene
 {
     public static void Build(Scene scene, LevelStyle style)
     {
-        var context = new GameObject("SceneContext");
-        var installer = context.AddComponent<GameInstaller>();
-        installer.playerUpgradesConfig = AssetDatabase.Current.Load<PlayerUpgradesConfig>("PlayerUpgradesConfig")
+        var upgrades = AssetDatabase.Current.Load<PlayerUpgradesConfig>("PlayerUpgradesConfig")
             ?? throw new InvalidOperationException("The upgrade table Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json is missing.");
-        context.AddComponent<SceneContext>().Installers.Add(installer);
-
-        var environment = new GameObject("Environment");
-        var sky = environment.AddComponent<SkySettings>();
-        sky.Top = style.SkyTop;
-        sky.Horizon = style.SkyHorizon;
-        BuildSea(environment.Transform, style);
-
-        var raft = RaftBuilder.Build(null, style.RaftTiles, style.Wood);
-        installer._raftConstructor = BuildRaftLayout(raft);
-
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.Position = new Vector3(0f, 5.5f, -11f);
-        cameraObject.Transform.LookAt(new Vector3(0f, -1.2f, 1f));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.BackgroundColor = style.SkyHorizon;
-        installer._camerasSettings = LevelCameras.Build(cameraObject);
-
-        LevelInterface.Build(installer);
-        installer._playerSpawnerSettings = new SerializablePlayerSpawnerSettings
-        {
-            SpawnPosition = new Vector3(0f, RaftBuilder.DeckHeight, 0f),
-            CameraType = ECameraType.PlayerCamera,
-        };
-        installer._playerSpawner!.PrefabPlayer = PlayerTemplate.Create();
-
-        var debug = new GameObject("DebugHooks");
-        debug.AddComponent<MonoDayControllerTest>();
-        debug.AddComponent<CameraExampleTest>();
-    }
-
-    /// <summary>The starting raft as a one-row layout of built tiles, in the order RaftBuilder laid them along x.</summary>
-    private static RaftConstructor BuildRaftLayout(GameObject raft)
-    {
-        var layout = raft.AddComponent<RaftConstructor>();
-        layout.SizeTile = new Vector2(RaftBuilder.TileSize, RaftBuilder.TileSize);
-        layout._iconIndicator = LevelMarkers.RaftIcon;
-        layout._indicatorOffset = LevelMarkers.RaftIndicatorOffset;
-        var row = new RaftConstructor.TileRow(raft.Transform.ChildCount, new List<RaftConstructor.TileRaft>());
-        for (var i = 0; i < raft.Transform.ChildCount; i++)
-        {
-            var tile = raft.Transform.Children[i];
-            var constructor = tile.GameObject.AddComponent<TileConstructor>();
-            constructor.Build = tile.GameObject.AddComponent<TileBuild>();
-            constructor.Build.State = BuildState.UnLock;
-            row.AddTile(new RaftConstructor.TileRaft(tile.Position) { Constructor = constructor });
-        }
-        layout.Rows.Add(row);
-        return layout;
-    }
-
-    private static void BuildSea(Transform parent, LevelStyle style)
-    {
-        var sea = new GameObject("Sea", parent) { Tag = GameLayers.WaterTag, Layer = GameLayers.Water };
-        var volume = sea.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(400f, 60f, 40f);
-        volume.Center = new Vector3(0f, -30f, 0f);
-        var surface = RaftBuilder.Shape(sea.Transform, "Surface", ShapeKind.Plane, Vector3.Zero, new Vector3(400f, 1f, 400f), style.Sea);
-        surface.Translucent = true;
-        var deep = (style.Sea * 0.45f) with { A = 1f };
-        RaftBuilder.Shape(sea.Transform, "Depths", ShapeKind.Plane, new Vector3(0f, -30f, 0f), new Vector3(400f, 1f, 400f), deep);
+        var level = LevelBuild.Begin(scene, style, upgrades);
+        LevelEnvironment.Build(level);
+        var raft = LevelRaft.Build(level);
+        LevelCameras.Build(level);
+        var ui = LevelInterface.Build(level);
+        LevelResources.Build(level, ui);
+        // After the windows: the HUD hears the fight button before battle mode does, and the spawner hears the
+        // defeat window's Continue before battle mode does.
+        LevelPlayer.Build(level);
+        LevelBattle.Build(level);
+        if (style.SceneName == SceneNames.IntroLevel) LevelIntroTutorial.Build(level, ui, raft);
+        LevelDebug.Build(level);
     }
 }

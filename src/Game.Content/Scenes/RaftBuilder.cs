@@ -14,9 +14,12 @@ public static class RaftBuilder
     public const float DeckHeight = 0.25f;
     private const int PlanksPerTile = 5;
 
-    public static GameObject Build(Transform? parent, int tiles, Color wood)
+    public static GameObject Build(Transform? parent, int tiles, Color wood) =>
+        BuildInto(new GameObject("Raft", parent), tiles, wood);
+
+    /// <summary>Lays <paramref name="tiles"/> tiles under <paramref name="raft"/>, centred on its origin.</summary>
+    public static GameObject BuildInto(GameObject raft, int tiles, Color wood)
     {
-        var raft = new GameObject("Raft", parent);
         var first = -(tiles - 1) * TileSize / 2f;
         for (var i = 0; i < tiles; i++) BuildTile(raft.Transform, i, new Vector3(first + i * TileSize, 0f, 0f), wood);
         return raft;

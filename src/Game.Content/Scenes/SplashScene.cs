@@ -11,7 +11,7 @@ public static class SplashScene
 {
     public static void Build(Scene scene)
     {
-        var root = new GameObject("Splash");
+        var root = scene.CreateObject("Splash");
         root.AddComponent<SplashScreen>();
         var sky = root.AddComponent<SkySettings>();
         sky.Top = Color.FromHex("#2B6CB0");
@@ -20,7 +20,8 @@ public static class SplashScene
         sea.Translucent = true;
         RaftBuilder.Shape(root.Transform, "Plank", ShapeKind.Box, new Vector3(0f, 0.1f, 4f), new Vector3(2.4f, 0.15f, 0.5f), Color.FromHex("#B07A45"));
 
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = "MainCamera";
         cameraObject.Transform.Position = new Vector3(0f, 3f, -6f);
         cameraObject.Transform.LookAt(new Vector3(0f, 0f, 4f));
         cameraObject.AddComponent<Camera>().BackgroundColor = sky.Horizon;

@@ -13,10 +13,14 @@ public static partial class PlayerParts
     /// <summary>Adds the damage controller, pressure and depth, and the health bar's anchor.</summary>
     static partial void AddHealth(PlayerBuild player);
 
+    /// <summary>Adds the carried-wood counter over the player and sets <c>PlayerResources</c>.</summary>
+    static partial void AddResources(PlayerBuild player);
+
     /// <summary>Runs every hook in order.</summary>
     internal static void Build(PlayerBuild player)
     {
         AddWeapons(player);
         AddHealth(player);
+        AddResources(player);
     }
 }

@@ -38,6 +38,9 @@ public sealed record GameOptions
     /// <summary>Start from an empty save.</summary>
     public bool Reset { get; init; }
 
+    /// <summary>Stop at start-up when a component cannot be composed (see <see cref="Engine.App.RuntimeOptions.StrictComposition"/>).</summary>
+    public bool Strict { get; init; }
+
     /// <summary>Print the options and exit.</summary>
     public bool Help { get; init; }
 }

@@ -3,18 +3,24 @@ using RaftGame.CommandLine;
 namespace RaftGame.Hosting;
 
 /// <summary>
-/// The whole command-line life of the game: read the options, print help or a usage error (exit code 2; 3 when another game holds the data folder), create the
-/// session, and run it in the window host or, with --headless, the headless host.
+/// The whole command-line life of the game: read the options, print help or a usage error (exit code 2; 4 when another game holds the data folder), create the
+/// session, and run it in the window host or, with --headless, the headless host. A window run on a machine with
+/// no display stops with one line before anything (the data folder included) is touched.
 /// </summary>
 public static class GameLauncher
 {
+    /// <summary>The exit code of a window run that found no display.</summary>
+    public const int NoDisplayExitCode = 3;
+
     /// <summary>Exit code when another running game holds the data folder.</summary>
-    public const int FolderInUseExitCode = 3;
+    public const int FolderInUseExitCode = 4;
 
     /// <summary>Exit code when the game stopped on an error that nothing else handled.</summary>
     public const int UnexpectedErrorExitCode = 70;
 
-    public static int Run(string[] args, Func<GameOptions, IGameSession> createSession, TextWriter? output = null, TextWriter? error = null)
+    /// <param name="findDisplayProblem">what keeps a window from opening, or null; the real display check by default</param>
+    public static int Run(string[] args, Func<GameOptions, IGameSession> createSession, TextWriter? output = null, TextWriter? error = null,
+        Func<string?>? findDisplayProblem = null)
     {
         output ??= Console.Out;
         error ??= Console.Error;
@@ -34,6 +40,12 @@ public static class GameLauncher
         {
             error.WriteLine($"RaftGame: {ex.Message}");
             return CommandLineException.ExitCode;
+        }
+
+        if (!options.Headless && (findDisplayProblem ?? (() => Engine.Raylib.DisplayCheck.FindProblem()))() is { } problem)
+        {
+            error.WriteLine($"RaftGame: {problem}; use --headless to run without a window, or start it under xvfb-run.");
+            return NoDisplayExitCode;
         }
 
         IGameSession session;

@@ -31,8 +31,8 @@ public static class WindowHost
 
         using (window)
         {
-            var renderer = new RaylibRenderer();
-            using var ui = new RaylibInterfaceLayer();
+            var renderer = new RaylibRenderer(session.Render);
+            using var ui = new RaylibInterfaceLayer(session.Render);
             ui.Load();
             renderer.AddLayer(ui);
             var input = new RaylibInput();

@@ -17,15 +17,13 @@ public class SaveStoreTests : IDisposable
     };
 
     private readonly string _folder = Directory.CreateTempSubdirectory("raftgame-store-").FullName;
-    private readonly MemoryLogSink _logs = new();
-
-    public SaveStoreTests() => Log.AddSink(_logs);
+    private readonly EngineWorld _engine = new();
 
     private string FilePath => Path.Combine(_folder, "save.json");
 
     public void Dispose()
     {
-        Log.RemoveSink(_logs);
+        _engine.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -92,7 +90,7 @@ public class SaveStoreTests : IDisposable
         Assert.Contains("No space left", store.WriteProblem);
         Assert.Equal(good, File.ReadAllText(FilePath));
         Assert.Equal(["save.json"], Directory.GetFiles(_folder).Select(Path.GetFileName));
-        var report = Assert.Single(_logs.Lines, l => l.Level == LogLevel.Error);
+        var report = Assert.Single(_engine.Logs.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains(_folder, report.Message);
 
         store.OpenTemporary = path => new FileStream(path, FileMode.CreateNew);
@@ -138,7 +136,7 @@ public class SaveStoreTests : IDisposable
         Assert.False(store.HasKey("GameLoop"), kind);
         var aside = Assert.Single(Directory.GetFiles(_folder, "save.unreadable-*.json"));
         Assert.Equal(bytes, File.ReadAllBytes(aside));
-        Assert.Contains(_logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(aside));
+        Assert.Contains(_engine.Logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(aside));
         Assert.True(store.Save("GameLoop", 1));
     }
 
@@ -169,7 +167,7 @@ public class SaveStoreTests : IDisposable
         Assert.False(store.Save("GameLoop", 1));
         Assert.False(store.IsSaving);
         Assert.Equal(kind == "folder" ? FileKind.Directory : FileKind.Other, FileKinds.Of(FilePath));
-        Assert.Contains(_logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("is not a file"));
+        Assert.Contains(_engine.Logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("is not a file"));
         Assert.Equal([FilePath], Directory.GetFileSystemEntries(_folder));
     }
 

@@ -1,9 +1,12 @@
+using Engine.Resources;
 using Game.Tests.Support;
 
 namespace Game.Tests.Levels;
 
 public class BiomesSceneManagerTests
 {
+    private static BiomesSceneManager Levels(TestWorld world) => new(AssetDatabase.Current, world.Scenes, world.Store);
+
     private static TestWorld WorldWithLevels(params string[] scenes)
     {
         var world = new TestWorld();
@@ -17,7 +20,7 @@ public class BiomesSceneManagerTests
     public void A_fresh_save_points_at_the_first_level_and_stores_it_at_once()
     {
         using var world = WorldWithLevels("A", "B", "C");
-        var levels = new BiomesSceneManager();
+        var levels = Levels(world);
 
         Assert.Equal("A", levels.CurrentScene);
         Assert.Equal((0, 1, 0), (levels.Loop, levels.TriesNumber, levels.LevelId));
@@ -32,7 +35,7 @@ public class BiomesSceneManagerTests
     {
         using var world = WorldWithLevels("A", "B", "C");
         world.Store.Save("CurrentScene", from);
-        var levels = new BiomesSceneManager();
+        var levels = Levels(world);
 
         levels.SaveNextLevel();
 
@@ -48,7 +51,7 @@ public class BiomesSceneManagerTests
     public void A_single_level_list_loops_on_every_advance()
     {
         using var world = WorldWithLevels("A");
-        var levels = new BiomesSceneManager();
+        var levels = Levels(world);
         levels.SaveNextLevel();
         levels.SaveNextLevel();
         Assert.Equal(("A", 2, 3), (levels.CurrentScene, levels.Loop, levels.TriesNumber));
@@ -61,7 +64,7 @@ public class BiomesSceneManagerTests
         world.Store.Save("CurrentScene", "Gone");
         world.Store.Save("GameLoop", 4);
 
-        var levels = new BiomesSceneManager();
+        var levels = Levels(world);
 
         Assert.Equal("A", levels.CurrentScene);
         Assert.Equal("A", world.Store.Load("CurrentScene", ""));
@@ -74,7 +77,7 @@ public class BiomesSceneManagerTests
     {
         using var world = WorldWithLevels("A", "B");
         world.Store.Save("CurrentScene", "");
-        Assert.Equal("A", new BiomesSceneManager().CurrentScene);
+        Assert.Equal("A", Levels(world).CurrentScene);
     }
 
     [Theory]
@@ -85,7 +88,7 @@ public class BiomesSceneManagerTests
     {
         using var world = new TestWorld();
         world.WriteConfig(nameof(BiomesConfig), "LevelsConfig", json);
-        var error = Assert.Throws<InvalidOperationException>(() => new BiomesSceneManager());
+        var error = Assert.Throws<InvalidOperationException>(() => Levels(world));
         Assert.Contains(message, error.Message);
         Assert.Contains("LevelsConfig", error.Message);
     }
@@ -95,7 +98,7 @@ public class BiomesSceneManagerTests
     {
         using var world = WorldWithLevels("A", "B");
         world.Store.Save("CurrentScene", "B");
-        new BiomesSceneManager().StartGame();
+        Levels(world).StartGame();
         world.RunFrames();
         Assert.Equal("B", world.Scenes.ActiveScene!.Name);
     }

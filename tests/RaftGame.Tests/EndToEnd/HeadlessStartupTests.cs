@@ -22,7 +22,15 @@ public class HeadlessStartupTests : IDisposable
         session.Quit();
     }
 
-    private string[] LogLines() => File.ReadAllLines(Path.Combine(_data, "log.txt"));
+    private string[] LogLines(string file = "log.txt") => File.ReadAllLines(Path.Combine(_data, file)).Select(WithoutTime).ToArray();
+
+    /// <summary>A log file line is "[   SECONDS] message", the seconds since the run started, or the indented next line of a message.</summary>
+    private static string WithoutTime(string line)
+    {
+        if (line.StartsWith(Engine.Logging.TextLogSink.ContinuationIndent, StringComparison.Ordinal)) return line.TrimStart();
+        Assert.Matches(@"^\[ *\d+\.\d{3}\] ", line);
+        return line[(line.IndexOf(']') + 2)..];
+    }
 
     private JsonElement[] AnalyticsCalls() =>
         File.ReadAllLines(Path.Combine(_data, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
@@ -42,10 +50,13 @@ public class HeadlessStartupTests : IDisposable
 
         var calls = AnalyticsCalls();
         var names = calls.Select(c => c.GetProperty("call").GetString()!).ToArray();
-        // The first day start also reports the time spent in the water (a design event) for day -1.
-        Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "DesignEvent", "LevelStarted"], names);
-        Assert.Equal(0, calls[3].GetProperty("level").GetInt32());
-        Assert.True(calls[3].GetProperty("frame").GetInt32() > calls[1].GetProperty("frame").GetInt32());
+        // The floating resources report the collected count for day -1 when they are laid out at injection; the
+        // first day start then reports the time spent in the water and the collected count again (design events).
+        // The intro starts its sail step at each of the first spawn's three announcements.
+        Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "DesignEvent", "DesignEvent", "DesignEvent", "LevelStarted",
+            "TutorialStepStarted", "TutorialStepStarted", "TutorialStepStarted"], names);
+        Assert.Equal(0, calls[5].GetProperty("level").GetInt32());
+        Assert.True(calls[5].GetProperty("frame").GetInt32() > calls[1].GetProperty("frame").GetInt32());
 
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "save.json")));
         var root = save.RootElement;
@@ -69,5 +80,21 @@ public class HeadlessStartupTests : IDisposable
         Assert.Equal("1", save.RootElement.GetProperty("GameSaveData").GetProperty("CurrentDay").GetString());
         var levelStarts = AnalyticsCalls().Where(c => c.GetProperty("call").GetString() == "LevelStarted").Select(c => c.GetProperty("level").GetInt32());
         Assert.Equal([0, 1, 1], levelStarts);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_last_log_beside_the_new_one_and_the_analytics_records_tell_the_runs_apart()
+    {
+        Play(5);
+        File.AppendAllText(Path.Combine(_data, "log.txt"), "[    9.999] the first run's last line\n");
+        Play(5);
+
+        Assert.Equal("the first run's last line", LogLines("log.prev.txt")[^1]);
+        Assert.DoesNotContain("the first run's last line", LogLines());
+        var calls = AnalyticsCalls();
+        var runs = calls.Select(c => c.GetProperty("run").GetString()).Distinct().ToArray();
+        Assert.Equal(2, runs.Length);
+        Assert.All(calls, c => Assert.True(DateTimeOffset.TryParse(c.GetProperty("time").GetString(), out var t)
+            && Math.Abs((DateTimeOffset.UtcNow - t).TotalMinutes) < 10, c.ToString()));
     }
 }

@@ -19,15 +19,16 @@ public sealed class DemoSession : IGameSession
     private readonly List<string> _calls = new();
     private SceneManager? _scenes;
 
-    public DemoSession()
-    {
-        Loop = new FrameLoop();
-        Input = new InputFeed();
-    }
+    private readonly EngineWorld _engine = new();
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
 
-    public InputFeed Input { get; }
+    /// <summary>What the session's log received.</summary>
+    public Engine.Logging.MemoryLogSink Logs => _engine.Logs;
+
+    public InputFeed Input => _engine.Input;
+
+    public RenderSnapshot Render => _engine.Context.Render;
 
     public int FrameCount => Loop.Clock.FrameCount;
 
@@ -53,8 +54,6 @@ public sealed class DemoSession : IGameSession
     public void Boot()
     {
         _calls.Add("boot");
-        FrameLoop.Current = Loop;
-        InputDevices.Current = Input.Devices;
         var registry = new SceneRegistry();
         registry.Register("Demo", BuildScene);
         _scenes = new SceneManager(registry, Loop);
@@ -85,6 +84,7 @@ public sealed class DemoSession : IGameSession
     public void Dispose()
     {
         _scenes?.UnloadActive();
+        _engine.Dispose();
     }
 
     private static void BuildScene(Scene scene)

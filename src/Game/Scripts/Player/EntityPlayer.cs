@@ -12,6 +12,7 @@ using Game.Scripts.Player.PlayerController;
 using Game.Scripts.Player.PlayerController.PlayerStates;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.Player.StateMachine;
+using Game.Scripts.ResourceController.LocalPlayerResources;
 using WeaponControllerType = Game.Scripts.Player.WeaponController.WeaponController;
 
 namespace Game.Scripts.Player;
@@ -45,6 +46,9 @@ public class EntityPlayer : Entity, IDamagable, ISpace
 
     /// <summary>The player's weapon; none on a template without one.</summary>
     public WeaponControllerType? Weapon { get; internal set; }
+
+    /// <summary>The carried-wood counter over the player; none on a template without one.</summary>
+    public PlayerResourceView? PlayerResources { get; internal set; }
 
     /// <summary>Bubbles shown deep in the water.</summary>
     public GameObject? EffectBubbleWater { get; internal set; }

@@ -46,6 +46,6 @@ public sealed partial class GameSave : IPhaseItem
         _lastWrite = Clock();
         _current!.Save();
         // A failed write keeps the change pending: it is tried again at the next write.
-        _changed = !Engine.Saving.SaveStore.Current.IsSaving;
+        _changed = !_store!.IsSaving;
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Saving;
 using Game.Scripts.Core;
 
 namespace Game.Scripts.Saves;
@@ -11,6 +12,9 @@ namespace Game.Scripts.Saves;
 public sealed partial class GameSave : Component
 {
     private SavePreset? _current;
+    private SaveStore? _store;
+    private QuorinCoreSettings? _settings;
+    private bool _opened;
 
     public bool HighPriority => false;
 
@@ -43,10 +47,26 @@ public sealed partial class GameSave : Component
 
     protected override void Awake() => Create();
 
+    /// <summary>
+    /// The hub's creation step with the services it stands on, given by the project installer: reads the whole
+    /// store now. <paramref name="settings"/> chooses on which application events the hub writes (none when null).
+    /// </summary>
+    public void Open(SaveStore store, QuorinCoreSettings? settings)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (_current is not null) throw new InvalidOperationException("The save hub has already read its store.");
+        _store = store;
+        _settings = settings;
+        _opened = true;
+        Create();
+    }
+
+    // A hub that nobody opened (one made on its own, as small tests do) reads the run's store and core settings.
     private SavePreset Create()
     {
         if (_current is not null) return _current;
-        _current = new KeyedSavePreset();
+        _store ??= SaveStore.Current;
+        _current = new KeyedSavePreset(_store);
         _current.Load();
         return _current;
     }
@@ -76,7 +96,7 @@ public sealed partial class GameSave : Component
         if (Selected(HaveSaveCondition.HaveDestroy)) SaveData();
     }
 
-    private static bool Selected(HaveSaveCondition flag) => ((QuorinCoreSettings.Instance?.SaveCondition ?? 0) & flag) != 0;
+    private bool Selected(HaveSaveCondition flag) => (((_opened ? _settings : QuorinCoreSettings.Instance)?.SaveCondition ?? 0) & flag) != 0;
 
     private void SaveData()
     {

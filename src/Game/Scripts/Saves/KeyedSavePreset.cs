@@ -12,6 +12,11 @@ public sealed class KeyedSavePreset : SavePreset
     /// <summary>The storage key that holds the whole map.</summary>
     public const string StorageKey = "GameSaveData";
 
+    private readonly SaveStore _store;
+
+    /// <param name="store">the device storage the whole map is read from and written to</param>
+    public KeyedSavePreset(SaveStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
+
     public override bool HaveKey(string key) => Data.ContainsKey(key);
 
     public override T GetData<T>(string key, T defaultValue)
@@ -41,20 +46,20 @@ public sealed class KeyedSavePreset : SavePreset
 
     public override void SetKey<T>(string key, T value) => Data[key] = JsonSerializer.Serialize(value);
 
-    public override void Save() => SaveStore.Current.Save(StorageKey, Data);
+    public override void Save() => _store.Save(StorageKey, Data);
 
     public override void Load()
     {
         JsonObject? stored;
         try
         {
-            stored = SaveStore.Current.Load<JsonObject?>(StorageKey, null);
+            stored = _store.Load<JsonObject?>(StorageKey, null);
         }
         catch (SaveFormatException ex)
         {
             // The game goes on from an empty map; a copy of the unreadable store is kept so nothing is lost.
             Log.Error(ex.Message);
-            var copy = SaveStore.Current.KeepUnreadableCopy();
+            var copy = _store.KeepUnreadableCopy();
             if (copy is not null) Log.Error($"The unreadable save was kept as {copy}.");
             return;
         }
@@ -69,7 +74,7 @@ public sealed class KeyedSavePreset : SavePreset
     private void SetAside(string key, string text, string problem)
     {
         Data.Remove(key);
-        var file = SaveStore.Current.KeepUnreadableValue(StorageKey, key, text);
+        var file = _store.KeepUnreadableValue(StorageKey, key, text);
         var kept = file is null ? "it could not be copied aside" : $"it was copied to {file}";
         Log.Warning($"The saved value of \"{PrintableText.Of(key)}\" cannot be read ({problem}); {kept} and its default is used.");
     }

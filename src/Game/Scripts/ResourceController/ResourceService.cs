@@ -1,0 +1,144 @@
+using System.Text.Json;
+using Engine.Logging;
+using Engine.Tasks;
+using Game.Scripts.NPC;
+using Game.Scripts.Player;
+using Game.Scripts.Player.Spawners;
+using Game.Scripts.ResourceController;
+using Game.Scripts.ResourceController.Enums;
+using Game.Scripts.ResourceController.Interfaces;
+using Game.Scripts.ResourceController.LocalPlayerResources;
+using Game.Scripts.Saves;
+using Game.Scripts.UI.WindowManager;
+
+/// <summary>
+/// The bank: coins, wood and crystals, saved under "PlayerResources" and shown by the counters window. Wood a
+/// swimmer picks up is carried instead (<see cref="PlayerResources"/>) and moves into the bank one unit per
+/// interval once the player is back on the raft.
+/// </summary>
+public sealed partial class ResourceService : IResourceService, IDisposable
+{
+    private readonly WindowResources? _windowResources;
+    private readonly Dictionary<EResourceType, int> _resources;
+    private readonly GameSave _save;
+    private readonly IPlayerSpawnService _playerSpawner;
+    private readonly PlayerResources _playerResources;
+    private readonly ResourceServiceSettings _settings;
+    private readonly Action<EPlayerStates, EntityPlayer> _onPlayerState;
+    private EntityPlayer? _player;
+    private readonly WaitForSeconds _delaySpawnUi;
+
+    public ResourceService(WindowManager windowManager, GameSave save, IPlayerSpawnService spawner,
+        PlayerResources playerResources, ResourceServiceSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(windowManager);
+        ArgumentNullException.ThrowIfNull(settings);
+        _windowResources = windowManager.GetWindow<WindowResources>();
+        _save = save;
+        _resources = LoadBank(save);
+        _playerSpawner = spawner;
+        _onPlayerState = PlayerSpawnerOnOnSpawnPlayer;
+        _playerSpawner.AddListener(_onPlayerState);
+        _playerResources = playerResources;
+        _settings = settings;
+        _delaySpawnUi = new WaitForSeconds(_settings.DurationSpawnIcon);
+        if (_windowResources is null) return;
+        WriteCounters();
+        _windowResources.Show();
+    }
+
+    public event Action<EResourceType, int, TypeAddResource>? OnEventAddResource;
+
+    public int GetValue(EResourceType type) => _resources.GetValueOrDefault(type);
+
+    public bool Add(EResourceType type, int value, out int count, bool check)
+    {
+        if (_player is null)
+        {
+            count = 0;
+            return false;
+        }
+        if (type == EResourceType.Wood && check && _player.Space == LocationSpace.Water) return Carry(value, out count);
+        _resources[type] = _resources.GetValueOrDefault(type) + value;
+        OnEventAddResource?.Invoke(type, value, TypeAddResource.Global);
+        Save();
+        count = value;
+        return true;
+    }
+
+    public bool TryRemove(EResourceType type, int value)
+    {
+        if (!_resources.TryGetValue(type, out var held) || held < value) return false;
+        _resources[type] = held - value;
+        Save();
+        return true;
+    }
+
+    public bool HaveCount(EResourceType type, int value)
+    {
+        if (!_resources.TryGetValue(type, out var held))
+        {
+            held = 0;
+            _resources[type] = held;
+        }
+        return held >= value;
+    }
+
+    public void Save()
+    {
+        _save.SetData(SaveConstants.PlayerResources, _resources);
+        WriteCounters();
+    }
+
+    public void Dispose() => _playerSpawner.RemoveListener(_onPlayerState);
+
+    /// <summary>Wood picked up in the water: carried as far as it fits, the rest reported back through the count.</summary>
+    private bool Carry(int value, out int count)
+    {
+        count = _playerResources.GetSizeInventory();
+        if (_playerResources.TryAddResource(EResourceType.Wood, value))
+        {
+            OnEventAddResource?.Invoke(EResourceType.Wood, value, TypeAddResource.Local);
+            count = value;
+            return true;
+        }
+        count = _playerResources.GetSizeInventory();
+        if (count > 0) OnEventAddResource?.Invoke(EResourceType.Wood, count, TypeAddResource.Local);
+        _playerResources.TryAddResource(EResourceType.Wood, count);
+        return false;
+    }
+
+    private void WriteCounters()
+    {
+        if (_windowResources is null) return;
+        foreach (var (kind, amount) in _resources) _windowResources.SetResource(kind, amount);
+    }
+
+    private static Dictionary<EResourceType, int> DefaultBank() => new()
+    {
+        [EResourceType.Coin] = 0,
+        [EResourceType.Wood] = 0,
+        [EResourceType.Crystals] = 0,
+    };
+
+    /// <summary>The stored bank; one that cannot be read is reported with its text, and play goes on from an empty bank.</summary>
+    private static Dictionary<EResourceType, int> LoadBank(GameSave save)
+    {
+        try
+        {
+            return save.GetData(SaveConstants.PlayerResources, DefaultBank()) ?? DefaultBank();
+        }
+        catch (JsonException ex)
+        {
+            // The stored text goes to the log, so nothing is lost when the next save replaces it.
+            Log.Error($"The saved bank \"{SaveConstants.PlayerResources}\" cannot be read ({ex.Message}); it held {StoredText(save)}. Starting from an empty bank.");
+            return DefaultBank();
+        }
+    }
+
+    private static string StoredText(GameSave save)
+    {
+        try { return save.GetData(SaveConstants.PlayerResources, default(JsonElement)).GetRawText(); }
+        catch (JsonException) { return "text that is not JSON"; }
+    }
+}

@@ -1,0 +1,102 @@
+using Engine.App;
+using Engine.Injection;
+using Engine.Scenes;
+using Game.Scripts.BattleMode;
+using Game.Scripts.CameraSystem;
+using Game.Scripts.CameraSystem.Interfaces;
+using Game.Scripts.Core.Debug;
+using Game.Scripts.DamageEffector;
+using Game.Scripts.GameIndicator;
+using Game.Scripts.GameSettings;
+using Game.Scripts.Health;
+using Game.Scripts.Player.Spawners;
+using Game.Scripts.Raft;
+using Game.Scripts.Raft.Interface;
+using Game.Scripts.ResourceController;
+using Game.Scripts.ResourceController.Interfaces;
+using Game.Scripts.ResourceController.LocalPlayerResources;
+using Game.Scripts.ResourceController.UI;
+using Game.Scripts.UI.WindowManager;
+
+namespace RaftGame.Tests.EndToEnd;
+
+/// <summary>The shipped level as its subsystems compose it.</summary>
+public class LevelCompositionTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-level-").FullName;
+    private readonly GameSession _session;
+
+    public LevelCompositionTests()
+    {
+        _session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false });
+        _session.Boot();
+        _session.Frame(1f / 60f);
+        _session.Frame(1f / 60f);
+    }
+
+    public void Dispose()
+    {
+        _session.Quit();
+        _session.Dispose();
+        try { Directory.Delete(_data, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static SceneContext Context() => SceneManager.Current.ActiveScene!.FindFirst<SceneContext>(includeInactive: true)!;
+
+    [Fact]
+    public void The_level_installer_runs_one_installer_per_subsystem_in_scene_order()
+    {
+        var context = Context();
+        var level = Assert.IsType<GameInstaller>(Assert.Single(context.Installers));
+
+        Assert.Equal(
+            [typeof(RaftInstaller), typeof(LevelCameraInstaller), typeof(InterfaceInstaller), typeof(ResourcesInstaller), typeof(PlayerInstaller), typeof(BattleInstaller),
+                typeof(DebugInstaller)],
+            level.Subsystems.Select(i => i.GetType()));
+        Assert.All(level.Subsystems, i => Assert.Same(context.GameObject, i.GameObject));
+    }
+
+    [Fact]
+    public void The_level_objects_keep_the_order_that_decides_who_hears_a_button_first()
+    {
+        // Injection runs in this order, so the HUD subscribes to the fight button before battle mode, and the spawner
+        // to the defeat window's Continue before battle mode.
+        Assert.Equal(
+            ["SceneContext", "Environment", "Raft", "Main Camera", "Virtual Cameras", "Interface", "PressureController",
+                "WaterDiving", "WaterTimer", "ResourceSpawner", "PlayerSpawner", "BattleMode", "DebugHooks"],
+            SceneManager.Current.ActiveScene!.RootObjects.Take(13).Select(o => o.Name));
+    }
+
+    public static TheoryData<Type, Type?> Contracts => new()
+    {
+        { typeof(IPlayerSpawnService), typeof(PlayerSpawner) },
+        { typeof(IClampedPosition), typeof(RaftConstructor) },
+        { typeof(ICameraService), typeof(CameraService) },
+        { typeof(IHealthBarService), typeof(HealthBarManager) },
+        { typeof(IControllerIndicator), typeof(GameIndicatorController) },
+        { typeof(BattleModeController), null },
+        { typeof(WindowManager), null },
+        { typeof(UIWindow[]), null },
+        { typeof(DamageEffectSpawner), null },
+        { typeof(DeadEffectSpawner), null },
+        { typeof(GameSettingService), null },
+        { typeof(SerializableCamerasSettings), null },
+        { typeof(SerializablePlayerSpawnerSettings), null },
+        { typeof(DebugOverlay), null },
+        { typeof(IResourceService), typeof(ResourceService) },
+        { typeof(PlayerResources), null },
+        { typeof(ResourceDataUI), typeof(ResourceServiceUI) },
+        { typeof(ResourceServiceSettings), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contracts))]
+    public void Each_subsystem_service_resolves_under_its_contract_and_only_there(Type contract, Type? hiddenClass)
+    {
+        var level = Context().Container!;
+
+        Assert.True(level.TryResolve(contract, out _), $"{contract.Name} does not resolve in the level.");
+        if (hiddenClass is not null) Assert.False(level.HasBinding(hiddenClass), $"{hiddenClass.Name} resolves by its own class.");
+    }
+}
