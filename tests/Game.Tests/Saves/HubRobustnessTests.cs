@@ -59,7 +59,7 @@ public class HubRobustnessTests
         Assert.Equal(expected, first);
         Assert.Equal(expected, again);
         Assert.True(hub.GetData("TutorialOne", false));
-        Assert.Single(world.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"\"{key}\""));
+        Assert.Single(world.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{key}'"));
         var aside = Assert.Single(Directory.GetFiles(world.Folder, "save.unreadable-values-*.json"));
         var kept = JsonNode.Parse(File.ReadAllText(aside))![KeyedSavePreset.StorageKey]![key]!.GetValue<string>();
         Assert.Equal(stored?.ToJsonString() is { } json && stored.GetValueKind() != System.Text.Json.JsonValueKind.String ? json : (string?)stored ?? "null", kept);

@@ -76,6 +76,6 @@ public sealed class KeyedSavePreset : SavePreset
         Data.Remove(key);
         var file = _store.KeepUnreadableValue(StorageKey, key, text);
         var kept = file is null ? "it could not be copied aside" : $"it was copied to {file}";
-        Log.Warning($"The saved value of \"{PrintableText.Of(key)}\" cannot be read ({problem}); {kept} and its default is used.");
+        Log.Warning($"The saved value '{PrintableText.Of(key)}' cannot be read ({problem}); {kept} and its default is used.");
     }
 }
