@@ -24,6 +24,8 @@ public static class LevelDebug
         var overlay = hooks.AddComponent<DebugOverlay>();
         overlay.Panels = InterfaceKit.Stretched("Panels", hooks.Transform);
 
+        DebugPanelBuilder.Build(overlay.Panels);
+
         var installer = level.AddInstaller<DebugInstaller>();
         installer._overlay = overlay;
         return new DebugParts(overlay, overlay.Panels, installer);

@@ -26,8 +26,17 @@ public sealed class PlayerUpgradesConfig : ConfigAsset, IWindowObject
     public void InitializeDictionary()
     {
         _upgradesDictionary.Clear();
-        foreach (var pair in LevelUpgradesPairs) _upgradesDictionary.TryAdd(pair.Key, pair.Value);
+        LastLevel = 0;
+        foreach (var pair in LevelUpgradesPairs)
+        {
+            _upgradesDictionary.TryAdd(pair.Key, pair.Value);
+            LastLevel = Math.Max(LastLevel, pair.Key);
+        }
     }
+
+    /// <summary>The highest level the table has a row for; no step or purchase goes past it.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public int LastLevel { get; private set; }
 
     /// <summary>The values of the level; the empty record when the table has no such level.</summary>
     public SerializablePlayerUpgradesStruct GetValue(int level) =>
