@@ -26,9 +26,9 @@ public sealed partial class MonoTutorialOne
     public void PerformCursor()
     {
         _sequence.Kill();
+        if (_fightButtonRect is not null) Tween.Kill(_fightButtonRect.Transform);
+        _cursor?.GameObject.SetActive(true);
         if (_fightButtonRect is null || _cursor is null) return;
-        Tween.Kill(_fightButtonRect.Transform);
-        _cursor.GameObject.SetActive(true);
 
         _fightButtonRect.Transform.LocalScale = _fightButtonScale;
         _fightButtonRect.Transform.DoScale(1.1f, 0.5f).SetEase(Ease.InQuad).SetLoops(int.MaxValue, LoopType.Yoyo);
