@@ -36,7 +36,7 @@ internal sealed partial class RaylibEffectsDrawing
     public float WaterLevel { get; set; }
 
     /// <summary>Draws outlines and lines, gathers this frame's particles and draws those under the water line.</summary>
-    public void DrawBeforeTranslucent(RenderSnapshot frame, GameCamera camera)
+    public void DrawBeforeTranslucent(RenderSnapshot frame, GameCamera camera, float time)
     {
         _frame = frame;
         var t = camera.Transform;
@@ -47,6 +47,7 @@ internal sealed partial class RaylibEffectsDrawing
         DrawOutlines();
         DrawLines();
         GatherParticles();
+        if (_viewPosition.Y < WaterLevel) GatherSpecks(time);
         DrawParticles(_below, _belowCount);
     }
 

@@ -13,7 +13,7 @@ public sealed class GameSession : IGameSession
 
     public GameSession(RuntimeOptions options)
     {
-        _runtime = new EngineRuntime(options);
+        _runtime = new EngineRuntime(options.SaveKeyTypes is null ? options with { SaveKeyTypes = SaveConstants.StorageTypes } : options);
     }
 
     public EngineRuntime Runtime => _runtime;

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace RaftGame.Tests.Robustness;
+
+/// <summary>The built game run as its own process, as a player or a script starts it.</summary>
+internal static class GameProcess
+{
+    public static Process Start(params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "RaftGame.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        var process = Process.Start(info)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        return process;
+    }
+
+    /// <summary>Runs to the end; the exit code and everything written to standard error.</summary>
+    public static (int Code, string Error) Run(params string[] args)
+    {
+        using var process = Start(args);
+        var error = process.StandardError.ReadToEnd();
+        if (!process.WaitForExit(60_000)) process.Kill(entireProcessTree: true);
+        return (process.ExitCode, error);
+    }
+}
