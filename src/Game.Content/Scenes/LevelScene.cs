@@ -26,6 +26,7 @@ public static class LevelScene
         LevelPlayer.Build(level);
         LevelBattle.Build(level, raft);
         if (style.SceneName == SceneNames.IntroLevel) LevelIntroTutorial.Build(level, ui, raft);
+        if (style.SceneName == SceneNames.SummerLevel) LevelFirstDayTutorial.Build(level, ui, raft);
         LevelDebug.Build(level);
     }
 }

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Game.Content.Scenes;
 using Game.Scripts.CollectingResources;
 using Game.Scripts.GameConstants;
+using Game.Scripts.ResourceController.Enums;
 
 namespace Game.Content.Templates;
 
@@ -45,6 +46,30 @@ public static class PickupTemplate
         pickup._modelDiamond = Gem(root.Transform);
         return root;
     });
+
+    /// <summary>
+    /// A tutorial pickup placed in the scene, with its kind and count set and its arrow given by the scene; taken
+    /// whole, it runs the tutorial's callback and goes.
+    /// </summary>
+    public static CollectionTutorialResource CreateTutorial(string name, Transform? parent, Vector3 position, EResourceType kind, int count)
+    {
+        var root = new GameObject(name, parent) { Layer = GameLayers.Resource };
+        root.Transform.Position = position;
+        var pickup = root.AddComponent<CollectionTutorialResource>();
+        pickup._resourceTypeTutorial = kind;
+        pickup._countTutorial = count;
+        var touch = root.AddComponent<SphereCollider>();
+        touch.IsTrigger = true;
+        touch.Radius = TouchRadius;
+        pickup.Collider = touch;
+        var trigger = root.AddComponent<GeneralTrigger>();
+        trigger.LayerMask = 1 << GameLayers.Player;
+        trigger.EnterTriggerAction += pickup.Collect;
+        pickup._modelCoin = Coin(root.Transform);
+        pickup._modelWood = Log(root.Transform);
+        pickup._modelDiamond = Gem(root.Transform);
+        return pickup;
+    }
 
     private static GameObject Coin(Transform parent)
     {
