@@ -27,8 +27,9 @@ public static class LevelScene
         // After the windows: the HUD hears the fight button before battle mode does, and the spawner hears the
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
-        LevelBattle.Build(level);
+        LevelBattle.Build(level, raft);
         if (style.SceneName == SceneNames.IntroLevel) LevelIntroTutorial.Build(level, ui, raft);
+        if (style.SceneName == SceneNames.SummerLevel) LevelFirstDayTutorial.Build(level, ui, raft);
         LevelDebug.Build(level);
     }
 }
