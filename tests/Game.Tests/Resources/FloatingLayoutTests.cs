@@ -139,6 +139,26 @@ public sealed class FloatingLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_smaller_next_day_sends_the_extra_pickups_back_and_each_pickup_of_the_new_layout_counts_once()
+    {
+        var table = Table(
+            Day(0, Band(-1f, -2f, (EResourceType.Coin, 5, 1))),
+            Day(1, Band(-1f, -2f, (EResourceType.Wood, 2, 3))));
+        var controller = Controller(table);
+        var first = controller.Collectables.ToList();
+        _w.Spawn();
+
+        _w.Windows.Days.CompleteDay();
+
+        Assert.Equal(2, controller.Collectables.Count);
+        Assert.Equal(3, first.Count(p => !p.GameObject.ActiveSelf));
+        Assert.All(controller.Collectables, p => Assert.Equal((EResourceType.Wood, 3), (p.ResourceType, p.Count)));
+        controller.Collectables[0].Collect();
+        Assert.Equal(1, controller.ResourceCollected);
+        Assert.Single(controller.Collectables);
+    }
+
+    [Fact]
     public void A_table_without_a_day_entry_lays_out_nothing_and_says_which_table()
     {
         var table = Table();

@@ -17,7 +17,7 @@ public class RaftBuildingTests : IDisposable
     private const float FrameTime = 1f / 30f;
     private const float PressX = 270f;
     private const float PressY = 200f;
-    private const string OfferedTile = "Tile_0_4";
+    private const string OfferedTile = "Intro_Tile_0_4";
 
     private readonly string _data = Directory.CreateTempSubdirectory("raftgame-build-").FullName;
 
