@@ -84,6 +84,7 @@ public sealed class EngineRuntime : IDisposable
         var scenes = new SceneManager(game.Scenes, Loop);
         Context.Scenes = scenes;
         if (!game.Scenes.Contains(game.FirstScene)) throw new SceneNotFoundException(game.FirstScene);
+        Assets.Require(game.RequiredAssets);
         Assets.Validate(game.ConfigAssetTypes);
 
         var hooks = new StartupHooks(game.HookAssemblies);

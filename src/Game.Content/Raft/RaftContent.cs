@@ -57,7 +57,7 @@ public static class RaftContent
         foreach (var slot in slots)
         {
             var position = SlotPosition(layout, slot);
-            var constructor = BuildTile(raftObject.Transform, slot, position, palette, markersPanel);
+            var constructor = BuildTile(raftObject.Transform, layout.Name, slot, position, palette, markersPanel);
             var entry = new RaftConstructor.TileRaft(raftObject.Transform.Position + position) { Constructor = constructor, Preset = slot.Preset };
             entry.UpdateStateConstructor();
             FinishBuildable(constructor);
@@ -87,7 +87,10 @@ public static class RaftContent
     public static Vector3 SlotPosition(RaftLayoutData layout, RaftSlotData slot) =>
         new((slot.Column - (layout.Columns - 1) / 2f) * RaftBuilder.TileSize, 0f, slot.Row * RaftBuilder.TileSize);
 
-    private static TileConstructor BuildTile(Transform raft, RaftSlotData slot, Vector3 position, RaftWood palette, Transform panel)
+    /// <summary>The name of a slot's buildable object, which names its save keys: unique across every level's raft.</summary>
+    public static string BuildableName(string layout, RaftSlotData slot) => $"{layout}_Tile_{slot.Row}_{slot.Column}";
+
+    private static TileConstructor BuildTile(Transform raft, string layout, RaftSlotData slot, Vector3 position, RaftWood palette, Transform panel)
     {
         var name = $"Tile_{slot.Row}_{slot.Column}";
         var tileObject = new GameObject(name, raft);
@@ -110,7 +113,7 @@ public static class RaftContent
 
         var frame = new GameObject("BuildFrame", tileObject.Transform);
         frame.Transform.LocalScale = new Vector3(BuildFrameScale);
-        var buildObject = new GameObject(name, frame.Transform);
+        var buildObject = new GameObject(BuildableName(layout, slot), frame.Transform);
         // A back-row tile is paid for from the walkable front row.
         buildObject.Transform.LocalPosition = new Vector3(0f, 0f, -slot.Row * RaftBuilder.TileSize / BuildFrameScale);
         var build = buildObject.AddComponent<TileBuild>();

@@ -174,7 +174,7 @@ internal sealed class RaftTileParts
         var go = new GameObject(name, _tile);
         var part = go.AddComponent<TileRaft>();
         part.Part = flags;
-        part._force = 4f;
+        part._force = 12f;
         part._durationHeal = 0.6f;
         part._easeHeal = Ease.OutBack;
         return part;

@@ -41,7 +41,10 @@ public static class LevelFirstDayTutorial
         var tutorial = root.GameObject.AddComponent<MonoTutorialOne>();
         var hud = ui.Windows.OfType<WindowGame>().First();
         tutorial.fightButton = hud.FightButton;
-        tutorial._tilesBuild = tiles.Where(t => t._preloadState != BuildState.UnLock).ToArray();
+        // Tiles a walker can pay for: in the walkable front row, beside a tile the raft starts with.
+        tutorial._tilesBuild = tiles
+            .Where(t => t._preloadState != BuildState.UnLock && t._parentTile?._preloadState == BuildState.UnLock && MathF.Abs(t.Transform.Position.Z) < 0.5f)
+            .ToArray();
 
         // Over the raft's two end tiles, pointing down at the water beside them.
         var deck = RaftBuilder.DeckHeight + 2.2f;

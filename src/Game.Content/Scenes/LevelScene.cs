@@ -11,9 +11,12 @@ namespace Game.Content.Scenes;
 /// </summary>
 public static class LevelScene
 {
+    /// <summary>The name of the upgrade table every level reads.</summary>
+    public const string UpgradesConfigName = "PlayerUpgradesConfig";
+
     public static void Build(Scene scene, LevelStyle style)
     {
-        var upgrades = AssetDatabase.Current.Load<PlayerUpgradesConfig>("PlayerUpgradesConfig")
+        var upgrades = AssetDatabase.Current.Load<PlayerUpgradesConfig>(UpgradesConfigName)
             ?? throw new InvalidOperationException("The upgrade table Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json is missing.");
         var level = LevelBuild.Begin(scene, style, upgrades);
         LevelEnvironment.Build(level);

@@ -76,7 +76,7 @@ public class HubRobustnessTests
             case "day": return new DayController(hub).CurrentDay;
             case "music": return hub.GetData("GameMusic", true);
             case "upgrades":
-                world.WriteConfig(nameof(PlayerUpgradesConfig), "Table", """{ "LevelUpgradesPairs": [] }""");
+                world.WriteConfig(nameof(PlayerUpgradesConfig), "Table", """{ "LevelUpgradesPairs": [ { "Key": 1, "Value": { "Capacity": 10, "FishLevels": 1, "MaxDepth": 6, "MaxHealth": 100, "RaftSpeed": 4, "WaterSpeed": 3 } } ] }""");
                 var table = AssetDatabase.Current.Load<PlayerUpgradesConfig>("Table")!;
                 return new PlayerUpgradeController(table, hub, new DayController(hub)).GetLevel(EPlayerUpgradeType.Capacity);
             default: return hub.GetData(SaveConstants.PlayerResources, new Dictionary<EResourceType, int> { [EResourceType.Coin] = 0 })[EResourceType.Coin];
