@@ -25,6 +25,7 @@ public static class LevelScene
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
         LevelBattle.Build(level);
+        LevelFish.Build(level);
         LevelDebug.Build(level);
     }
 }

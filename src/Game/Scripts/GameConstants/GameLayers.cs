@@ -12,6 +12,9 @@ public static class GameLayers
     public const int Pirate = 11;
     public const int Resource = 12;
 
+    /// <summary>Sensing spheres (the player's catch and target sphere, a fish's sensing area): they meet fish and the player alike.</summary>
+    public const int Sensor = 13;
+
     public const string WaterTag = "Water";
     public const string RaftTag = "Raft";
 }
