@@ -40,12 +40,7 @@ public static class LevelFish
 
     public static FishParts Build(LevelBuild level)
     {
-        // Fish and the player never push each other, and fish pass through one another; the sensing spheres still meet both.
-        if (Physics.World is { } world)
-        {
-            world.IgnoreLayerCollision(GameLayers.Player, GameLayers.Fish);
-            world.IgnoreLayerCollision(GameLayers.Fish, GameLayers.Fish);
-        }
+        if (Physics.World is { } world) FishLayers.Apply(world);
 
         var root = level.Root("Fish");
         var habitat = new GameObject("FishHabitat", root.Transform).AddComponent<FishHabitat>();

@@ -50,10 +50,10 @@ public class HeadlessStartupTests : IDisposable
 
         var calls = AnalyticsCalls();
         var names = calls.Select(c => c.GetProperty("call").GetString()!).ToArray();
-        // The first day start also reports the time spent in the water (a design event) for day -1.
-        Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "DesignEvent", "LevelStarted"], names);
-        Assert.Equal(0, calls[3].GetProperty("level").GetInt32());
-        Assert.True(calls[3].GetProperty("frame").GetInt32() > calls[1].GetProperty("frame").GetInt32());
+        // The first day start also reports, as design events for day -1, the time spent in the water and the fish caught.
+        Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "DesignEvent", "DesignEvent", "LevelStarted"], names);
+        Assert.Equal(0, calls[4].GetProperty("level").GetInt32());
+        Assert.True(calls[4].GetProperty("frame").GetInt32() > calls[1].GetProperty("frame").GetInt32());
 
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "save.json")));
         var root = save.RootElement;

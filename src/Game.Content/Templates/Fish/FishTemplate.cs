@@ -15,7 +15,7 @@ namespace Game.Content.Templates.Fish;
 
 /// <summary>
 /// The fish: a kinematic body on the fish layer with a small solid sphere (what the player's catch sphere meets),
-/// a turning model holding one figure per level, a sensing sphere of its own that notices the player, a path agent
+/// a sensing sphere on the same body that notices the player, a turning model holding one figure per level, a path agent
 /// and the floating bar.
 /// </summary>
 public static class FishTemplate
@@ -23,7 +23,7 @@ public static class FishTemplate
     public const string Name = "Fish";
 
     /// <summary>Radius of the sphere in which a fish notices the player.</summary>
-    public const float SensingRadius = 2.6f;
+    public const float SensingRadius = 2.2f;
 
     public static Template<BaseFish> Create() => new(Name, Build);
 
@@ -51,14 +51,11 @@ public static class FishTemplate
         for (var level = 0; level < count; level++)
             (animators[level], renderers[level]) = FishModels.Build(model.Transform, $"Level_{level}", FishLooks.ByLevel[level]);
 
-        var sense = new GameObject("Sense", root.Transform) { Layer = GameLayers.Sensor };
-        var senseBody = sense.AddComponent<Rigidbody>();
-        senseBody.IsKinematic = true;
-        senseBody.UseGravity = false;
-        var sphere = sense.AddComponent<SphereCollider>();
+        // The sensing sphere rides on the fish's own body; it hears only the player (its own solid sphere is never reported to it).
+        var sphere = root.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = SensingRadius;
-        var area = sense.AddComponent<CollisionEvent>();
+        var area = root.AddComponent<CollisionEvent>();
         area.LayerMask = 1 << GameLayers.Player;
         area.Collider = sphere;
 

@@ -12,7 +12,7 @@ public static class GameLayers
     public const int Pirate = 11;
     public const int Resource = 12;
 
-    /// <summary>Sensing spheres (the player's catch and target sphere, a fish's sensing area): they meet fish and the player alike.</summary>
+    /// <summary>The player's target and catch sphere: it meets fish and crew.</summary>
     public const int Sensor = 13;
 
     public const string WaterTag = "Water";
