@@ -1,3 +1,4 @@
+using Engine.App;
 using BenchmarkDotNet.Attributes;
 using Engine.Loop;
 using Engine.Objects;
@@ -9,6 +10,7 @@ namespace RaftGame.Bench;
 [MemoryDiagnoser]
 public class FrameLoopBenchmarks
 {
+    private EngineContext _context = null!;
     private FrameLoop _loop = null!;
 
     private sealed class Spinner : Component
@@ -24,8 +26,8 @@ public class FrameLoopBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _loop = new FrameLoop();
-        FrameLoop.Current = _loop;
+        _context = new EngineContext();
+        _loop = _context.Loop;
         var registry = new SceneRegistry();
         registry.Register("Bench", _ =>
         {
@@ -35,6 +37,9 @@ public class FrameLoopBenchmarks
         SceneManager.Current.LoadScene("Bench");
         for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 50f);
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _context.Dispose();
 
     /// <summary>A frame of 0.02 s: one fixed step and one update of every component.</summary>
     [Benchmark]

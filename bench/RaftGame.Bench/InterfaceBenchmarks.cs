@@ -1,3 +1,4 @@
+using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Loop;
@@ -17,15 +18,20 @@ public class InterfaceBenchmarks
 {
     private static readonly Vector2[] Probes = { new(270f, 480f), new(20f, 940f), new(500f, 60f), new(100f, 300f) };
 
+    private EngineContext _context = null!;
+
     [GlobalSetup]
     public void Setup()
     {
-        FrameLoop.Current = new FrameLoop();
+        _context = new EngineContext();
         SceneManager.Current = new SceneManager(new SceneRegistry(), FrameLoop.Current);
         Screen.SetSize(540, 960);
         BuildHud();
         for (var i = 0; i < 3; i++) UiSystem.LayoutAll();
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _context.Dispose();
 
     /// <summary>Lays out the HUD and asks four hit tests, as one frame does.</summary>
     [Benchmark]

@@ -1,3 +1,4 @@
+using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Loop;
@@ -16,14 +17,14 @@ public class PhysicsBenchmarks
 {
     private const float Step = 0.02f;
     private readonly Rigidbody[] _movers = new Rigidbody[100];
+    private EngineContext _context = null!;
     private PhysicsWorld _world = null!;
     private int _tick;
 
     [GlobalSetup]
     public void Setup()
     {
-        Lifecycle.Reset();
-        FrameLoop.Current = new FrameLoop();
+        _context = new EngineContext();
         SceneManager.Current = new SceneManager(new SceneRegistry(), FrameLoop.Current);
         _world = new PhysicsWorld();
         _world.AttachTo(FrameLoop.Current);
@@ -62,8 +63,7 @@ public class PhysicsBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _world.Dispose();
-        Lifecycle.Reset();
+        _context.Dispose();
     }
 
     /// <summary>Moves every kinematic body, then runs one fixed step.</summary>

@@ -1,3 +1,4 @@
+using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Loop;
@@ -12,14 +13,14 @@ namespace RaftGame.Bench;
 public class TweenBenchmarks
 {
     private readonly float[] _values = new float[500];
+    private EngineContext _context = null!;
     private FrameLoop _loop = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        Tween.Reset();
-        _loop = new FrameLoop();
-        FrameLoop.Current = _loop;
+        _context = new EngineContext();
+        _loop = _context.Loop;
         SceneManager.Current = new SceneManager(new SceneRegistry(), _loop);
         for (var i = 0; i < _values.Length; i++)
         {
@@ -36,7 +37,7 @@ public class TweenBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Tween.Reset();
+    public void Cleanup() => _context.Dispose();
 
     /// <summary>A frame of 1/60 s, every tween stepping once.</summary>
     [Benchmark]

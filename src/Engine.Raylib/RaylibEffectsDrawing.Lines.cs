@@ -13,11 +13,11 @@ internal sealed partial class RaylibEffectsDrawing
     /// <summary>Each line as a strip of quads turned toward the viewer, its width and colour running from start to end.</summary>
     private void DrawLines()
     {
-        var lines = EffectRegistry.Lines;
+        var lines = _frame.Lines;
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            if (line.PositionCount < 2 || !line.IsActiveAndEnabled || !RenderList.IsInLoadedScene(line)) continue;
+            if (line.PositionCount < 2 || !_frame.IsDrawn(line)) continue;
             DrawLine(line);
         }
     }

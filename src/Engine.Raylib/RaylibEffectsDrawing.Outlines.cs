@@ -16,7 +16,7 @@ internal sealed partial class RaylibEffectsDrawing
     /// </summary>
     private void DrawOutlines()
     {
-        var outlines = EffectRegistry.Outlines;
+        var outlines = _frame.Outlines;
         if (outlines.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -25,7 +25,7 @@ internal sealed partial class RaylibEffectsDrawing
         for (var o = 0; o < outlines.Count; o++)
         {
             var outline = outlines[o];
-            if (outline.Width <= 0f || !outline.IsActiveAndEnabled || !RenderList.IsInLoadedScene(outline)) continue;
+            if (outline.Width <= 0f || !_frame.IsDrawn(outline)) continue;
             var shapes = outline.Shapes;
             for (var s = 0; s < shapes.Count; s++)
             {

@@ -24,6 +24,7 @@ internal sealed partial class RaylibEffectsDrawing
     private ParticleDraw[] _above = new ParticleDraw[256];
     private int _belowCount;
     private int _aboveCount;
+    private RenderSnapshot _frame = null!;
     private Texture2D _disc;
     private bool _discLoaded;
     private Vector3 _viewPosition;
@@ -35,8 +36,9 @@ internal sealed partial class RaylibEffectsDrawing
     public float WaterLevel { get; set; }
 
     /// <summary>Draws outlines and lines, gathers this frame's particles and draws those under the water line.</summary>
-    public void DrawBeforeTranslucent(GameCamera camera)
+    public void DrawBeforeTranslucent(RenderSnapshot frame, GameCamera camera, float time)
     {
+        _frame = frame;
         var t = camera.Transform;
         _viewPosition = t.Position;
         _viewForward = t.Forward;
@@ -45,6 +47,7 @@ internal sealed partial class RaylibEffectsDrawing
         DrawOutlines();
         DrawLines();
         GatherParticles();
+        if (_viewPosition.Y < WaterLevel) GatherSpecks(time);
         DrawParticles(_below, _belowCount);
     }
 
@@ -55,11 +58,11 @@ internal sealed partial class RaylibEffectsDrawing
     {
         _belowCount = 0;
         _aboveCount = 0;
-        var systems = EffectRegistry.ParticleSystems;
+        var systems = _frame.ParticleSystems;
         for (var s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
-            if (system.ParticleCount == 0 || !system.IsActiveAndEnabled || !RenderList.IsInLoadedScene(system)) continue;
+            if (system.ParticleCount == 0 || !_frame.IsDrawn(system)) continue;
             var local = system.SimulationSpace == SimulationSpace.Local;
             var scale = local ? AverageScale(system.Transform.LossyScale) : 1f;
             var particles = system.Particles;

@@ -28,7 +28,10 @@ public sealed partial class RaylibInterfaceLayer
         }
 
         if (sprite?.FilePath is { } path && TryGetTexture(path, out var texture))
+        {
+            _shapes!.End();
             DrawTexture(texture, image, rect, color);
+        }
         else if (!filled || image.FillAmount >= 1f)
             DrawShape(sprite, rect, color);
         else if (image.FillMethod == FillMethod.Radial360)
@@ -43,80 +46,14 @@ public sealed partial class RaylibInterfaceLayer
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private static void DrawShape(Sprite? sprite, Rectangle rect, Color color)
-    {
-        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-        switch (sprite?.Shape ?? SpriteShape.Rect)
-        {
-            case SpriteShape.RoundedRect:
-                RL.DrawRectangleRounded(rect, MathF.Min(1f, sprite!.CornerRadius * 2f), 0, color);
-                break;
-            case SpriteShape.Circle:
-                DrawEllipse(centre, rect.Width * 0.5f, rect.Height * 0.5f, 0f, 360f, color);
-                break;
-            case SpriteShape.Ring:
-            {
-                var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
-                RL.DrawRing(centre, outer * (1f - sprite!.Thickness), outer, 0f, 360f, 0, color);
-                break;
-            }
-            case SpriteShape.Triangle:
-                RL.DrawTriangle(new Vector2(centre.X, rect.Y), new Vector2(rect.X, rect.Y + rect.Height), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), color);
-                break;
-            case SpriteShape.Arrow:
-            {
-                var neck = rect.X + rect.Width * 0.55f;
-                var shaft = rect.Height * 0.38f;
-                RL.DrawRectangleRec(new Rectangle(rect.X, centre.Y - shaft * 0.5f, neck - rect.X + 1f, shaft), color);
-                RL.DrawTriangle(new Vector2(neck, rect.Y), new Vector2(neck, rect.Y + rect.Height), new Vector2(rect.X + rect.Width, centre.Y), color);
-                break;
-            }
-            default:
-                RL.DrawRectangleRec(rect, color);
-                break;
-        }
-    }
+    private void DrawShape(Sprite? sprite, Rectangle rect, Color color) => _shapes!.Draw(sprite, rect, color);
 
     /// <summary>A sweep about the centre; angles in the window run clockwise from the right.</summary>
-    private static void DrawRadial(UiImage image, Sprite? sprite, Rectangle rect, Color color)
+    private void DrawRadial(UiImage image, Sprite? sprite, Rectangle rect, Color color)
     {
         var start = (image.FillOrigin & 3) switch { 0 => 90f, 1 => 0f, 2 => 270f, _ => 180f };
         var sweep = 360f * image.FillAmount;
-        var end = image.FillClockwise ? start + sweep : start - sweep;
-        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-        switch (sprite?.Shape ?? SpriteShape.Rect)
-        {
-            case SpriteShape.Ring:
-            {
-                var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
-                RL.DrawRing(centre, outer * (1f - sprite!.Thickness), outer, start, end, 0, color);
-                break;
-            }
-            case SpriteShape.Circle:
-                DrawEllipse(centre, rect.Width * 0.5f, rect.Height * 0.5f, start, end, color);
-                break;
-            default:
-                // Any other outline: a sector big enough to cover it, clipped to the rectangle.
-                RL.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
-                var reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) * 0.5f;
-                RL.DrawCircleSector(centre, reach, start, end, 0, color);
-                RL.EndScissorMode();
-                break;
-        }
-    }
-
-    private static void DrawEllipse(Vector2 centre, float rx, float ry, float start, float end, Color color)
-    {
-        if (MathF.Abs(rx - ry) < 0.5f)
-        {
-            RL.DrawCircleSector(centre, rx, start, end, 0, color);
-            return;
-        }
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(centre.X, centre.Y, 0f);
-        Rlgl.Scalef(1f, ry / rx, 1f);
-        RL.DrawCircleSector(Vector2.Zero, rx, start, end, 0, color);
-        Rlgl.PopMatrix();
+        _shapes!.DrawSwept(sprite, rect, color, start, image.FillClockwise ? sweep : -sweep);
     }
 
     /// <summary>The part of the rectangle a horizontal or vertical fill shows.</summary>
@@ -133,7 +70,7 @@ public sealed partial class RaylibInterfaceLayer
         return image.FillOrigin == 1 ? rect with { Height = h } : new Rectangle(rect.X, rect.Y + rect.Height - h, rect.Width, h);
     }
 
-    private static void Clipped(Rectangle clip, Sprite sprite, Rectangle rect, Color color)
+    private void Clipped(Rectangle clip, Sprite sprite, Rectangle rect, Color color)
     {
         RL.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         DrawShape(sprite, rect, color);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -11,36 +12,52 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
 {
+    /// <summary>Copies of a text drawn around it to make its dark edge.</summary>
+    private const int OutlineSteps = 8;
+
     private readonly Dictionary<string, Texture2D> _textures = new();
+    private readonly RenderSnapshot _frame;
     private RaylibFonts? _fonts;
+    private InterfaceShapes? _shapes;
     private int _windowHeight;
+
+    /// <summary>A layer for the run whose snapshot it is given.</summary>
+    public RaylibInterfaceLayer(RenderSnapshot frame) => _frame = frame ?? throw new ArgumentNullException(nameof(frame));
 
     /// <summary>Loads the fonts now (a window must be open) and makes them the interface's measurer.</summary>
     public void Load()
     {
         if (_fonts is not null) return;
         _fonts = RaylibFonts.Load();
-        TextMeasure.Measurer = _fonts;
+        _shapes = new InterfaceShapes();
+        _frame.TextMeasurer = _fonts;
     }
 
-    public void Draw(int screenWidth, int screenHeight)
+    public void Draw(RenderSnapshot frame, int screenWidth, int screenHeight)
     {
         Load();
         _windowHeight = screenHeight;
-        var commands = UiSystem.DrawCommands;
+        var commands = frame.InterfaceCommands;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
             if (command.Image is { } image) DrawImage(image, command);
-            else if (command.Text is { } text) DrawText(text, command);
+            else if (command.Text is { } text)
+            {
+                _shapes!.End();
+                DrawText(text, command);
+            }
         }
+        _shapes!.End();
     }
 
     public void Dispose()
     {
-        if (ReferenceEquals(TextMeasure.Measurer, _fonts)) TextMeasure.Measurer = null;
+        if (ReferenceEquals(_frame.TextMeasurer, _fonts)) _frame.TextMeasurer = null;
         _fonts?.Dispose();
         _fonts = null;
+        _shapes?.Dispose();
+        _shapes = null;
         foreach (var texture in _textures.Values) RL.UnloadTexture(texture);
         _textures.Clear();
     }
@@ -52,6 +69,20 @@ public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
         var topLeft = ToWindow(command.TextOrigin);
         // The library turns text about "origin", measured from the text's top-left corner.
         var origin = pivot - topLeft;
+        var edge = text.OutlineColor;
+        if (edge.A > 0f && text.OutlineWidth > 0f)
+        {
+            // The edge fades with the text: its alpha takes the share of the text's own alpha that reached the command.
+            var fade = text.Color.A > 1e-4f ? command.Color.A / text.Color.A : command.Color.A;
+            var edgeColor = RaylibConversions.ToRaylib(edge with { A = Math.Clamp(edge.A * fade, 0f, 1f) });
+            var width = MathF.Max(1f, command.FontPixels * text.OutlineWidth);
+            for (var i = 0; i < OutlineSteps; i++)
+            {
+                var angle = MathF.Tau * i / OutlineSteps;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
+                RL.DrawTextPro(font, text.Value, pivot + offset, origin, -command.Rotation, command.FontPixels, 0f, edgeColor);
+            }
+        }
         RL.DrawTextPro(font, text.Value, pivot, origin, -command.Rotation, command.FontPixels, 0f, RaylibConversions.ToRaylib(command.Color));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Raylib.Shaders;
 using Engine.Rendering;
 using Raylib_cs;
 using GameColor = Engine.Maths.Color;
@@ -8,22 +9,26 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws one frame: the sky gradient, the world's shapes from the main camera (solid ones, then see-through ones
-/// farthest first), then the flat layers on top. Shapes are lit per corner by a sun and a sky hemisphere and fade
-/// into the horizon colour with distance, so simple shapes read as solid objects in a wide sea.
+/// Draws one frame: the backdrop (sky, or the water around a camera under the surface), the world's shapes from the
+/// main camera (solid ones nearest first, then the sea's surface and the see-through shapes farthest first), then
+/// the full-screen tints, then the flat layers on top. Shapes share one mesh per kind and one shader that lights them by a sun and the sky and
+/// fades them into the horizon, or into the water along the part of the view under the surface.
 /// </summary>
-public sealed partial class RaylibRenderer
+public sealed partial class RaylibRenderer : IDisposable
 {
     private static readonly GameColor DefaultBackground = new(0.06f, 0.32f, 0.42f);
+    private static readonly GameColor RimLight = new(0.55f, 0.80f, 0.90f);
 
+    private readonly RenderSnapshot _frame;
     private readonly RenderList _renderList = new();
     private readonly List<IRaylibDrawLayer> _layers = new();
     private readonly RaylibEffectsDrawing _effects = new();
     private Vector3 _toSun = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
-    private Vector3 _viewPosition;
-    private GameColor _fogColor;
-    private float _fogStart;
-    private float _fogEnd;
+    private WorldLook _look;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>A renderer of the run whose snapshot it is given.</summary>
+    public RaylibRenderer(RenderSnapshot frame) => _frame = frame ?? throw new ArgumentNullException(nameof(frame));
 
     /// <summary>The direction toward the sun, in the game's world.</summary>
     public Vector3 SunDirection
@@ -58,11 +63,20 @@ public sealed partial class RaylibRenderer
         {
             var width = RL.GetScreenWidth();
             var height = RL.GetScreenHeight();
-            var camera = GameCamera.Main;
-            var sky = SkySettings.Active;
-            DrawSky(camera, sky, width, height);
-            if (camera is not null) DrawWorld(camera, sky);
-            for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(width, height);
+            var camera = _frame.MainCamera;
+            var sky = _frame.Sky;
+            RL.ClearBackground(RaylibConversions.ToRaylib(camera?.BackgroundColor ?? DefaultBackground));
+            if (camera is null) DrawPlainSky(sky, width, height);
+            else
+            {
+                EnsureShapeShader();
+                EnsureSeaShaders();
+                SetLook(camera, sky);
+                DrawBackdrop(camera, sky, width, height);
+                DrawWorld(camera, sky);
+            }
+            DrawScreenTints(width, height);
+            for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(_frame, width, height);
         }
         finally
         {
@@ -72,64 +86,67 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    private void DrawSky(GameCamera? camera, SkySettings? sky, int width, int height)
+    /// <summary>Lays each enabled full-screen tint over the drawn world, in the order they were enabled.</summary>
+    private void DrawScreenTints(int width, int height)
     {
-        var top = sky?.Top ?? SkySettings.DefaultTop;
-        var horizon = sky?.Horizon ?? SkySettings.DefaultHorizon;
-        var below = camera?.BackgroundColor ?? DefaultBackground;
-        RL.ClearBackground(RaylibConversions.ToRaylib(below));
-
-        var horizonY = camera is null ? height * 0.45f : HorizonRow(camera, width, height);
-        if (horizonY > 0f)
+        var tints = _frame.ScreenTints;
+        for (var i = 0; i < tints.Count; i++)
         {
-            // The sky runs from the top colour at the window's top to the horizon colour at the horizon line.
-            var visible = MathF.Min(horizonY, height);
-            var bottom = GameColor.Lerp(top, horizon, visible / horizonY);
-            RL.DrawRectangleGradientV(0, 0, width, (int)MathF.Ceiling(visible), RaylibConversions.ToRaylib(top), RaylibConversions.ToRaylib(bottom));
-        }
-        if (horizonY < height)
-        {
-            var from = (int)MathF.Max(0f, horizonY);
-            RL.DrawRectangleGradientV(0, from, width, height - from, RaylibConversions.ToRaylib(horizon), RaylibConversions.ToRaylib(below));
+            var tint = tints[i];
+            if (tint.Color.A <= 0f || !_frame.IsDrawn(tint)) continue;
+            RL.DrawRectangle(0, 0, width, height, RaylibConversions.ToRaylib(tint.Color));
         }
     }
 
-    /// <summary>The window row (from the top) where the sea's far edge meets the sky.</summary>
-    private static float HorizonRow(GameCamera camera, int width, int height)
+    public void Dispose()
     {
-        var forward = camera.Transform.Forward;
-        var flat = new Vector3(forward.X, 0f, forward.Z);
-        if (flat.LengthSquared() < 1e-8f) return forward.Y < 0f ? -1f : height + 1f;
-        var far = camera.Transform.Position + Vector3.Normalize(flat) * 100000f;
-        var screen = camera.WorldToScreenPoint(far with { Y = camera.Transform.Position.Y }, width, height);
-        return height - screen.Y;
+        DisposeShapes();
+        DisposeSea();
+    }
+
+    private static void DrawPlainSky(SkySettings? sky, int width, int height)
+    {
+        var top = RaylibConversions.ToRaylib(sky?.Top ?? SkySettings.DefaultTop);
+        var horizon = RaylibConversions.ToRaylib(sky?.Horizon ?? SkySettings.DefaultHorizon);
+        RL.DrawRectangleGradientV(0, 0, width, height, top, horizon);
+    }
+
+    private void SetLook(GameCamera camera, SkySettings? sky)
+    {
+        var fogStart = sky?.FogStart ?? SkySettings.DefaultFogStart;
+        _look = new WorldLook
+        {
+            ViewPosition = RaylibConversions.ToRaylib(camera.Transform.Position),
+            ToSun = RaylibConversions.ToRaylib(_toSun),
+            FogColor = Rgb(sky?.Horizon ?? SkySettings.DefaultHorizon),
+            FogRange = new Vector2(fogStart, MathF.Max(fogStart + 0.01f, sky?.FogEnd ?? SkySettings.DefaultFogEnd)),
+            WaterShallow = Rgb(sky?.WaterShallow ?? DefaultBackground),
+            WaterDeep = Rgb(sky?.WaterDeep ?? DefaultBackground),
+            RimColor = Rgb(RimLight),
+            WaterLook = new Vector2(MathF.Max(1f, sky?.WaterDarkening ?? 45f), MathF.Max(1f, sky?.WaterVisibility ?? 35f)),
+            Time = (float)(_clock.Elapsed.TotalSeconds % 3600.0),
+        };
     }
 
     private void DrawWorld(GameCamera camera, SkySettings? sky)
     {
-        _viewPosition = camera.Transform.Position;
-        _fogColor = sky?.Horizon ?? SkySettings.DefaultHorizon;
-        _fogStart = sky?.FogStart ?? SkySettings.DefaultFogStart;
-        _fogEnd = MathF.Max(_fogStart + 0.01f, sky?.FogEnd ?? SkySettings.DefaultFogEnd);
-        _renderList.Collect(_viewPosition, camera.Transform.Forward);
+        _frame.CollectShapes(_renderList, camera.Transform.Position, camera.Transform.Forward);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         RL.BeginMode3D(RaylibConversions.ToRaylib(camera));
         Rlgl.DisableBackfaceCulling();
-        var opaque = _renderList.Opaque;
-        for (var i = 0; i < opaque.Length; i++) DrawShape(opaque[i]);
-        _effects.DrawBeforeTranslucent(camera);
+        _shapeShader!.SetFrame(_look);
+        DrawOpaque(_renderList.Opaque);
+        _effects.DrawBeforeTranslucent(_frame, camera, _look.Time);
 
+        // See-through things test depth but do not write it, so those behind still show through.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        if (sky is { HasSea: true }) DrawSeaSurface(camera, sky);
         var translucent = _renderList.Translucent;
-        if (translucent.Length > 0)
-        {
-            // See-through shapes test depth but do not write it, so those behind still show through.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            for (var i = 0; i < translucent.Length; i++) DrawShape(translucent[i]);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-        }
+        for (var i = 0; i < translucent.Length; i++) DrawShape(translucent[i]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         _effects.DrawAfterTranslucent();
         RL.EndMode3D();
         Rlgl.EnableBackfaceCulling();

@@ -17,7 +17,7 @@ public sealed class RaylibWindow : IDisposable
     public static RaylibWindow Open(int width, int height, string title = DefaultTitle, int targetFrameRate = 60)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         RL.SetExitKey(KeyboardKey.Null);

@@ -3,6 +3,9 @@ using RaftGame;
 using RaftGame.CommandLine;
 using RaftGame.Hosting;
 
+// An exception on another thread ends the process; it reaches log.txt first.
+AppDomain.CurrentDomain.UnhandledException += (_, e) => Engine.Logging.Log.Error($"The game stopped on an unexpected error: {e.ExceptionObject}");
+
 try
 {
     return GameLauncher.Run(args, options => new GameSession(ToRuntime(options)));
@@ -19,4 +22,15 @@ static RuntimeOptions ToRuntime(GameOptions options) => new()
     Seed = options.Seed ?? 1,
     ResetSave = options.Reset,
     Headless = options.Headless,
+    // A player's release build logs a composition failure and plays on; a debug build, or --strict, stops on it.
+    StrictComposition = options.Strict || IsDebugBuild(),
 };
+
+static bool IsDebugBuild()
+{
+#if DEBUG
+    return true;
+#else
+    return false;
+#endif
+}

@@ -8,7 +8,6 @@ namespace Engine.Analytics;
 /// </summary>
 public sealed class AnalyticsService
 {
-    private static AnalyticsService? _current;
     private readonly System.Diagnostics.Stopwatch _elapsed = new();
 
     public AnalyticsService(string? dataFolder)
@@ -17,10 +16,11 @@ public sealed class AnalyticsService
         SessionId = RandomNumberGenerator.GetInt32(1, int.MaxValue) * 1000L + RandomNumberGenerator.GetInt32(0, 1000);
     }
 
+    /// <summary>The current run's session.</summary>
     public static AnalyticsService Current
     {
-        get => _current ??= new AnalyticsService(null);
-        set => _current = value;
+        get => App.EngineContext.Current.Analytics;
+        set => App.EngineContext.Current.Analytics = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public string UserId { get; }

@@ -6,15 +6,15 @@ namespace Engine.Analytics;
 /// </summary>
 public sealed class PublisherAnalytics
 {
-    private static PublisherAnalytics? _current;
     private long _nextId;
 
     public PublisherAnalytics(AnalyticsRecorder recorder) => Recorder = recorder;
 
+    /// <summary>The current run's interface.</summary>
     public static PublisherAnalytics Current
     {
-        get => _current ??= new PublisherAnalytics(new AnalyticsRecorder(null));
-        set => _current = value;
+        get => App.EngineContext.Current.Publisher;
+        set => App.EngineContext.Current.Publisher = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public AnalyticsRecorder Recorder { get; }

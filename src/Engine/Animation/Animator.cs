@@ -145,9 +145,9 @@ public sealed partial class Animator : Component
         catch (Exception ex) { Log.Exception(ex, $"clip event '{name}' on '{GameObject.Name}'"); }
     }
 
-    protected internal override void OnEnable() => AnimationPassSystem.Register(this);
+    protected internal override void OnEnable() => App.EngineContext.Current.Animation.Register(this);
 
-    protected internal override void OnDisable() => AnimationPassSystem.Unregister(this);
+    protected internal override void OnDisable() => App.EngineContext.Current.Animation.Unregister(this);
 
     internal float FrameDelta => UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
 }

@@ -20,69 +20,71 @@ public sealed class EngineRuntime : IDisposable
 {
     private readonly List<ILogSink> _sinks = new();
     private readonly AnalyticsRecorder _recorder;
+    private readonly DataFolderLock _folderLock;
     private bool _quit;
     private bool _disposed;
 
+    /// <exception cref="DataFolderException">the data folder cannot be used or another game holds it; nothing in it was touched</exception>
     public EngineRuntime(RuntimeOptions options)
     {
         Options = options;
-        Directory.CreateDirectory(options.DataDirectory);
-        Application.Reset();
-        Application.DataPath = options.DataDirectory;
-        Application.IsHeadless = options.Headless;
-        Lifecycle.Reset();
+        // First of all: a second game on the same folder must not touch the first one's log or save.
+        _folderLock = DataFolderLock.Acquire(options.DataDirectory);
+        var savePath = Path.Combine(options.DataDirectory, "save.json");
+        if (options.ResetSave && File.Exists(savePath)) File.Delete(savePath);
 
+        Context = new EngineContext(new EngineContextOptions
+        {
+            DataDirectory = options.DataDirectory,
+            ConfigDirectory = options.ConfigDirectory,
+            Seed = options.Seed,
+            Headless = options.Headless,
+        });
         var logFile = TextLogSink.ToFile(Path.Combine(options.DataDirectory, "log.txt"));
         AddSink(logFile);
         // The console shows what needs a look; everything goes to log.txt.
         if (options.LogToConsole) AddSink(new TextLogSink(Console.Out, minimumLevel: LogLevel.Warning));
 
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
         PhysicsWorld = new PhysicsWorld();
         PhysicsWorld.AttachTo(Loop);
-        GameRandom.Seed(options.Seed);
-
-        var savePath = Path.Combine(options.DataDirectory, "save.json");
-        if (options.ResetSave && File.Exists(savePath)) File.Delete(savePath);
-        Store = new SaveStore(savePath);
-        SaveStore.Current = Store;
-
-        Assets = new AssetDatabase(options.ConfigDirectory);
-        AssetDatabase.Current = Assets;
+        Context.Store = new SaveStore(savePath, options.SaveKeyTypes);
 
         _recorder = new AnalyticsRecorder(Path.Combine(options.DataDirectory, "analytics.jsonl"));
-        Publisher = new PublisherAnalytics(_recorder);
-        PublisherAnalytics.Current = Publisher;
-        AnalyticsService = new AnalyticsService(options.DataDirectory);
-        AnalyticsService.Current = AnalyticsService;
-
+        Context.Publisher = new PublisherAnalytics(_recorder);
         Application.DebugPauseRequested += ToggleDebugPause;
 
-        Input = new InputFeed();
         // A desktop build always has a keyboard; headless runs get their keys from scripts.
         Input.SetKeyboardPresent(true);
-        InputDevices.Current = Input.Devices;
     }
 
     public RuntimeOptions Options { get; }
-    public FrameLoop Loop { get; }
+
+    /// <summary>Every service of this run; current on the thread that made the runtime until it is disposed.</summary>
+    public EngineContext Context { get; }
+
+    public FrameLoop Loop => Context.Loop;
     public PhysicsWorld PhysicsWorld { get; }
-    public SceneManager Scenes { get; private set; } = null!;
-    public SaveStore Store { get; }
-    public AssetDatabase Assets { get; }
-    public PublisherAnalytics Publisher { get; }
-    public AnalyticsService AnalyticsService { get; }
-    public InputFeed Input { get; }
-    public ProjectContext? Project { get; private set; }
+    public SceneManager Scenes => Context.Scenes ?? throw new InvalidOperationException("The game has not booted.");
+    public SaveStore Store => Context.Store!;
+    public AssetDatabase Assets => Context.Assets;
+    public PublisherAnalytics Publisher => Context.Publisher;
+    public AnalyticsService AnalyticsService => Context.Analytics;
+    public InputFeed Input => Context.Input;
+    public ProjectContext? Project => Context.Project;
+
+    /// <summary>Composes each scene as it loads; under strict composition its <see cref="SceneComposition.Failure"/> stops the run.</summary>
+    public SceneComposition? Composition { get; private set; }
 
     /// <summary>Start-up: every stage's hooks in order, the project-wide container, the first scene.</summary>
     /// <exception cref="ConfigException">a configuration file is broken</exception>
+    /// <exception cref="CompositionException">under strict composition, an installer, eager start or injection failed</exception>
     public void Boot(GameDefinition game)
     {
-        Scenes = new SceneManager(game.Scenes, Loop);
-        SceneManager.Current = Scenes;
+        using var scope = Context.Enter();
+        var scenes = new SceneManager(game.Scenes, Loop);
+        Context.Scenes = scenes;
         if (!game.Scenes.Contains(game.FirstScene)) throw new SceneNotFoundException(game.FirstScene);
+        Assets.Require(game.RequiredAssets);
         Assets.Validate(game.ConfigAssetTypes);
 
         var hooks = new StartupHooks(game.HookAssemblies);
@@ -90,10 +92,11 @@ public sealed class EngineRuntime : IDisposable
         hooks.Run(StartupStage.AfterAssembliesLoaded);
         hooks.Run(StartupStage.BeforeSplashScreen);
         hooks.Run(StartupStage.BeforeSceneLoad);
-        Project = ProjectContext.Build(game.ProjectTemplate);
-        game.Preflight?.Invoke(Project.Container);
-        SceneComposition.Attach(Scenes, () => Project.Container);
-        Scenes.LoadScene(game.FirstScene);
+        var project = ProjectContext.Build(game.ProjectTemplate, Options.StrictComposition,
+            new object[] { scenes, Store, Assets, Loop, Publisher, AnalyticsService });
+        game.Preflight?.Invoke(project.Container);
+        Composition = SceneComposition.Attach(scenes, () => project.Container);
+        scenes.LoadScene(game.FirstScene);
         hooks.Run(StartupStage.AfterSceneLoad);
         AnalyticsService.StartSession();
     }
@@ -107,6 +110,7 @@ public sealed class EngineRuntime : IDisposable
 
     public void SetFocus(bool hasFocus)
     {
+        using var scope = Context.Enter();
         if (Application.IsFocused == hasFocus) return;
         Application.IsFocused = hasFocus;
         Loop.SendApplicationFocus(hasFocus);
@@ -114,6 +118,7 @@ public sealed class EngineRuntime : IDisposable
 
     public void SetPaused(bool paused)
     {
+        using var scope = Context.Enter();
         if (Application.IsPaused == paused) return;
         Application.IsPaused = paused;
         Loop.SendApplicationPause(paused);
@@ -125,12 +130,13 @@ public sealed class EngineRuntime : IDisposable
     {
         if (_quit) return;
         _quit = true;
+        using var scope = Context.Enter();
         Loop.SendApplicationQuit();
         Application.RaiseQuitting();
-        if (Scenes is not null)
+        if (Context.Scenes is { } scenes)
         {
-            Scenes.UnloadActive();
-            foreach (var root in Scenes.PersistentScene.RootObjects.ToArray()) EngineObject.Destroy(root);
+            scenes.UnloadActive();
+            foreach (var root in scenes.PersistentScene.RootObjects.ToArray()) EngineObject.Destroy(root);
             Lifecycle.FlushDestroyed();
         }
         try { Project?.Dispose(); }
@@ -142,15 +148,10 @@ public sealed class EngineRuntime : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        foreach (var sink in _sinks)
-        {
-            Log.RemoveSink(sink);
-            (sink as IDisposable)?.Dispose();
-        }
+        Context.Dispose();
+        foreach (var sink in _sinks) (sink as IDisposable)?.Dispose();
         _recorder.Dispose();
-        PhysicsWorld.Dispose();
-        Loop.Reset();
-        Lifecycle.Reset();
+        _folderLock.Dispose();
     }
 
     private void ToggleDebugPause()
@@ -162,6 +163,6 @@ public sealed class EngineRuntime : IDisposable
     private void AddSink(ILogSink sink)
     {
         _sinks.Add(sink);
-        Log.AddSink(sink);
+        Context.Log.Add(sink);
     }
 }

@@ -14,7 +14,6 @@ public sealed class CameraBrain : Component
 {
     private const float BlendEndTolerance = 1e-4f;
 
-    private readonly PostLateUpdateStep _step;
     private Camera? _output;
     private VirtualCamera? _live;
     private CameraState _shown;
@@ -23,9 +22,7 @@ public sealed class CameraBrain : Component
     private CameraBlend _blend;
     private float _blendElapsed;
     private bool _blending;
-    private bool _scheduled;
 
-    public CameraBrain() => _step = new PostLateUpdateStep(this);
 
     /// <summary>The blend toward a camera that has no blend of its own.</summary>
     public CameraBlend DefaultBlend { get; set; } = CameraBlend.Default;
@@ -41,24 +38,24 @@ public sealed class CameraBrain : Component
 
     protected internal override void OnEnable()
     {
-        if (_scheduled) return;
-        _scheduled = true;
-        FrameLoop.Current.Scheduler.Schedule(FramePhase.PostLateUpdate, _step);
+        var brains = App.EngineContext.Current.CameraBrains;
+        if (!brains.Contains(this)) brains.Add(this);
     }
 
-    private bool Tick()
+    protected internal override void OnDisable() => App.EngineContext.Current.CameraBrains.Remove(this);
+
+    protected internal override void OnDestroy() => App.EngineContext.Current.CameraBrains.Remove(this);
+
+    /// <summary>Picks the live camera and writes its view to the real camera; the frame's "camera brain" system calls it.</summary>
+    internal void Tick()
     {
-        if (!IsActiveAndEnabled)
-        {
-            _scheduled = false;
-            return false;
-        }
+        if (!IsActiveAndEnabled) return;
         var output = _output is { IsDestroyed: false } ? _output : _output = GetComponent<Camera>();
         var deltaTime = Time.DeltaTime;
 
         var chosen = VirtualCameraRegistry.PickLive();
         if (chosen != _live) BeginBlend(chosen);
-        if (_live is null) return true;
+        if (_live is null) return;
 
         _live.UpdateState(deltaTime, Time.FrameCount);
         var state = _live.State;
@@ -72,7 +69,6 @@ public sealed class CameraBrain : Component
         _shown = state;
         _hasShown = true;
         if (output is not null) Apply(output, state);
-        return true;
     }
 
     private void BeginBlend(VirtualCamera? next)
@@ -93,11 +89,5 @@ public sealed class CameraBrain : Component
         camera.FieldOfView = state.FieldOfView;
         camera.NearClip = state.NearClip;
         camera.FarClip = state.FarClip;
-    }
-
-    /// <summary>The brain's turn in the frame, made once so ticking allocates nothing.</summary>
-    private sealed class PostLateUpdateStep(CameraBrain brain) : IPhaseItem
-    {
-        public bool Tick() => brain.Tick();
     }
 }

@@ -2,31 +2,32 @@ using Engine.Rendering;
 
 namespace Engine.Cameras;
 
-/// <summary>The enabled virtual cameras, and the choice of the one that is live.</summary>
+/// <summary>The current run's enabled virtual cameras, and the choice of the one that is live.</summary>
 internal static class VirtualCameraRegistry
 {
-    private static readonly List<VirtualCamera> Enabled = new();
-    private static long _lastStamp;
+    private static VirtualCameraList State => App.EngineContext.Current.VirtualCameras;
 
-    public static int Count => Enabled.Count;
+    public static int Count => State.Enabled.Count;
 
     /// <summary>A number larger than every one handed out before: the order in which cameras were activated.</summary>
-    public static long NextStamp() => ++_lastStamp;
+    public static long NextStamp() => ++State.LastStamp;
 
     public static void Add(VirtualCamera camera)
     {
-        if (!Enabled.Contains(camera)) Enabled.Add(camera);
+        var enabled = State.Enabled;
+        if (!enabled.Contains(camera)) enabled.Add(camera);
     }
 
-    public static void Remove(VirtualCamera camera) => Enabled.Remove(camera);
+    public static void Remove(VirtualCamera camera) => State.Enabled.Remove(camera);
 
     /// <summary>The enabled camera of highest priority in a loaded scene; of equal ones, the most recently activated; null when none.</summary>
     public static VirtualCamera? PickLive()
     {
         VirtualCamera? best = null;
-        for (var i = 0; i < Enabled.Count; i++)
+        var enabled = State.Enabled;
+        for (var i = 0; i < enabled.Count; i++)
         {
-            var candidate = Enabled[i];
+            var candidate = enabled[i];
             if (!candidate.IsActiveAndEnabled || !RenderList.IsInLoadedScene(candidate)) continue;
             if (best is null
                 || candidate.Priority > best.Priority

@@ -16,7 +16,7 @@ public sealed class OutlineBlinkFeedback : Feedback
 
     protected override void OnApply(float progress)
     {
-        if (Outline is not null) Outline.Enabled = OutlineFlicker.IsOnAt(progress, Blinks);
+        if (Outline is not null) Outline.Enabled = OutlineBlinker.IsOnAt(progress, Blinks);
     }
 
     protected override void OnEnd()

@@ -46,14 +46,17 @@ public sealed partial class DiContainer
     }
 
     /// <param name="building">the classes being built, outermost first, for messages and cycle detection</param>
-    private object Resolve(Type contract, List<Type> building)
+    /// <param name="parameter">the parameter that asks for it, for the message</param>
+    /// <param name="of">whose parameter it is ("the constructor of Crew"), for the message</param>
+    private object Resolve(Type contract, List<Type> building, ParameterInfo? parameter = null, string? of = null)
     {
         ThrowIfDisposed(contract);
         var (binding, owner) = Find(contract);
         if (binding is null)
         {
             var where = building.Count == 0 ? "" : " while building " + Trail(building);
-            throw new InjectionException($"Cannot resolve {TypeNames.Of(contract)}{where}: nothing is bound under it in this container or its parents.");
+            var who = parameter is null ? "" : $" (parameter '{parameter.Name}' of {of})";
+            throw new InjectionException($"Cannot resolve {TypeNames.Of(contract)}{where}{who}: nothing is bound under it in this container or its parents.");
         }
         return owner!.Produce(binding, building);
     }
@@ -117,7 +120,8 @@ public sealed partial class DiContainer
     private object? Call(string what, List<Type> building, ParameterInfo[] parameters, Func<object?[], object?> call)
     {
         var args = new object?[parameters.Length];
-        for (var i = 0; i < parameters.Length; i++) args[i] = Resolve(parameters[i].ParameterType, building);
+        for (var i = 0; i < parameters.Length; i++)
+            args[i] = Resolve(parameters[i].ParameterType, building, parameters[i], what);
         try { return call(args); }
         catch (Exception ex) when (ex is not InjectionException)
         {

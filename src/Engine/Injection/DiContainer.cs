@@ -15,8 +15,26 @@ public sealed partial class DiContainer : IDisposable
     private readonly List<Binding> _startables = new();
     private readonly List<IDisposable> _disposables = new();
     private bool _eagerStartDone;
+    private bool _strict;
 
     public DiContainer(DiContainer? parent = null) => Parent = parent;
+
+    /// <summary>
+    /// When true (here or in a parent), a failing installer, eager start or injection stops the composition with a
+    /// <see cref="CompositionException"/>; otherwise it is logged and the rest still run.
+    /// </summary>
+    public bool Strict
+    {
+        get => _strict || Parent?.Strict == true;
+        set => _strict = value;
+    }
+
+    /// <summary>Stops a strict composition with <paramref name="error"/>; a lenient one logs it and goes on.</summary>
+    internal void Fail(Exception error, string what)
+    {
+        if (Strict) throw error as CompositionException ?? new CompositionException(what, error);
+        Log.Exception(error, what);
+    }
 
     /// <summary>Where lookups go when this container has no binding for a contract.</summary>
     public DiContainer? Parent { get; }
@@ -71,7 +89,8 @@ public sealed partial class DiContainer : IDisposable
 
     /// <summary>
     /// The eager start, once, after every binding is installed: each binding under <see cref="IStartable"/> is
-    /// resolved and started in registration order. A failing one is logged and the rest still start.
+    /// resolved and started in registration order. A failing one stops a strict container; otherwise it is logged and
+    /// the rest still start.
     /// </summary>
     public void StartEagerBindings()
     {
@@ -81,7 +100,7 @@ public sealed partial class DiContainer : IDisposable
         foreach (var binding in _startables)
         {
             try { ((IStartable)Produce(binding, new List<Type>())).Start(); }
-            catch (Exception ex) { Log.Exception(ex, $"the eager start of {TypeNames.Of(binding.ShownType)}"); }
+            catch (Exception ex) { Fail(ex, $"the eager start of {TypeNames.Of(binding.ShownType)}"); }
         }
     }
 

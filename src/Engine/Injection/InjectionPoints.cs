@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine.Injection;
@@ -7,8 +8,9 @@ internal static class InjectionPoints
 {
     private const BindingFlags DeclaredInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, MethodInfo[]> MethodsByType = new();
-    private static readonly Dictionary<Type, ConstructorInfo> ConstructorByType = new();
+    // Facts about types, the same for every run: shared by the process, safe for parallel runs.
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> MethodsByType = new();
+    private static readonly ConcurrentDictionary<Type, ConstructorInfo> ConstructorByType = new();
 
     /// <summary>The [Inject] methods of the class, those of base classes first; an override counts as its base method.</summary>
     public static MethodInfo[] MethodsOf(Type type)

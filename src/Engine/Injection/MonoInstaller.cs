@@ -13,7 +13,10 @@ public abstract class MonoInstaller : Component
     /// <summary>Called once while the container is built, before its eager start.</summary>
     public abstract void InstallBindings(DiContainer container);
 
-    /// <summary>Runs each installer in list order; one that throws is logged and the rest still install.</summary>
+    /// <summary>
+    /// Runs each installer in list order. One that throws stops a strict container (<see cref="DiContainer.Strict"/>);
+    /// otherwise it is logged and the rest still install.
+    /// </summary>
     public static void InstallAll(DiContainer container, IReadOnlyList<MonoInstaller> installers)
     {
         ArgumentNullException.ThrowIfNull(container);
@@ -26,7 +29,7 @@ public abstract class MonoInstaller : Component
                 continue;
             }
             try { installer.InstallBindings(container); }
-            catch (Exception ex) { Log.Exception(ex, $"{installer.GetType().Name}.InstallBindings on '{installer.Name}'"); }
+            catch (Exception ex) { container.Fail(ex, $"{installer.GetType().Name}.InstallBindings on '{installer.Name}'"); }
         }
     }
 }

@@ -4,22 +4,20 @@ using Engine.Scenes;
 namespace Engine.Injection;
 
 /// <summary>
-/// The project-wide container, built once per process from the project template: its root object's installers fill
+/// The project-wide container, built once per run from the project template: its root object's installers fill
 /// it, then it starts its eager bindings and injects the template's own components. The template's copy is kept
 /// across scene loads. Disposed when the application quits, which disposes the singletons it made.
 /// </summary>
 public sealed class ProjectContext : IDisposable
 {
-    private static ProjectContext? _current;
-
     private ProjectContext(DiContainer container, GameObject root)
     {
         Container = container;
         Root = root;
     }
 
-    /// <summary>The live project context, if built.</summary>
-    public static ProjectContext? Current => _current;
+    /// <summary>The current run's project context, if built.</summary>
+    public static ProjectContext? Current => App.EngineContext.Current.Project;
 
     public DiContainer Container { get; }
 
@@ -30,11 +28,16 @@ public sealed class ProjectContext : IDisposable
     /// Builds the project-wide container from <paramref name="template"/>, or returns the one already built. The
     /// template's components are injected before any of their creation callbacks run.
     /// </summary>
-    public static ProjectContext Build(Template template)
+    /// <param name="strict">stop at the first failing installer, eager start or injection (see <see cref="DiContainer.Strict"/>)</param>
+    /// <param name="engineServices">the engine's own services, bound under their run-time classes before any installer runs</param>
+    /// <exception cref="CompositionException">a strict composition failed</exception>
+    public static ProjectContext Build(Template template, bool strict = false, IEnumerable<object>? engineServices = null)
     {
         ArgumentNullException.ThrowIfNull(template);
-        if (_current is not null) return _current;
-        var container = new DiContainer();
+        var context = App.EngineContext.Current;
+        if (context.Project is { } built) return built;
+        var container = new DiContainer { Strict = strict };
+        foreach (var service in engineServices ?? Array.Empty<object>()) container.BindInstance(service);
         Lifecycle.BeginDeferAwake();
         try
         {
@@ -47,19 +50,21 @@ public sealed class ProjectContext : IDisposable
             var components = new List<Component>();
             root.GetComponentsInChildren(components, includeInactive: true);
             SceneComposition.InjectAll(container, components);
-            _current = new ProjectContext(container, root);
+            built = new ProjectContext(container, root);
+            context.Project = built;
         }
         finally { Lifecycle.EndDeferAwake(); }
-        return _current;
+        return built;
     }
 
     /// <summary>Disposes the container; a later <see cref="Build"/> builds a new one.</summary>
     public void Dispose()
     {
-        if (_current == this) _current = null;
+        var context = App.EngineContext.CurrentOrNull;
+        if (context is not null && context.Project == this) context.Project = null;
         Container.Dispose();
     }
 
     /// <summary>Disposes and forgets the current project context; used between test runs.</summary>
-    public static void Reset() => _current?.Dispose();
+    public static void Reset() => App.EngineContext.Current.Project?.Dispose();
 }

@@ -33,10 +33,26 @@ public sealed class SceneComposition : IDisposable
         return composition;
     }
 
+    /// <summary>The first failure that stopped a strict composition, kept for the runtime to stop on.</summary>
+    public CompositionException? Failure { get; private set; }
+
     public void Dispose() => _scenes.SceneComposing -= Compose;
 
-    /// <summary>Builds the scene's container (when it has a context) and injects the scene's components.</summary>
+    /// <summary>
+    /// Builds the scene's container (when it has a context) and injects the scene's components. A strict container
+    /// stops at the first failure: it is kept in <see cref="Failure"/> and thrown.
+    /// </summary>
     public void Compose(Scene scene)
+    {
+        try { ComposeScene(scene); }
+        catch (CompositionException ex)
+        {
+            Failure ??= ex;
+            throw;
+        }
+    }
+
+    private void ComposeScene(Scene scene)
     {
         var container = _projectContainer();
         var context = scene.FindFirst<SceneContext>(includeInactive: true);
@@ -53,14 +69,17 @@ public sealed class SceneComposition : IDisposable
         InjectAll(container, components);
     }
 
-    /// <summary>Injects, in order, every component that has an [Inject] method; a failure is logged with the object's name.</summary>
+    /// <summary>
+    /// Injects, in order, every component that has an [Inject] method. A failure stops a strict container; otherwise
+    /// it is logged with the object's name.
+    /// </summary>
     internal static void InjectAll(DiContainer container, List<Component> components)
     {
         foreach (var component in components)
         {
             if (component.IsDestroyed || InjectionPoints.MethodsOf(component.GetType()).Length == 0) continue;
             try { container.Inject(component); }
-            catch (Exception ex) { Log.Exception(ex, $"injecting {component.GetType().Name} on '{component.Name}'"); }
+            catch (Exception ex) { container.Fail(ex, $"injecting {component.GetType().Name} on '{component.Name}'"); }
         }
     }
 }

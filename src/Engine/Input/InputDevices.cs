@@ -3,16 +3,10 @@ namespace Engine.Input;
 /// <summary>The input devices game code reads: one keyboard and one pointer, refreshed once per frame by an <see cref="InputFeed"/>.</summary>
 public sealed class InputDevices
 {
-    private static InputDevices? _current;
-
     internal InputDevices() { }
 
-    /// <summary>The devices of the running game; an idle set (nothing pressed) until a feed is installed.</summary>
-    public static InputDevices Current
-    {
-        get => _current ??= new InputDevices();
-        set => _current = value;
-    }
+    /// <summary>The devices of the current run, refreshed by its feed.</summary>
+    public static InputDevices Current => App.EngineContext.Current.Input.Devices;
 
     public Keyboard Keyboard { get; } = new();
 

@@ -1,20 +1,15 @@
 namespace Engine.Logging;
 
-/// <summary>The engine log: every line goes to each sink (the console, log.txt, a test's recorder).</summary>
+/// <summary>
+/// The engine log of the current run: every line goes to each of its sinks (the console, log.txt, a test's
+/// recorder). A line written where no run is current (a worker thread) goes to the standard error stream.
+/// </summary>
 public static class Log
 {
-    private static readonly List<ILogSink> Sinks = new();
-    private static readonly object Gate = new();
+    /// <summary>Adds a sink to the current run's log.</summary>
+    public static void AddSink(ILogSink sink) => App.EngineContext.Current.Log.Add(sink);
 
-    public static void AddSink(ILogSink sink)
-    {
-        lock (Gate) Sinks.Add(sink);
-    }
-
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (Gate) Sinks.Remove(sink);
-    }
+    public static void RemoveSink(ILogSink sink) => App.EngineContext.Current.Log.Remove(sink);
 
     public static void Info(string? message) => Write(LogLevel.Info, message ?? string.Empty);
 
@@ -27,10 +22,9 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        lock (Gate)
-        {
-            foreach (var sink in Sinks) sink.Write(level, message);
-        }
+        var context = App.EngineContext.CurrentOrNull;
+        if (context is not null) context.Log.Write(level, message);
+        else Console.Error.WriteLine($"[{level}] {message}");
     }
 }
 

@@ -1,3 +1,4 @@
+using Engine.App;
 using Engine.Logging;
 using Engine.Objects;
 
@@ -9,8 +10,6 @@ namespace Engine.Loop;
 /// </summary>
 public sealed partial class FrameLoop
 {
-    private static FrameLoop? _current;
-
     private readonly CallbackList _update = new();
     private readonly CallbackList _fixedUpdate = new();
     private readonly CallbackList _lateUpdate = new();
@@ -23,10 +22,12 @@ public sealed partial class FrameLoop
     private readonly Action<Component, Exception> _onUpdateError;
     private readonly Action<Component, Exception> _onFixedError;
     private readonly Action<Component, Exception> _onLateError;
+    private readonly List<Action> _render = new();
     private float _fixedAccumulator;
 
-    public FrameLoop()
+    internal FrameLoop(EngineContext context)
     {
+        Context = context;
         // The thread that makes the loop is the game's main thread. A context that a host installed on it (a test
         // runner does) would send the continuations of game code to other threads, so the game runs without one.
         SynchronizationContext.SetSynchronizationContext(null);
@@ -34,14 +35,14 @@ public sealed partial class FrameLoop
         _onFixedError = (c, ex) => ReportException(c, "FixedUpdate", ex);
         _onLateError = (c, ex) => ReportException(c, "LateUpdate", ex);
         Scheduler.OnItemException = ex => Log.Exception(ex, "scheduled work");
+        DeclareOwnSystems();
     }
 
-    /// <summary>The loop that game code's static helpers (Time, Destroy) talk to.</summary>
-    public static FrameLoop Current
-    {
-        get => _current ??= new FrameLoop();
-        set => _current = value;
-    }
+    /// <summary>The loop of the current engine context, which game code's static helpers (Time, Destroy) talk to.</summary>
+    public static FrameLoop Current => EngineContext.Current.Loop;
+
+    /// <summary>The run this loop belongs to; each frame runs inside it.</summary>
+    public EngineContext Context { get; }
 
     public FrameClock Clock { get; } = new();
 
@@ -50,14 +51,12 @@ public sealed partial class FrameLoop
     /// <summary>The phase running now.</summary>
     public FramePhase Phase { get; private set; } = FramePhase.EndOfFrame;
 
-    /// <summary>Engine systems that step with physics, after the components' fixed updates (physics, triggers).</summary>
-    public event Action? FixedStepSystems;
-
-    /// <summary>The animation pass.</summary>
-    public event Action? AnimationPass;
-
-    /// <summary>Drawing; only the window host subscribes.</summary>
-    public event Action? Render;
+    /// <summary>Drawing; only the window host subscribes. Each handler runs on its own: one that throws is logged.</summary>
+    public event Action? Render
+    {
+        add { if (value is not null) _render.Add(value); }
+        remove { if (value is not null) _render.Remove(value); }
+    }
 
     /// <summary>Raised when a phase is about to run; tests use it to stop between phases.</summary>
     public event Action<FramePhase>? PhaseStarting;
@@ -76,16 +75,23 @@ public sealed partial class FrameLoop
         // Game code always resumes on the frame loop, never on a context a test runner may have installed.
         var outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(null);
+        var scope = Context.Enter();
         try { RunPhases(unscaledDelta); }
-        finally { SynchronizationContext.SetSynchronizationContext(outerContext); }
+        finally
+        {
+            scope.Dispose();
+            SynchronizationContext.SetSynchronizationContext(outerContext);
+        }
     }
 
     private void RunPhases(float unscaledDelta)
     {
         Clock.BeginFrame(unscaledDelta);
+        BeginTiming();
 
         Enter(FramePhase.EarlyUpdate);
-        Scheduler.Run(FramePhase.EarlyUpdate);
+        RunSystems(FramePhase.EarlyUpdate);
+        EndTiming(FramePhase.EarlyUpdate);
 
         Enter(FramePhase.FixedUpdate);
         _fixedAccumulator += Clock.DeltaTime;
@@ -97,38 +103,46 @@ public sealed partial class FrameLoop
             FixedStepCount++;
             Clock.FixedTime += Clock.FixedDeltaTime;
             Clock.InFixedStep = true;
-            try
-            {
-                Scheduler.Run(FramePhase.FixedUpdate);
-                _fixedUpdate.ForEach(_callFixedUpdate, _onFixedError);
-                RaiseSafely(FixedStepSystems, "physics step");
-            }
+            try { RunSystems(FramePhase.FixedUpdate); }
             finally { Clock.InFixedStep = false; }
         }
+        EndTiming(FramePhase.FixedUpdate);
 
-        Enter(FramePhase.Update);
-        RunPendingStarts();
-        _update.ForEach(_callUpdate, _onUpdateError);
+        for (var phase = FramePhase.Update; phase <= FramePhase.EndOfFrame; phase++)
+        {
+            Enter(phase);
+            RunSystems(phase);
+            EndTiming(phase);
+        }
+    }
 
-        Enter(FramePhase.EndOfUpdate);
-        Scheduler.Run(FramePhase.EndOfUpdate);
+    /// <summary>The loop's own steps: the components' callbacks, the continuations of waits, drawing and destruction.</summary>
+    private void DeclareOwnSystems()
+    {
+        AddSystem("early-update continuations", FramePhase.EarlyUpdate, 500, () => Scheduler.Run(FramePhase.EarlyUpdate));
+        AddSystem("fixed-step continuations", FramePhase.FixedUpdate, 100, () => Scheduler.Run(FramePhase.FixedUpdate));
+        AddSystem("fixed updates", FramePhase.FixedUpdate, 300, () => _fixedUpdate.ForEach(_callFixedUpdate, _onFixedError));
+        AddSystem("starts", FramePhase.Update, 100, RunPendingStarts);
+        AddSystem("updates", FramePhase.Update, 300, () => _update.ForEach(_callUpdate, _onUpdateError));
+        AddSystem("end-of-update continuations", FramePhase.EndOfUpdate, 500, () => Scheduler.Run(FramePhase.EndOfUpdate));
+        AddSystem("late updates", FramePhase.LateUpdate, 300, () => _lateUpdate.ForEach(_callLateUpdate, _onLateError));
+        AddSystem("post-late-update continuations", FramePhase.PostLateUpdate, 500, () => Scheduler.Run(FramePhase.PostLateUpdate));
+        AddSystem("drawing", FramePhase.Render, 100, Draw);
+        AddSystem("end-of-frame continuations", FramePhase.EndOfFrame, 500, () => Scheduler.Run(FramePhase.EndOfFrame));
+        AddSystem("deferred destruction", FramePhase.EndOfFrame, 1000, () =>
+        {
+            Lifecycle.FlushDestroyed();
+            CompactLists();
+        });
+    }
 
-        Enter(FramePhase.Animation);
-        RaiseSafely(AnimationPass, "animation pass");
-
-        Enter(FramePhase.LateUpdate);
-        _lateUpdate.ForEach(_callLateUpdate, _onLateError);
-
-        Enter(FramePhase.PostLateUpdate);
-        Scheduler.Run(FramePhase.PostLateUpdate);
-
-        Enter(FramePhase.Render);
-        RaiseSafely(Render, "drawing");
-
-        Enter(FramePhase.EndOfFrame);
-        Scheduler.Run(FramePhase.EndOfFrame);
-        Lifecycle.FlushDestroyed();
-        CompactLists();
+    private void Draw()
+    {
+        for (var i = 0; i < _render.Count; i++)
+        {
+            try { _render[i](); }
+            catch (Exception ex) { Log.Exception(ex, "drawing"); }
+        }
     }
 
     private void Enter(FramePhase phase)
@@ -161,13 +175,6 @@ public sealed partial class FrameLoop
         _fixedUpdate.Compact(static (c, i) => c.Slots.FixedUpdate = i);
         _lateUpdate.Compact(static (c, i) => c.Slots.LateUpdate = i);
         _appEvents.Compact(static (c, i) => c.Slots.App = i);
-    }
-
-    private static void RaiseSafely(Action? handlers, string what)
-    {
-        if (handlers is null) return;
-        try { handlers(); }
-        catch (Exception ex) { Log.Exception(ex, what); }
     }
 
     internal static void ReportException(Component c, string callback, Exception ex)

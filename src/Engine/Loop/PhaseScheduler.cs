@@ -8,30 +8,24 @@ public interface IPhaseItem
 }
 
 /// <summary>
-/// Queues of work per frame phase. An item scheduled while its phase runs waits for the next run of that phase,
-/// so a wait never completes in the phase that began it. Items scheduled with <see cref="ScheduleLast"/> run after
-/// every other item of the same run of their phase (passes that read what the others wrote, like the interface's layout).
+/// Queues of work per frame phase: the continuations of waits and coroutines, and work run each frame. An item
+/// scheduled while its phase runs waits for the next run of that phase, so a wait never completes in the phase that
+/// began it. The queue of a phase runs as one of the frame's declared systems.
 /// </summary>
 public sealed class PhaseScheduler
 {
     private readonly List<IPhaseItem>[] _items;
     private readonly List<IPhaseItem>[] _incoming;
-    private readonly List<IPhaseItem>[] _lastItems;
-    private readonly List<IPhaseItem>[] _lastIncoming;
 
     public PhaseScheduler()
     {
         var n = Enum.GetValues<FramePhase>().Length;
         _items = new List<IPhaseItem>[n];
         _incoming = new List<IPhaseItem>[n];
-        _lastItems = new List<IPhaseItem>[n];
-        _lastIncoming = new List<IPhaseItem>[n];
         for (var i = 0; i < n; i++)
         {
             _items[i] = new List<IPhaseItem>(32);
             _incoming[i] = new List<IPhaseItem>(32);
-            _lastItems[i] = new List<IPhaseItem>(4);
-            _lastIncoming[i] = new List<IPhaseItem>(4);
         }
     }
 
@@ -40,17 +34,9 @@ public sealed class PhaseScheduler
 
     public void Schedule(FramePhase phase, IPhaseItem item) => _incoming[(int)phase].Add(item);
 
-    /// <summary>Like <see cref="Schedule"/>, but the item runs after every ordinary item of each run of the phase.</summary>
-    public void ScheduleLast(FramePhase phase, IPhaseItem item) => _lastIncoming[(int)phase].Add(item);
+    public int Count(FramePhase phase) => _items[(int)phase].Count + _incoming[(int)phase].Count;
 
-    public int Count(FramePhase phase) =>
-        _items[(int)phase].Count + _incoming[(int)phase].Count + _lastItems[(int)phase].Count + _lastIncoming[(int)phase].Count;
-
-    internal void Run(FramePhase phase)
-    {
-        RunQueue(_items[(int)phase], _incoming[(int)phase]);
-        RunQueue(_lastItems[(int)phase], _lastIncoming[(int)phase]);
-    }
+    internal void Run(FramePhase phase) => RunQueue(_items[(int)phase], _incoming[(int)phase]);
 
     private void RunQueue(List<IPhaseItem> items, List<IPhaseItem> incoming)
     {
@@ -76,7 +62,5 @@ public sealed class PhaseScheduler
     {
         foreach (var l in _items) l.Clear();
         foreach (var l in _incoming) l.Clear();
-        foreach (var l in _lastItems) l.Clear();
-        foreach (var l in _lastIncoming) l.Clear();
     }
 }

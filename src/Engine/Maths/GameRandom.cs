@@ -1,17 +1,22 @@
 using System.Numerics;
+using Engine.App;
 
 namespace Engine.Maths;
 
 /// <summary>
-/// The process-wide random source every game draw goes through, so that a run with the same seed and the same
-/// input repeats exactly.
+/// The random source of the current run, which every game draw goes through, so that a run with the same seed and
+/// the same input repeats exactly.
 /// </summary>
 public static class GameRandom
 {
     /// <summary>The seed used until the host seeds the source.</summary>
     public const int DefaultSeed = 1;
 
-    public static RandomSource Current { get; set; } = new(DefaultSeed);
+    public static RandomSource Current
+    {
+        get => EngineContext.Current.Random;
+        set => EngineContext.Current.Random = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Restarts the current source from <paramref name="seed"/>.</summary>
     public static void Seed(int seed) => Current.Reseed(seed);

@@ -11,14 +11,13 @@ namespace Engine.Navigation;
 /// colliders (on <see cref="ObstacleLayers"/>) are blocked, and the queue of path requests, which it answers once
 /// a frame in the post-late-update phase, after every LateUpdate and before drawing.
 /// </summary>
-public sealed class NavigationSurface : Component, IPhaseItem
+public sealed class NavigationSurface : Component
 {
     private readonly List<PathAgent> _queue = new(64);
     private readonly List<PathAgent> _answering = new(64);
     private readonly List<Collider> _colliders = new(64);
     private NavigationGrid? _grid;
     private PathSearch? _search;
-    private FrameLoop? _scheduledOn;
 
     /// <summary>Lower-left corner of the area, in world x and y.</summary>
     public Vector2 Min { get; set; } = new(-10f, -10f);
@@ -76,28 +75,20 @@ public sealed class NavigationSurface : Component, IPhaseItem
     internal void Enqueue(PathAgent agent)
     {
         if (!_queue.Contains(agent)) _queue.Add(agent);
-        EnsureScheduled();
     }
 
-    protected internal override void OnEnable() => EnsureScheduled();
-
-    private void EnsureScheduled()
+    protected internal override void OnEnable()
     {
-        var loop = FrameLoop.Current;
-        if (_scheduledOn == loop || !IsActiveAndEnabled) return;
-        _scheduledOn = loop;
-        loop.Scheduler.Schedule(FramePhase.PostLateUpdate, this);
+        var surfaces = App.EngineContext.Current.NavigationSurfaces;
+        if (!surfaces.Contains(this)) surfaces.Add(this);
     }
 
-    /// <summary>Answers every queued request; stays in the phase while the surface is on.</summary>
-    bool IPhaseItem.Tick()
+    protected internal override void OnDisable() => App.EngineContext.Current.NavigationSurfaces.Remove(this);
+
+    /// <summary>Answers every queued request; the frame's "path answers" system calls it for each enabled surface.</summary>
+    internal void AnswerQueued()
     {
-        if (IsDestroyed || !IsActiveAndEnabled || FrameLoop.Current != _scheduledOn)
-        {
-            _scheduledOn = null;
-            return false;
-        }
-        if (_queue.Count == 0) return true;
+        if (IsDestroyed || !IsActiveAndEnabled || _queue.Count == 0) return;
         _ = Grid;
         // Requests made while answering (a receiver asking again) wait for the next frame.
         _answering.AddRange(_queue);
@@ -110,6 +101,5 @@ public sealed class NavigationSurface : Component, IPhaseItem
             catch (Exception ex) { Log.Exception(ex, $"a path receiver of '{agent.Name}'"); }
         }
         _answering.Clear();
-        return true;
     }
 }

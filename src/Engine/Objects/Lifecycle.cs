@@ -1,3 +1,4 @@
+using Engine.App;
 using Engine.Loop;
 
 namespace Engine.Objects;
@@ -8,26 +9,26 @@ namespace Engine.Objects;
 /// </summary>
 internal static class Lifecycle
 {
-    private static readonly List<EngineObject> DestroyQueue = new();
-    private static readonly List<Component> DeferredAwake = new();
-    private static int _deferDepth;
+    private static LifecycleQueues Queues => EngineContext.Current.Lifecycle;
 
-    private static FrameLoop Loop => FrameLoop.Current;
+    private static FrameLoop Loop => EngineContext.Current.Loop;
 
     /// <summary>Holds back creation callbacks until <see cref="EndDeferAwake"/>.</summary>
-    public static void BeginDeferAwake() => _deferDepth++;
+    public static void BeginDeferAwake() => Queues.DeferDepth++;
 
     public static void EndDeferAwake()
     {
-        if (--_deferDepth > 0) return;
-        var batch = DeferredAwake.ToArray();
-        DeferredAwake.Clear();
+        var queues = Queues;
+        if (--queues.DeferDepth > 0) return;
+        var batch = queues.DeferredAwake.ToArray();
+        queues.DeferredAwake.Clear();
         foreach (var c in batch) Activate(c);
     }
 
     public static void ComponentAdded(Component c)
     {
-        if (_deferDepth > 0) { DeferredAwake.Add(c); return; }
+        var queues = Queues;
+        if (queues.DeferDepth > 0) { queues.DeferredAwake.Add(c); return; }
         Activate(c);
     }
 
@@ -60,7 +61,7 @@ internal static class Lifecycle
 
     public static void ComponentEnabledChanged(Component c, bool enabled)
     {
-        if (_deferDepth > 0 && !c.Awoken) return;
+        if (Queues.DeferDepth > 0 && !c.Awoken) return;
         if (enabled) Activate(c);
         else Disable(c);
     }
@@ -68,13 +69,14 @@ internal static class Lifecycle
     public static void HierarchyActivationChanged(GameObject go, bool active)
     {
         var comps = go.Components;
+        var deferring = Queues.DeferDepth > 0;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
             if (c.IsDestroyed) continue;
             if (active)
             {
-                if (_deferDepth > 0 && !c.Awoken) continue;
+                if (deferring && !c.Awoken) continue;
                 Activate(c);
             }
             else Disable(c);
@@ -87,20 +89,21 @@ internal static class Lifecycle
         }
     }
 
-    public static void QueueDestroy(EngineObject obj) => DestroyQueue.Add(obj);
+    public static void QueueDestroy(EngineObject obj) => Queues.DestroyQueue.Add(obj);
 
     /// <summary>Carries out every destruction asked for so far.</summary>
     public static void FlushDestroyed()
     {
-        for (var i = 0; i < DestroyQueue.Count; i++)
+        var queue = Queues.DestroyQueue;
+        for (var i = 0; i < queue.Count; i++)
         {
-            switch (DestroyQueue[i])
+            switch (queue[i])
             {
                 case GameObject go: DestroyNow(go); break;
                 case Component c: DestroyComponentNow(c); break;
             }
         }
-        DestroyQueue.Clear();
+        queue.Clear();
     }
 
     private static void DestroyNow(GameObject go)
@@ -115,7 +118,7 @@ internal static class Lifecycle
             if (c.Awoken) Invoke(c, "OnDestroy", static x => x.OnDestroy());
             Invoke(c, "destruction listeners", static x => x.NotifyDestroyed());
         }
-        DeferredAwake.RemoveAll(c => c.GameObject == go);
+        Queues.DeferredAwake.RemoveAll(c => c.GameObject == go);
         if (go.Transform.Parent is null) go.Scene?.RemoveRoot(go);
         else go.Transform.DetachFromParent();
     }
@@ -135,11 +138,4 @@ internal static class Lifecycle
         catch (Exception ex) { FrameLoop.ReportException(c, name, ex); }
     }
 
-    /// <summary>Drops everything pending; used between test runs.</summary>
-    public static void Reset()
-    {
-        DestroyQueue.Clear();
-        DeferredAwake.Clear();
-        _deferDepth = 0;
-    }
 }

@@ -135,6 +135,16 @@ public sealed class Transform
         Parent = null;
     }
 
+    /// <summary>Moves this transform to <paramref name="index"/> among its parent's children (clamped); later siblings draw on top.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        var siblings = Parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Touch();
+    }
+
     public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
 
     public Transform? Find(string name)

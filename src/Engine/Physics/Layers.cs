@@ -1,16 +1,14 @@
 namespace Engine.Physics;
 
 /// <summary>
-/// The names of the 32 object layers. The engine names "Default" 0, "Water" 4 and "UI" 5; the game names the
+/// The names of the current run's 32 object layers. The engine names "Default" 0, "Water" 4 and "UI" 5; the game names the
 /// others it uses at start-up.
 /// </summary>
 public static class Layers
 {
     public const int Count = 32;
 
-    private static readonly string?[] Names = new string?[Count];
-
-    static Layers() => ResetToDefaults();
+    private static string?[] Names => App.EngineContext.Current.LayerNames;
 
     /// <summary>Names a layer; a name may name one layer only.</summary>
     public static void Define(int layer, string name)
@@ -35,11 +33,13 @@ public static class Layers
     public static string LayerToName(int layer) => (uint)layer < Count ? Names[layer] ?? string.Empty : string.Empty;
 
     /// <summary>Forgets the game's names and keeps the engine's; tests use it.</summary>
-    public static void ResetToDefaults()
+    public static void ResetToDefaults() => SetDefaults(Names);
+
+    internal static void SetDefaults(string?[] names)
     {
-        Array.Clear(Names);
-        Names[0] = "Default";
-        Names[4] = "Water";
-        Names[5] = "UI";
+        Array.Clear(names);
+        names[0] = "Default";
+        names[4] = "Water";
+        names[5] = "UI";
     }
 }

@@ -18,8 +18,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = new(64);
     private readonly Dictionary<ulong, Collider> _colliderByShape = new(256);
     private readonly int[] _ignoredLayers = new int[Layers.Count];
-    private readonly Action _step;
     private FrameLoop? _loop;
+    private App.EngineContext? _context;
     private bool _disposed;
 
     public PhysicsWorld()
@@ -30,7 +30,6 @@ public sealed partial class PhysicsWorld : IDisposable
         // rule changed while two shapes overlap takes effect once their boxes have parted.
         var filter = new PairFilter(this);
         _world.DynamicTree.Filter = (a, b) => World.DefaultDynamicTreeFilter(a, b) && filter.Filter(a, b);
-        _step = Step;
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
@@ -39,17 +38,20 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Gravity for dynamic bodies that use it, in metres per second squared.</summary>
     public Vector3 Gravity { get => _world.Gravity.ToNumerics(); set => _world.Gravity = value.ToJitter(); }
 
+    /// <summary>Bodies of this world that interpolate; drawing skips its search when there are none.</summary>
+    internal int InterpolatingCount;
+
     /// <summary>Colliders switched on in this world.</summary>
     public int ColliderCount => _colliders.Count;
 
-    /// <summary>Steps with the loop's fixed steps and becomes the world <see cref="Physics"/> talks to.</summary>
+    /// <summary>Becomes the world of the loop's run: the world <see cref="Physics"/> talks to and the one its fixed steps step.</summary>
     public void AttachTo(FrameLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (_loop is not null) _loop.FixedStepSystems -= _step;
+        if (_context is not null && _context.Physics == this) _context.Physics = null;
         _loop = loop;
-        loop.FixedStepSystems += _step;
-        Physics.World = this;
+        _context = loop.Context;
+        _context.Physics = this;
     }
 
     /// <summary>Makes pairs of the two layers pass through each other (or collide again).</summary>
@@ -91,8 +93,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        if (_loop is not null) _loop.FixedStepSystems -= _step;
-        if (Physics.World == this) Physics.World = null;
+        if (_context is not null && _context.Physics == this) _context.Physics = null;
         for (var i = _bodies.Count - 1; i >= 0; i--) Unregister(_bodies[i]);
         for (var i = _colliders.Count - 1; i >= 0; i--) Unregister(_colliders[i]);
         _world.Dispose();

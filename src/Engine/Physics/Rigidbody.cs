@@ -50,7 +50,7 @@ public sealed partial class Rigidbody : Component
         {
             if (_interpolate == value) return;
             _interpolate = value;
-            if (World is not null) InterpolatingCount += value ? 1 : -1;
+            if (World is not null) World.InterpolatingCount += value ? 1 : -1;
         }
     }
 
@@ -102,9 +102,6 @@ public sealed partial class Rigidbody : Component
 
 public sealed partial class Rigidbody
 {
-    /// <summary>Bodies that interpolate, in any world; the render list skips its search when there are none.</summary>
-    internal static int InterpolatingCount;
-
     internal PhysicsWorld? World;
     internal int RegistryIndex = -1;
     internal RigidBody? Body;
@@ -162,7 +159,7 @@ public sealed partial class Rigidbody
     internal static Matrix4x4 RenderMatrix(Transform transform)
     {
         var world = transform.LocalToWorld;
-        if (InterpolatingCount == 0) return world;
+        if (App.EngineContext.Current.Physics is not { InterpolatingCount: > 0 }) return world;
         for (var t = transform; t is not null; t = t.Parent)
         {
             var body = t.GameObject.GetComponent<Rigidbody>();

@@ -13,8 +13,7 @@ public sealed class Camera : Component, ICameraProjection
 {
     public const string MainCameraTag = "MainCamera";
 
-    private static readonly List<Camera> EnabledCameras = new();
-    private static Camera? _madeMain;
+    private static RenderRegistry Registry => App.EngineContext.Current.Rendering;
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -34,17 +33,20 @@ public sealed class Camera : Component, ICameraProjection
     {
         get
         {
-            for (var i = 0; i < EnabledCameras.Count; i++)
-                if (EnabledCameras[i].GameObject.CompareTag(MainCameraTag) && RenderList.IsInLoadedScene(EnabledCameras[i])) return EnabledCameras[i];
-            if (_madeMain is not null && _madeMain.IsActiveAndEnabled && RenderList.IsInLoadedScene(_madeMain)) return _madeMain;
-            for (var i = 0; i < EnabledCameras.Count; i++)
-                if (RenderList.IsInLoadedScene(EnabledCameras[i])) return EnabledCameras[i];
+            var registry = Registry;
+            var cameras = registry.Cameras;
+            for (var i = 0; i < cameras.Count; i++)
+                if (cameras[i].GameObject.CompareTag(MainCameraTag) && RenderList.IsInLoadedScene(cameras[i])) return cameras[i];
+            var madeMain = registry.MadeMain;
+            if (madeMain is not null && madeMain.IsActiveAndEnabled && RenderList.IsInLoadedScene(madeMain)) return madeMain;
+            for (var i = 0; i < cameras.Count; i++)
+                if (RenderList.IsInLoadedScene(cameras[i])) return cameras[i];
             return null;
         }
     }
 
     /// <summary>Makes this the main camera when no enabled camera carries the main tag.</summary>
-    public void MakeMain() => _madeMain = this;
+    public void MakeMain() => Registry.MadeMain = this;
 
     /// <summary>Pixels from the bottom-left of the current <see cref="Screen"/>, with z the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 worldPoint) => WorldToScreenPoint(worldPoint, Screen.Width, Screen.Height);
@@ -80,15 +82,13 @@ public sealed class Camera : Component, ICameraProjection
         return new Ray(origin, direction);
     }
 
-    protected internal override void OnEnable() => EnabledCameras.Add(this);
+    protected internal override void OnEnable() => Registry.Cameras.Add(this);
 
-    protected internal override void OnDisable()
-    {
-        EnabledCameras.Remove(this);
-    }
+    protected internal override void OnDisable() => Registry.Cameras.Remove(this);
 
     protected internal override void OnDestroy()
     {
-        if (_madeMain == this) _madeMain = null;
+        var registry = Registry;
+        if (registry.MadeMain == this) registry.MadeMain = null;
     }
 }

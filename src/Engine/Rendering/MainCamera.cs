@@ -5,6 +5,10 @@ namespace Engine.Rendering;
 /// <summary>Where the camera that draws the game is, for components that turn toward it.</summary>
 public static class MainCamera
 {
-    /// <summary>The main camera's transform; none until a camera claims it.</summary>
-    public static Transform? Transform { get; set; }
+    /// <summary>The current run's main camera transform; none until a camera claims it.</summary>
+    public static Transform? Transform
+    {
+        get => App.EngineContext.Current.Rendering.MainCameraTransform;
+        set => App.EngineContext.Current.Rendering.MainCameraTransform = value;
+    }
 }

@@ -10,7 +10,6 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
-    private static readonly List<ShapeRenderer> Registered = new(256);
     // Made once: sorting with a comparer object would wrap it in a new delegate on every call.
     private static readonly Comparison<RenderItem> FarthestFirst = CompareFarthestFirst;
 
@@ -19,7 +18,9 @@ public sealed class RenderList
     private int _opaqueCount;
     private int _translucentCount;
 
-    /// <summary>Renderers enabled right now, in any scene.</summary>
+    private static List<ShapeRenderer> Registered => App.EngineContext.Current.Rendering.Shapes;
+
+    /// <summary>Renderers of the current run enabled right now, in any scene.</summary>
     public static int RegisteredCount => Registered.Count;
 
     public ReadOnlySpan<RenderItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
@@ -27,14 +28,15 @@ public sealed class RenderList
     /// <summary>See-through renderers, farthest from the viewer first.</summary>
     public ReadOnlySpan<RenderItem> Translucent => _translucent.AsSpan(0, _translucentCount);
 
-    /// <summary>Gathers the renderers of the loaded scenes for a viewer at a position looking along a direction.</summary>
+    /// <summary>Gathers the renderers of the current run's loaded scenes for a viewer at a position looking along a direction.</summary>
     public void Collect(Vector3 viewPosition, Vector3 viewForward)
     {
         _opaqueCount = 0;
         _translucentCount = 0;
-        for (var i = 0; i < Registered.Count; i++)
+        var registered = Registered;
+        for (var i = 0; i < registered.Count; i++)
         {
-            var r = Registered[i];
+            var r = registered[i];
             if (!r.Visible || !r.IsActiveAndEnabled || !IsInLoadedScene(r)) continue;
             // An interpolating body is drawn between its last two fixed-step poses.
             var world = Engine.Physics.Rigidbody.RenderMatrix(r.Transform);
@@ -49,7 +51,7 @@ public sealed class RenderList
     internal static bool IsInLoadedScene(Component c)
     {
         if (c.IsDestroyed) return false;
-        var scenes = SceneManager.CurrentOrNull;
+        var scenes = App.EngineContext.CurrentOrNull?.Scenes;
         var scene = c.GameObject.Scene;
         if (scenes is null || scene is null || !scene.IsLoaded) return false;
         return scene == scenes.ActiveScene || scene == scenes.PersistentScene;
@@ -58,8 +60,9 @@ public sealed class RenderList
     internal static void Register(ShapeRenderer r)
     {
         if (r.RegistryIndex >= 0) return;
-        r.RegistryIndex = Registered.Count;
-        Registered.Add(r);
+        var registered = Registered;
+        r.RegistryIndex = registered.Count;
+        registered.Add(r);
     }
 
     internal static void Unregister(ShapeRenderer r)
@@ -67,11 +70,12 @@ public sealed class RenderList
         var index = r.RegistryIndex;
         if (index < 0) return;
         // Swap-remove: the last renderer takes the freed slot.
-        var last = Registered.Count - 1;
-        var moved = Registered[last];
-        Registered[index] = moved;
+        var registered = Registered;
+        var last = registered.Count - 1;
+        var moved = registered[last];
+        registered[index] = moved;
         moved.RegistryIndex = index;
-        Registered.RemoveAt(last);
+        registered.RemoveAt(last);
         r.RegistryIndex = -1;
     }
 

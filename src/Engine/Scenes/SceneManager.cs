@@ -10,7 +10,6 @@ namespace Engine.Scenes;
 /// </summary>
 public sealed class SceneManager : IPhaseItem
 {
-    private static SceneManager? _current;
     private readonly Queue<SceneLoadOperation> _pending = new();
     private bool _scheduled;
 
@@ -21,16 +20,17 @@ public sealed class SceneManager : IPhaseItem
         PersistentScene = new Scene("DontDestroyOnLoad") { IsLoaded = true };
     }
 
+    /// <summary>The current run's scene manager.</summary>
     public static SceneManager Current
     {
-        get => _current ?? throw new InvalidOperationException("No scene manager is running.");
-        set => _current = value;
+        get => App.EngineContext.Current.Scenes ?? throw new InvalidOperationException("No scene manager is running.");
+        set => App.EngineContext.Current.Scenes = value;
     }
 
-    internal static Scene? ActiveSceneOrNull => _current?.ActiveScene ?? _current?.PersistentScene;
+    internal static Scene? ActiveSceneOrNull => CurrentOrNull is { } scenes ? scenes.ActiveScene ?? scenes.PersistentScene : null;
 
-    /// <summary>The running scene manager, or null when none runs (drawing asks without failing).</summary>
-    internal static SceneManager? CurrentOrNull => _current;
+    /// <summary>The current run's scene manager, or null when none runs (drawing asks without failing).</summary>
+    internal static SceneManager? CurrentOrNull => App.EngineContext.CurrentOrNull?.Scenes;
 
     public SceneRegistry Registry { get; }
 

@@ -15,7 +15,11 @@ public static class FrameTasks
     /// Receives the faults of forgotten tasks (<see cref="FrameTaskExtensions.Forget(Task)"/>). Without a handler
     /// they are logged as errors.
     /// </summary>
-    public static event Action<Exception>? UnobservedException;
+    public static event Action<Exception>? UnobservedException
+    {
+        add => App.EngineContext.Current.UnobservedException += value;
+        remove => App.EngineContext.Current.UnobservedException -= value;
+    }
 
     /// <summary>Resumes at the next end of update.</summary>
     public static FrameWait Yield(CancellationToken token = default) => Yield(FramePhase.Update, token);
@@ -52,18 +56,12 @@ public static class FrameTasks
     }
 
     /// <summary>The phase whose continuations a wait in <paramref name="phase"/> joins.</summary>
-    public static FramePhase ContinuationPhase(FramePhase phase) => phase switch
-    {
-        FramePhase.EarlyUpdate or FramePhase.FixedUpdate or FramePhase.EndOfUpdate or FramePhase.PostLateUpdate or FramePhase.EndOfFrame => phase,
-        FramePhase.Update => FramePhase.EndOfUpdate,
-        FramePhase.LateUpdate => FramePhase.PostLateUpdate,
-        _ => throw new ArgumentOutOfRangeException(nameof(phase), phase, $"No waits resume in the {phase} phase."),
-    };
+    public static FramePhase ContinuationPhase(FramePhase phase) => FrameLoop.QueueOf(phase);
 
     /// <summary>Hands a forgotten task's fault to the handler, or to the log.</summary>
     internal static void ReportUnobserved(Exception ex)
     {
-        var handler = UnobservedException;
+        var handler = App.EngineContext.CurrentOrNull?.UnobservedException;
         if (handler is null)
         {
             Log.Exception(ex, "a background task");
@@ -73,10 +71,11 @@ public static class FrameTasks
         catch (Exception handlerFault) { Log.Exception(handlerFault, "the handler of background task faults"); }
     }
 
-    /// <summary>Forgets the fault handlers and the pooled wait items; used between test runs.</summary>
+    /// <summary>Forgets the current run's fault handlers and pooled wait items.</summary>
     public static void Reset()
     {
-        UnobservedException = null;
-        FrameWaitItem.ClearPool();
+        var context = App.EngineContext.Current;
+        context.UnobservedException = null;
+        context.WaitPool.Clear();
     }
 }

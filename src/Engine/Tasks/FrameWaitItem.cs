@@ -8,20 +8,22 @@ namespace Engine.Tasks;
 /// </summary>
 internal sealed class FrameWaitItem : IPhaseItem
 {
-    private static readonly Stack<FrameWaitItem> Pool = new();
-
     private Action? _continuation;
     private FrameClock _clock = null!;
+    private Stack<FrameWaitItem> _pool = null!;
     private FrameWaitKind _kind;
     private double _target;
     private CancellationToken _token;
 
-    public static int PooledCount => Pool.Count;
+    public static int PooledCount => App.EngineContext.Current.WaitPool.Count;
 
     public static void Schedule(FrameWaitKind kind, FramePhase phase, double target, CancellationToken token, Action continuation)
     {
-        var loop = FrameLoop.Current;
-        var item = Pool.Count > 0 ? Pool.Pop() : new FrameWaitItem();
+        var context = App.EngineContext.Current;
+        var loop = context.Loop;
+        var pool = context.WaitPool;
+        var item = pool.Count > 0 ? pool.Pop() : new FrameWaitItem();
+        item._pool = pool;
         item._continuation = continuation;
         item._clock = loop.Clock;
         item._kind = kind;
@@ -37,7 +39,7 @@ internal sealed class FrameWaitItem : IPhaseItem
         _continuation = null;
         _token = default;
         // Back to the pool first: the resumed method's next wait can take this same item.
-        Pool.Push(this);
+        _pool.Push(this);
         Resume(continuation);
         return false;
     }
@@ -69,5 +71,4 @@ internal sealed class FrameWaitItem : IPhaseItem
         _ => true,
     };
 
-    public static void ClearPool() => Pool.Clear();
 }

@@ -96,6 +96,12 @@ internal sealed partial class TweenCore
             case TweenValueKind.Path: ((Transform)Target!).LocalPosition = PathPoint(e); break;
             case TweenValueKind.ShakePosition: ((Transform)Target!).LocalPosition = Xyz(_start) + ShakeOffset(t); break;
             case TweenValueKind.ShakeScale: ((Transform)Target!).LocalScale = Xyz(_start) + ShakeOffset(t); break;
+            case TweenValueKind.ShakeAnchorPos:
+            {
+                var offset = ShakeOffset(t);
+                ((RectTransform)Target!).AnchoredPosition = new Vector2(_start.X + offset.X, _start.Y + offset.Y);
+                break;
+            }
         }
     }
 

@@ -7,13 +7,13 @@ namespace Engine.Tweening;
 /// Owns every tween: the pool, the running list, and the one item that updates them all at the end of update.
 /// Tweens killed during an update are only marked; they leave the list, and go back to the pool, after the pass.
 /// </summary>
-internal sealed class TweenRunner : IPhaseItem
+internal sealed class TweenRunner
 {
-    public static readonly TweenRunner Instance = new();
+    /// <summary>The current run's tweens.</summary>
+    public static TweenRunner Instance => App.EngineContext.Current.Tweens;
 
     private readonly List<TweenCore> _running = new(256);
     private readonly Stack<TweenCore> _pool = new(256);
-    private FrameLoop? _scheduledOn;
 
     public int RunningCount
     {
@@ -32,21 +32,13 @@ internal sealed class TweenRunner : IPhaseItem
         core.Alive = true;
         core.Playing = true;
         _running.Add(core);
-        EnsureScheduled();
         return core;
     }
 
-    private void EnsureScheduled()
+    /// <summary>Steps every playing tween once; the end of update's "tweens" system.</summary>
+    public void Run()
     {
-        var loop = FrameLoop.Current;
-        if (_scheduledOn == loop) return;
-        _scheduledOn = loop;
-        loop.Scheduler.Schedule(FramePhase.EndOfUpdate, this);
-    }
-
-    public bool Tick()
-    {
-        if (FrameLoop.Current != _scheduledOn) return false; // a newer loop took over; it has its own registration
+        if (_running.Count == 0) return;
         var scaled = Time.DeltaTime;
         var unscaled = Time.UnscaledDeltaTime;
         // Tweens started during this pass wait for the next frame.
@@ -69,9 +61,6 @@ internal sealed class TweenRunner : IPhaseItem
             }
         }
         Compact();
-        if (_running.Count > 0) return true;
-        _scheduledOn = null;
-        return false;
     }
 
     private void Compact()

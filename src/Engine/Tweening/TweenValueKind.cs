@@ -21,4 +21,5 @@ internal enum TweenValueKind
     Path,
     ShakePosition,
     ShakeScale,
+    ShakeAnchorPos,
 }

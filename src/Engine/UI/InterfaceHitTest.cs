@@ -9,7 +9,11 @@ namespace Engine.UI;
 public static class InterfaceHitTest
 {
     /// <summary>Answers for a screen point (pixels from the bottom-left); set by the interface layer.</summary>
-    public static Func<Vector2, bool>? Provider { get; set; }
+    public static Func<Vector2, bool>? Provider
+    {
+        get => App.EngineContext.Current.Interface.HitTest;
+        set => App.EngineContext.Current.Interface.HitTest = value;
+    }
 
     public static bool IsPointerOverElement(Vector2 screenPosition) => Provider?.Invoke(screenPosition) ?? false;
 }

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    private static readonly List<RectTransform> Scratch = new(32);
+    private readonly List<RectTransform> _scratch = new(8);
 
     public Padding Padding { get; set; }
 
@@ -31,16 +31,16 @@ public abstract class LayoutGroup : Component
     /// <summary>Places the children for a rectangle of the given size (the group's own units).</summary>
     internal void Arrange(Vector2 size)
     {
-        Scratch.Clear();
+        _scratch.Clear();
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
             if (!child.ActiveSelf) continue;
             var rect = child.GetComponent<RectTransform>();
-            if (rect is not null) Scratch.Add(rect);
+            if (rect is not null) _scratch.Add(rect);
         }
-        var n = Scratch.Count;
+        var n = _scratch.Count;
         if (n == 0) return;
 
         var inner = new Vector2(MathF.Max(0f, size.X - Padding.Horizontal), MathF.Max(0f, size.Y - Padding.Vertical));
@@ -48,14 +48,14 @@ public abstract class LayoutGroup : Component
         var gaps = Spacing * (n - 1);
         var share = MathF.Max(0f, ((vertical ? inner.Y : inner.X) - gaps) / n);
         var total = gaps;
-        for (var i = 0; i < n; i++) total += vertical ? HeightOf(Scratch[i], inner, share) : WidthOf(Scratch[i], inner, share);
+        for (var i = 0; i < n; i++) total += vertical ? HeightOf(_scratch[i], inner, share) : WidthOf(_scratch[i], inner, share);
 
         var alignX = ChildAlignment.Horizontal();
         var alignFromTop = 1f - ChildAlignment.Vertical();
         var cursor = vertical ? (inner.Y - total) * alignFromTop : (inner.X - total) * alignX;
         for (var i = 0; i < n; i++)
         {
-            var rect = Scratch[i];
+            var rect = _scratch[i];
             var w = WidthOf(rect, inner, share);
             var h = HeightOf(rect, inner, share);
             // Offsets from the inner area's top-left corner, x to the right and y downward.
@@ -67,7 +67,7 @@ public abstract class LayoutGroup : Component
             rect.SizeDelta = new Vector2(w, h);
             rect.AnchoredPosition = new Vector2(Padding.Left + x + rect.Pivot.X * w, -(Padding.Top + y + (1f - rect.Pivot.Y) * h));
         }
-        Scratch.Clear();
+        _scratch.Clear();
     }
 
     private float WidthOf(RectTransform rect, Vector2 inner, float share) =>

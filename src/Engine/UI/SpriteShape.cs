@@ -15,4 +15,6 @@ public enum SpriteShape
     Triangle,
     /// <summary>An arrow pointing right.</summary>
     Arrow,
+    /// <summary>The ellipse inside the rectangle, solid at its centre and fading smoothly to clear at its rim.</summary>
+    SoftCircle,
 }

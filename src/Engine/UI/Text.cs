@@ -25,6 +25,12 @@ public sealed class Text : Component
     /// <summary>Drawn in the bold face.</summary>
     public bool Bold { get; set; }
 
+    /// <summary>A dark edge around each letter, so the text reads over any background; clear (alpha 0) for none.</summary>
+    public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0f);
+
+    /// <summary>Width of <see cref="OutlineColor"/>'s edge as a fraction of the font size.</summary>
+    public float OutlineWidth { get; set; } = 0.06f;
+
     /// <summary>Text is not a pointer target unless this is set.</summary>
     public bool RaycastTarget { get; set; }
 

@@ -9,7 +9,11 @@ public static class TextMeasure
     public const float FallbackAdvance = 0.55f;
 
     /// <summary>Set by the backend that draws text.</summary>
-    public static ITextMeasurer? Measurer { get; set; }
+    public static ITextMeasurer? Measurer
+    {
+        get => App.EngineContext.Current.Interface.Measurer;
+        set => App.EngineContext.Current.Interface.Measurer = value;
+    }
 
     /// <summary>Width and height of the text at the given size.</summary>
     public static Vector2 Measure(string text, float fontSize, bool bold)

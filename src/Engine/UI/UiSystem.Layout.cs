@@ -6,30 +6,31 @@ namespace Engine.UI;
 
 public static partial class UiSystem
 {
-    private static UiDrawCommand[] _commands = new UiDrawCommand[128];
-    private static int _commandCount;
-    private static int _layoutWidth = Screen.DefaultWidth;
-    private static int _layoutHeight = Screen.DefaultHeight;
-
     /// <summary>What to draw, in order, from the last layout pass.</summary>
-    public static ReadOnlySpan<UiDrawCommand> DrawCommands => new(_commands, 0, _commandCount);
+    public static ReadOnlySpan<UiDrawCommand> DrawCommands => CommandsOf(State);
+
+    internal static ReadOnlySpan<UiDrawCommand> CommandsOf(InterfaceState state) => new(state.Commands, 0, state.CommandCount);
 
     /// <summary>Lays out one canvas for the current <see cref="Screen"/> size without touching the drawing list.</summary>
-    internal static void LayoutCanvas(Canvas canvas, bool emit) => LayoutCanvas(canvas, Screen.Width, Screen.Height, emit);
-
-    private static void LayoutCanvas(Canvas canvas, int width, int height, bool emit)
+    internal static void LayoutCanvas(Canvas canvas, bool emit)
     {
-        _layoutWidth = width;
-        _layoutHeight = height;
+        var state = State;
+        LayoutCanvas(state, canvas, state.ScreenWidth, state.ScreenHeight, emit);
+    }
+
+    private static void LayoutCanvas(InterfaceState state, Canvas canvas, int width, int height, bool emit)
+    {
+        state.LayoutWidth = width;
+        state.LayoutHeight = height;
         var root = canvas.RootLayout(width, height);
         var node = Scan(canvas.GameObject);
         node.Rect?.SetLayout(root);
         var alpha = node.Group is { Enabled: true } group ? group.Alpha : 1f;
-        if (emit && alpha > 0f) Emit(node, root, alpha);
-        LayoutChildren(canvas.Transform, node, root, alpha, emit);
+        if (emit && alpha > 0f) Emit(state, node, root, alpha);
+        LayoutChildren(state, canvas.Transform, node, root, alpha, emit);
     }
 
-    private static void LayoutChildren(Transform parent, in Node parentNode, in RectLayout parentLayout, float alpha, bool emit)
+    private static void LayoutChildren(InterfaceState state, Transform parent, in Node parentNode, in RectLayout parentLayout, float alpha, bool emit)
     {
         if (parentNode.LayoutGroup is { Enabled: true } layoutGroup) layoutGroup.Arrange(parentLayout.Size);
         var children = parent.Children;
@@ -39,34 +40,34 @@ public static partial class UiSystem
             if (!child.GameObject.ActiveSelf) continue;
             var node = Scan(child.GameObject);
             if (node.Canvas is not null) continue; // a nested canvas lays itself out as a root of its own
-            if (node.Anchor is { Enabled: true } anchor && node.Rect is not null && !Follow(anchor, node.Rect, parentLayout)) continue;
+            if (node.Anchor is { Enabled: true } anchor && node.Rect is not null && !Follow(state, anchor, node.Rect, parentLayout)) continue;
             var scale = new Vector2(child.LocalScale.X, child.LocalScale.Y);
             var rotation = ZDegrees(child.LocalRotation);
             var layout = node.Rect is null ? parentLayout.PassThrough(scale, rotation) : parentLayout.Child(node.Rect, scale, rotation);
             node.Rect?.SetLayout(layout);
             var childAlpha = node.Group is { Enabled: true } group ? alpha * group.Alpha : alpha;
-            if (emit && childAlpha > 0f && layout.Unit.X != 0f && layout.Unit.Y != 0f) Emit(node, layout, childAlpha);
-            LayoutChildren(child, node, layout, childAlpha, emit);
+            if (emit && childAlpha > 0f && layout.Unit.X != 0f && layout.Unit.Y != 0f) Emit(state, node, layout, childAlpha);
+            LayoutChildren(state, child, node, layout, childAlpha, emit);
         }
     }
 
     /// <summary>Moves an anchored element over its world target; false when it is not to be drawn this frame.</summary>
-    private static bool Follow(WorldAnchor anchor, RectTransform rect, in RectLayout parentLayout)
+    private static bool Follow(InterfaceState state, WorldAnchor anchor, RectTransform rect, in RectLayout parentLayout)
     {
-        if (!anchor.TryProject(_layoutWidth, _layoutHeight, out var screen)) return false;
+        if (!anchor.TryProject(state.LayoutWidth, state.LayoutHeight, out var screen)) return false;
         if (!parentLayout.AnchoredPositionFor(rect, screen, out var anchored)) return false;
         rect.AnchoredPosition = anchored + anchor.ScreenOffset;
         return true;
     }
 
-    private static void Emit(in Node node, in RectLayout layout, float alpha)
+    private static void Emit(InterfaceState state, in Node node, in RectLayout layout, float alpha)
     {
         if (node.Image is { Enabled: true } image)
         {
             var color = image.Color;
             if (node.Button is { IsPressed: true } button) color *= button.PressedTint;
             color = color with { A = color.A * alpha };
-            if (color.A > 0f) Add(new UiDrawCommand(image, layout.ScreenRect, layout.PivotScreen, layout.Rotation, color));
+            if (color.A > 0f) Add(state, new UiDrawCommand(image, layout.ScreenRect, layout.PivotScreen, layout.Rotation, color));
         }
         if (node.Text is { Enabled: true } text && text.Value.Length > 0)
         {
@@ -77,14 +78,14 @@ public static partial class UiSystem
             var rect = layout.ScreenRect;
             var x = rect.X + (rect.Width - size.X) * text.Alignment.Horizontal();
             var top = rect.YMax - (rect.Height - size.Y) * (1f - text.Alignment.Vertical());
-            Add(new UiDrawCommand(text, rect, layout.PivotScreen, layout.Rotation, color, pixels, new Vector2(x, top), size));
+            Add(state, new UiDrawCommand(text, rect, layout.PivotScreen, layout.Rotation, color, pixels, new Vector2(x, top), size));
         }
     }
 
-    private static void Add(in UiDrawCommand command)
+    private static void Add(InterfaceState state, in UiDrawCommand command)
     {
-        if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
-        _commands[_commandCount++] = command;
+        if (state.CommandCount == state.Commands.Length) Array.Resize(ref state.Commands, state.Commands.Length * 2);
+        state.Commands[state.CommandCount++] = command;
     }
 
     /// <summary>The turn about z of a rotation, degrees counter-clockwise; zero for the usual unturned element.</summary>

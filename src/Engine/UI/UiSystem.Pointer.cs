@@ -6,8 +6,6 @@ namespace Engine.UI;
 
 public static partial class UiSystem
 {
-    private static Button? _pressed;
-
     /// <summary>
     /// True when a screen point (pixels from the bottom-left) is over an element that catches the pointer: an
     /// enabled image on an active object (or a text flagged as a target), not below a canvas group that lets
@@ -18,11 +16,13 @@ public static partial class UiSystem
     /// <summary>The topmost element under a screen point that catches the pointer, or null.</summary>
     public static Component? Raycast(Vector2 screenPosition)
     {
-        SortCanvases();
+        var state = State;
+        SortCanvases(state);
+        var sorted = state.Sorted;
         Component? hit = null;
-        for (var i = 0; i < Sorted.Count; i++)
+        for (var i = 0; i < sorted.Count; i++)
         {
-            var canvas = Sorted[i];
+            var canvas = sorted[i];
             // Later canvases draw on top, and so does a later element of the same tree.
             var found = RaycastBranch(canvas.Transform, screenPosition, isRoot: true);
             if (found is not null) hit = found;
@@ -76,15 +76,16 @@ public static partial class UiSystem
         var hit = Raycast(position);
         var button = hit?.GameObject.GetComponentInParent<Button>();
         if (button is null || !button.IsInteractable()) return;
-        _pressed = button;
+        State.Pressed = button;
         button.IsPressed = true;
     }
 
     private static void Release(Vector2 position)
     {
-        var button = _pressed;
+        var state = State;
+        var button = state.Pressed;
         if (button is null) return;
-        _pressed = null;
+        state.Pressed = null;
         button.IsPressed = false;
         if (button.IsDestroyed || !button.IsInteractable()) return;
         if (button.GameObject.GetComponent<RectTransform>()?.ScreenRect is { } rect && rect.Contains(position)) button.OnClick.Invoke();
@@ -92,7 +93,8 @@ public static partial class UiSystem
 
     private static void ReleaseWithoutClick()
     {
-        if (_pressed is not null) _pressed.IsPressed = false;
-        _pressed = null;
+        var state = State;
+        if (state.Pressed is not null) state.Pressed.IsPressed = false;
+        state.Pressed = null;
     }
 }

@@ -10,22 +10,23 @@ namespace Engine.UI;
 /// </summary>
 public sealed class WorldAnchorLayer : Component
 {
-    private static readonly List<WorldAnchorLayer> Live = new();
-
     /// <summary>The layer enabled last that is still live; none when there is no layer.</summary>
     public static WorldAnchorLayer? Current
     {
         get
         {
-            for (var i = Live.Count - 1; i >= 0; i--)
+            var live = App.EngineContext.Current.Interface.AnchorLayers;
+            for (var i = live.Count - 1; i >= 0; i--)
             {
-                var layer = Live[i];
+                var layer = live[i];
                 if (layer.IsDestroyed || !layer.IsActiveAndEnabled) continue;
                 if (Scenes.SceneManager.CurrentOrNull is null || RenderList.IsInLoadedScene(layer)) return layer;
             }
             return null;
         }
     }
+
+    private static List<WorldAnchorLayer> Live => App.EngineContext.Current.Interface.AnchorLayers;
 
     protected internal override void OnEnable()
     {

@@ -11,6 +11,7 @@ internal static class InterfaceKit
     public static readonly Sprite Panel = new("Panel", SpriteShape.RoundedRect, cornerRadius: 0.12f);
     public static readonly Sprite Pill = new("Pill", SpriteShape.RoundedRect, cornerRadius: 0.5f);
     public static readonly Sprite Round = new("Round", SpriteShape.Circle);
+    public static readonly Sprite SoftRound = new("SoftRound", SpriteShape.SoftCircle);
     public static readonly Sprite Plain = new("Plain");
 
     public static readonly Color PanelColor = Color.FromHex("#1F2D3DF2");

@@ -22,7 +22,10 @@ internal static class MarkerTemplates
     public static readonly Color CriticalColor = Color.FromHex("#FFD23FFF");
     public static readonly Color RaftIconColor = Color.FromHex("#B07A45FF");
 
-    /// <summary>A red "-N" that rises 160 units and fades out over 0.9 s.</summary>
+    /// <summary>The dark edge of texts shown over the world.</summary>
+    public static readonly Color TextEdge = Color.FromHex("#061018E6");
+
+    /// <summary>A bright red "-N" with a dark edge that rises 160 units and fades out over 1.3 s, holding its colour at first.</summary>
     public static Template<DamageText> DamageNumber() => new("TextDamage", parent =>
     {
         var rect = Rect("TextDamage", parent!, new Vector2(0.5f), Vector2.Zero, new Vector2(320f, 110f));
@@ -30,13 +33,14 @@ internal static class MarkerTemplates
         number.Rect = rect;
         number._group = rect.GameObject.AddComponent<CanvasGroup>();
         number._text = AddText(rect, "", 72f, DamageColor, bold: true);
+        number._text.OutlineColor = TextEdge;
         number._colorDefault = DamageColor;
         number._colorCrit = CriticalColor;
         number._sizeDefault = 72f;
         number._sizeCrit = 96f;
         number._directionMove = new Vector3(0f, 160f, 0f);
-        number._easeMove = Ease.OutQuad;
-        number._durationMove = 0.9f;
+        number._easeMove = Ease.InOutQuad;
+        number._durationMove = 1.3f;
         return rect.GameObject;
     });
 

@@ -6,7 +6,10 @@ using Game.Scripts.GameConstants;
 
 namespace Game.Content.Scenes;
 
-/// <summary>The level's sky and sea: a water volume under a translucent surface, with darker depths below.</summary>
+/// <summary>
+/// The level's sky and sea: a water volume, and the sky's sea colours, from which the renderer draws a see-through
+/// surface with gentle waves and water that darkens smoothly with depth all the way down.
+/// </summary>
 public static class LevelEnvironment
 {
     public static GameObject Build(LevelBuild level)
@@ -22,10 +25,10 @@ public static class LevelEnvironment
         volume.IsTrigger = true;
         volume.Size = new Vector3(400f, 60f, 40f);
         volume.Center = new Vector3(0f, -30f, 0f);
-        var surface = RaftBuilder.Shape(sea.Transform, "Surface", ShapeKind.Plane, Vector3.Zero, new Vector3(400f, 1f, 400f), style.Sea);
-        surface.Translucent = true;
-        var deep = (style.Sea * 0.45f) with { A = 1f };
-        RaftBuilder.Shape(sea.Transform, "Depths", ShapeKind.Plane, new Vector3(0f, -30f, 0f), new Vector3(400f, 1f, 400f), deep);
+        sky.HasSea = true;
+        sky.SeaSurface = style.Sea;
+        sky.WaterShallow = (style.Sea * 0.85f) with { A = 1f };
+        sky.WaterDeep = (style.Sea * 0.07f) with { A = 1f };
         return environment;
     }
 }

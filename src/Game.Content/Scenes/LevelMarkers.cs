@@ -73,7 +73,7 @@ public static class LevelMarkers
         level.Root("WaterTimer").AddComponent<MonoWaterTimer>();
     }
 
-    /// <summary>Dark discs under the player that grow up the screen and thicken as it dives.</summary>
+    /// <summary>A soft dark disc under the player that grows up the screen and thickens as it dives.</summary>
     private static RectTransform BuildFade(Transform parent, out CanvasGroup group)
     {
         var layer = Stretched("DivingFade", parent);
@@ -81,18 +81,15 @@ public static class LevelMarkers
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         var fade = Rect("Fade", layer.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(3600f, 3600f));
-        for (var i = 0; i < 4; i++)
-        {
-            var size = 3600f * (1f + 0.08f * i);
-            AddImage(Rect("Shade" + i, fade.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(size, size)), Round, FadeColor with { A = 0.3f });
-        }
+        // One soft disc: it darkens the view around and below the player with no edge anywhere on the screen.
+        AddImage(Rect("Shade", fade.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(4000f, 4000f)), SoftRound, FadeColor with { A = 0.8f });
         return fade;
     }
 
     /// <summary>A round gauge at the upper left: a fill that grows toward the safe depth and a needle from +60° to -60°.</summary>
     private static CanvasGroup BuildGauge(Transform parent, out Image fill, out RectTransform needle)
     {
-        var gauge = Rect("PressureGauge", parent, new Vector2(0f, 1f), new Vector2(150f, -330f), new Vector2(220f, 220f), new Vector2(0.5f));
+        var gauge = Rect("PressureGauge", parent, new Vector2(0f, 1f), new Vector2(150f, -405f), new Vector2(220f, 220f), new Vector2(0.5f));
         var group = gauge.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -120,6 +117,8 @@ public static class LevelMarkers
         backdrop.Shape = ShapeKind.Box;
         backdrop.Size = new Vector3(420f, 20f, 1f);
         backdrop.Color = SeaShallow;
+        // The sea's depths are drawn per pixel by the renderer; this wall only carries the tint the diving view sets.
+        backdrop.Visible = false;
         var rays = new GameObject("LightRays", diving.Transform);
         rays.Transform.LocalPosition = new Vector3(0f, 12f, -1f);
         var ray = rays.AddComponent<ShapeRenderer>();
@@ -127,6 +126,8 @@ public static class LevelMarkers
         ray.Size = new Vector3(6f, 24f, 0.1f);
         ray.Color = Color.FromHex("#9ED8F022");
         ray.Translucent = true;
+        // The renderer draws soft light shafts through the water; a box here would show its hard edges.
+        ray.Visible = false;
 
         system.yOffset = 20f;
         system.yMinValue = -45f;

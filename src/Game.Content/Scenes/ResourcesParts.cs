@@ -1,4 +1,4 @@
 namespace Game.Content.Scenes;
 
-/// <summary>What the resources builder made: its installer.</summary>
-public sealed record ResourcesParts(ResourcesInstaller Installer);
+/// <summary>What the resources builder made: its installer and the floating-resource layout.</summary>
+public sealed record ResourcesParts(ResourcesInstaller Installer, ResourceSpawnerController Floating);

@@ -15,11 +15,15 @@ namespace Game.Content.Templates;
 internal static class PlayerHealthParts
 {
     public static readonly Color FrontColor = Color.FromHex("#4CD964FF");
-    public static readonly Color BackColor = Color.FromHex("#F5F7FAFF");
+    /// <summary>The trail left behind by a hit: it shrinks to the new health after the front fill.</summary>
+    public static readonly Color BackColor = Color.FromHex("#F2B544FF");
     public static readonly Color TrackColor = Color.FromHex("#0A121CB3");
 
-    /// <summary>Above the head's joint, in world units: clear of the head's top.</summary>
-    public static readonly Vector3 AboveHead = new(0f, 0.45f, 0f);
+    /// <summary>
+    /// Above the hips, in world units: over the head of a standing player, and still clear of the figure when it
+    /// swims head down, so the bar never crosses the body.
+    /// </summary>
+    public static readonly Vector3 AboveBody = new(0f, 1.25f, 0f);
 
     /// <summary>A further lift on the screen, in reference units.</summary>
     public static readonly Vector2 BarLift = new(0f, 30f);
@@ -33,27 +37,28 @@ internal static class PlayerHealthParts
         damage._fragments = player.Fragments;
         var bar = BuildBar(player.Root.Transform);
         var anchor = bar.GameObject.AddComponent<WorldAnchor>();
-        anchor.Target = player.Rig.Head;
-        anchor.WorldOffset = AboveHead;
+        anchor.Target = player.Rig.Hips;
+        anchor.WorldOffset = AboveBody;
         anchor.ScreenOffset = BarLift;
         anchor.MoveToLayerOnStart = true;
         damage._healthBar = bar;
     }
 
-    /// <summary>The bar: a dark track, a light back fill that trails, a green front fill and the health number.</summary>
-    public static PlayerHealthBar BuildBar(Transform parent)
+    /// <summary>The bar: a dark track, a light back fill that trails, a front fill (green unless told) and the health number.</summary>
+    public static PlayerHealthBar BuildBar(Transform parent, Color? front = null, float width = 160f)
     {
         var root = new GameObject("HealthBar", parent).AddComponent<RectTransform>();
-        root.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(160f, 22f));
+        root.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(width, 22f));
         var bar = root.GameObject.AddComponent<PlayerHealthBar>();
         bar.healthBar = root.GameObject.AddComponent<CanvasGroup>();
         InterfaceKit.AddImage(root, InterfaceKit.Pill, TrackColor);
         bar._backLine = Fill("Back", root.Transform, BackColor);
-        bar._frontLine = Fill("Front", root.Transform, FrontColor);
-        var number = InterfaceKit.Rect("Number", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 28f), new Vector2(160f, 40f));
+        bar._frontLine = Fill("Front", root.Transform, front ?? FrontColor);
+        var number = InterfaceKit.Rect("Number", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 34f), new Vector2(width, 40f));
         bar._groupText = number.GameObject.AddComponent<CanvasGroup>();
         bar._groupText.Alpha = 0f;
         bar._textValue = InterfaceKit.AddText(number, "", 34f, InterfaceKit.TextColor, bold: true);
+        bar._textValue.OutlineColor = MarkerTemplates.TextEdge;
         bar._durationMove = 0.45f;
         bar._easeMove = Ease.OutQuad;
         bar._delayText = 0.8f;

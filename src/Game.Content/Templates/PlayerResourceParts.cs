@@ -39,8 +39,9 @@ internal static class PlayerResourceParts
         view._easeFail = Ease.Linear;
         view._colorFail = FailColor;
         var anchor = root.GameObject.AddComponent<WorldAnchor>();
-        anchor.Target = player.Rig.Head;
-        anchor.WorldOffset = PlayerHealthParts.AboveHead;
+        // Where the health bar stands (over the body's middle), lifted a little more on the screen.
+        anchor.Target = player.Rig.Hips;
+        anchor.WorldOffset = PlayerHealthParts.AboveBody;
         anchor.ScreenOffset = CounterLift;
         anchor.MoveToLayerOnStart = true;
         player.Player.PlayerResources = view;

@@ -19,13 +19,15 @@ public static class CommandLineParser
           --data-dir DIR           where the save, the analytics record and the log go
                                    (default $XDG_DATA_HOME/RaftGame, or ~/.local/share/RaftGame)
           --seed N                 seed of the game's random source
-          --fixed-dt S             frame time of a headless run (default 1/60)
+          --fixed-dt S             frame time of a headless run (default 1/60); given with a window, its frames advance by it too
           --input FILE             a script of timed input events, one a line:
                                      FRAME down X Y, FRAME move X Y, FRAME up X Y, FRAME key NAME
                                    (pixels from the window's top-left; # starts a comment)
           --screenshot FRAME:PATH  save a PNG of that frame (window only); may be given more than once
           --width W, --height H    window size (default 540 x 960; the window is resizable)
           --reset                  start from an empty save
+          --strict                 stop at start-up when a component cannot be composed, naming it and the
+                                   parameter (also set by RAFTGAME_STRICT=1; always on in a debug build)
           --help                   print this text and exit
 
         Without --headless the game needs a display (run it under xvfb-run on a machine without one).
@@ -38,7 +40,10 @@ public static class CommandLineParser
     /// <summary>Longest headless frame; the frame clock cuts longer ones.</summary>
     public const float MaximumFixedDeltaTime = 1f / 3f;
 
-    private static readonly string[] Flags = { "--headless", "--reset", "--help" };
+    /// <summary>The environment variable that turns strict composition on (1 or true) or leaves it off (0 or false).</summary>
+    public const string StrictVariable = "RAFTGAME_STRICT";
+
+    private static readonly string[] Flags = { "--headless", "--reset", "--strict", "--help" };
     private static readonly string[] Valued = { "--frames", "--seconds", "--data-dir", "--seed", "--fixed-dt", "--input", "--screenshot", "--width", "--height" };
 
     /// <summary>Parses with the process's environment for the default data folder.</summary>
@@ -61,7 +66,12 @@ public static class CommandLineParser
             {
                 if (inline is not null) throw Error($"{name} takes no value, got '{inline}'");
                 Once(seen, name);
-                o = name == "--headless" ? o with { Headless = true } : o with { Reset = true };
+                o = name switch
+                {
+                    "--headless" => o with { Headless = true },
+                    "--strict" => o with { Strict = true },
+                    _ => o with { Reset = true },
+                };
                 continue;
             }
             if (Array.IndexOf(Valued, name) < 0)
@@ -79,14 +89,28 @@ public static class CommandLineParser
                 case "--seconds": o = o with { Seconds = Number(name, value, 0.0, double.MaxValue, "seconds") }; break;
                 case "--data-dir": dataDir = NonEmpty(name, value, "folder"); break;
                 case "--seed": o = o with { Seed = WholeNumber(name, value, int.MinValue, int.MaxValue) }; break;
-                case "--fixed-dt": o = o with { FixedDeltaTime = FixedDelta(value) }; break;
+                case "--fixed-dt": o = o with { FixedDeltaTime = FixedDelta(value), FixedDeltaTimeGiven = true }; break;
                 case "--input": o = o with { InputFile = NonEmpty(name, value, "file") }; break;
                 case "--screenshot": shots.Add(Screenshot(value)); break;
                 case "--width": o = o with { Width = WholeNumber(name, value, MinimumWindowSize, MaximumWindowSize) }; break;
                 case "--height": o = o with { Height = WholeNumber(name, value, MinimumWindowSize, MaximumWindowSize) }; break;
             }
         }
-        return o with { DataDirectory = dataDir ?? DefaultDataDirectory(environment), Screenshots = shots };
+        return o with
+        {
+            DataDirectory = dataDir ?? DefaultDataDirectory(environment),
+            Screenshots = shots,
+            Strict = o.Strict || StrictFromEnvironment(environment),
+        };
+    }
+
+    private static bool StrictFromEnvironment(Func<string, string?> environment)
+    {
+        var value = environment(StrictVariable)?.Trim();
+        if (string.IsNullOrEmpty(value)) return false;
+        if (value == "1" || value.Equals("true", StringComparison.OrdinalIgnoreCase)) return true;
+        if (value == "0" || value.Equals("false", StringComparison.OrdinalIgnoreCase)) return false;
+        throw Error($"{StrictVariable} must be 1, 0, true or false, got '{value}'");
     }
 
     /// <summary>$XDG_DATA_HOME/RaftGame, or ~/.local/share/RaftGame when that is not set.</summary>

@@ -29,4 +29,7 @@ public interface IGameSession : IDisposable
 
     /// <summary>The game's frame loop; the window host subscribes its drawing to <c>Loop.Render</c>.</summary>
     Engine.Loop.FrameLoop Loop { get; }
+
+    /// <summary>What the window host draws each frame.</summary>
+    Engine.Rendering.RenderSnapshot Render { get; }
 }

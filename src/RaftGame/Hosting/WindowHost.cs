@@ -31,8 +31,8 @@ public static class WindowHost
 
         using (window)
         {
-            var renderer = new RaylibRenderer();
-            using var ui = new RaylibInterfaceLayer();
+            using var renderer = new RaylibRenderer(session.Render);
+            using var ui = new RaylibInterfaceLayer(session.Render);
             ui.Load();
             renderer.AddLayer(ui);
             var input = new RaylibInput();
@@ -48,13 +48,15 @@ public static class WindowHost
             try
             {
                 session.Boot();
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                var firstFrame = session.FrameCount;
                 while (!window.ShouldClose && !limits.Reached(session, 1e-6))
                 {
                     window.SetTargetFrameRate(Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate);
                     input.Poll(session.Input);
                     scripted.Feed(session.FrameCount + 1, session.Input, window.Height);
                     Screen.SetSize(window.Width, window.Height);
-                    var dt = window.FrameTime;
+                    var dt = options.FixedDeltaTimeGiven ? options.FixedDeltaTime : window.FrameTime;
                     var drawn = renderer.FramesDrawn;
                     session.Frame(dt);
                     // A frame that skipped drawing still has to be shown, or the window stops answering.
@@ -63,6 +65,7 @@ public static class WindowHost
                     shots.TakeDue(session.FrameCount);
                 }
                 shots.ReportMissed(session.FrameCount);
+                LogFrameRate(session.FrameCount - firstFrame, clock.Elapsed.TotalSeconds, window);
             }
             finally
             {
@@ -71,5 +74,12 @@ public static class WindowHost
             }
         }
         return 0;
+    }
+
+    private static void LogFrameRate(int frames, double seconds, RaylibWindow window)
+    {
+        if (frames <= 0 || seconds <= 0.0) return;
+        Engine.Logging.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Window {window.Width} x {window.Height}: {frames} frames in {seconds:0.00} s, {frames / seconds:0.0} frames per second."));
     }
 }

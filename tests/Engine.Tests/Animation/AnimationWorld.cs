@@ -8,25 +8,18 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Animation;
 
-/// <summary>A fresh frame loop and scene with frames of 1/8 s (exact in binary), a log record and a small figure.</summary>
+/// <summary>An engine world with frames of 1/8 s (exact in binary), a log record and a small figure.</summary>
 public sealed class AnimationWorld : IDisposable
 {
     public const float Step = 0.125f;
 
-    public AnimationWorld()
-    {
-        Lifecycle.Reset();
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
-        Log.AddSink(LogSink);
-    }
+    private readonly EngineWorld _engine = new();
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
 
-    public MemoryLogSink LogSink { get; } = new();
+    public MemoryLogSink LogSink => _engine.Logs;
 
-    public IEnumerable<string> Errors => LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => _engine.Errors;
 
     public void Frames(int count)
     {
@@ -53,9 +46,5 @@ public sealed class AnimationWorld : IDisposable
 
     public static float ArmAngle(Animator animator) => Rotations.ToEuler(animator.FindBone("Arm")!.LocalRotation).Z;
 
-    public void Dispose()
-    {
-        Log.RemoveSink(LogSink);
-        Lifecycle.Reset();
-    }
+    public void Dispose() => _engine.Dispose();
 }

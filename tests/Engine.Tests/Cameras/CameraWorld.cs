@@ -8,21 +8,20 @@ using Engine.Scenes;
 namespace Engine.Tests.Cameras;
 
 /// <summary>A running loop with a real camera driven by a brain; new objects land in the persistent scene.</summary>
-internal sealed class CameraWorld
+internal sealed class CameraWorld : IDisposable
 {
     public const float FrameTime = 0.02f;
 
+    private readonly EngineWorld _engine = new();
+
     public CameraWorld()
     {
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Output = cameraObject.AddComponent<Camera>();
         Brain = cameraObject.AddComponent<CameraBrain>();
     }
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
     public Camera Output { get; }
     public CameraBrain Brain { get; }
 
@@ -30,6 +29,8 @@ internal sealed class CameraWorld
     {
         for (var i = 0; i < count; i++) Loop.RunFrame(FrameTime);
     }
+
+    public void Dispose() => _engine.Dispose();
 
     public static VirtualCamera CameraAt(string name, Vector3 position, int priority = 0, float fieldOfView = 60f)
     {

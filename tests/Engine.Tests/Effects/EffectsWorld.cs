@@ -6,21 +6,14 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Effects;
 
-/// <summary>A fresh frame loop with frames of 1/8 s (exact in binary) and a seeded random source.</summary>
+/// <summary>An engine world with frames of 1/8 s (exact in binary) and a seeded random source.</summary>
 public sealed class EffectsWorld : IDisposable
 {
     public const float Step = 0.125f;
 
-    public EffectsWorld()
-    {
-        Lifecycle.Reset();
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
-        GameRandom.Seed(7);
-    }
+    private readonly EngineWorld _engine = new(new EngineWorldOptions { Seed = 7 });
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
 
     public void Frames(int count)
     {
@@ -38,5 +31,5 @@ public sealed class EffectsWorld : IDisposable
         return system;
     }
 
-    public void Dispose() => Lifecycle.Reset();
+    public void Dispose() => _engine.Dispose();
 }

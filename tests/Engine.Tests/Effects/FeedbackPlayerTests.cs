@@ -104,10 +104,10 @@ public sealed class FeedbackPlayerTests : IDisposable
     }
 
     [Fact]
-    public void An_outline_flicker_blinks_over_its_duration_and_restores_the_outline()
+    public void An_outline_blinker_blinks_over_its_duration_and_restores_the_outline()
     {
         var outline = _target.AddComponent<Outline>();
-        var flicker = _target.AddComponent<OutlineFlicker>();
+        var flicker = _target.AddComponent<OutlineBlinker>();
 
         flicker.Flicker(blinks: 4, duration: 1f);
         var offSeen = false;

@@ -46,20 +46,23 @@ public sealed class LineRendererTests : IDisposable
     }
 
     [Fact]
-    public void Enabled_lines_particles_and_outlines_are_listed_for_drawing_until_switched_off()
+    public void Enabled_lines_particles_outlines_and_screen_tints_are_listed_for_drawing_until_switched_off()
     {
         var go = new GameObject("Effects");
         var line = go.AddComponent<LineRenderer>();
         var system = go.AddComponent<ParticleSystem>();
         var outline = go.AddComponent<Outline>();
+        var tint = go.AddComponent<ScreenTint>();
         Assert.Contains(line, EffectRegistry.Lines);
         Assert.Contains(system, EffectRegistry.ParticleSystems);
         Assert.Contains(outline, EffectRegistry.Outlines);
+        Assert.Contains(tint, EffectRegistry.ScreenTints);
 
         go.SetActive(false);
 
         Assert.DoesNotContain(line, EffectRegistry.Lines);
         Assert.DoesNotContain(system, EffectRegistry.ParticleSystems);
         Assert.DoesNotContain(outline, EffectRegistry.Outlines);
+        Assert.DoesNotContain(tint, EffectRegistry.ScreenTints);
     }
 }

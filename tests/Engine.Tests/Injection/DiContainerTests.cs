@@ -6,17 +6,15 @@ namespace Engine.Tests.Injection;
 
 public sealed class DiContainerTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly Journal _journal = new();
-    private readonly MemoryLogSink _log = new();
     private readonly DiContainer _container = new();
 
-    public DiContainerTests()
-    {
-        Log.AddSink(_log);
-        _container.BindInstance(_journal);
-    }
+    public DiContainerTests() => _container.BindInstance(_journal);
 
-    public void Dispose() => Log.RemoveSink(_log);
+    private MemoryLogSink _log => _world.Logs;
+
+    public void Dispose() => _world.Dispose();
 
     public static TheoryData<string, Action<DiContainer>, Type, Type> ContractCases => new()
     {

@@ -8,20 +8,22 @@ namespace Engine.Tests.Input;
 /// <summary>Actions evaluated once per frame from a scripted feed, as the game's frame loop runs them.</summary>
 public sealed class InputActionTests : IDisposable
 {
-    private readonly InputFeed _feed = new();
-    private readonly FrameLoop _loop = new();
+    private readonly EngineWorld _world = new(new EngineWorldOptions { LatchInput = false });
     private readonly InputActionAsset _asset = new("Test");
     private readonly InputActionMap _map;
     private readonly List<string> _events = new();
 
-    public InputActionTests()
-    {
-        FrameLoop.Current = _loop;
-        InputDevices.Current = _feed.Devices;
-        _map = _asset.AddActionMap("Player");
-    }
+    public InputActionTests() => _map = _asset.AddActionMap("Player");
 
-    public void Dispose() => _asset.Disable();
+    private InputFeed _feed => _world.Input;
+
+    private FrameLoop _loop => _world.Loop;
+
+    public void Dispose()
+    {
+        _asset.Disable();
+        _world.Dispose();
+    }
 
     private void Frame()
     {

@@ -4,8 +4,10 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Loop;
 
-public class LoopOwnershipTests
+public sealed class LoopOwnershipTests : IDisposable
 {
+    private readonly List<EngineWorld> _worlds = new();
+
     private sealed class Counter : Component
     {
         public int Updates;
@@ -16,15 +18,16 @@ public class LoopOwnershipTests
         protected internal override void FixedUpdate() => FixedUpdates++;
     }
 
-    private static FrameLoop NewLoop()
+    private FrameLoop NewLoop()
     {
-        var loop = new FrameLoop();
-        FrameLoop.Current = loop;
-        var registry = new SceneRegistry();
-        registry.Register("Scene", _ => { });
-        SceneManager.Current = new SceneManager(registry, loop);
-        SceneManager.Current.LoadScene("Scene");
-        return loop;
+        var world = new EngineWorld(new EngineWorldOptions { SceneName = "Scene" });
+        _worlds.Add(world);
+        return world.Loop;
+    }
+
+    public void Dispose()
+    {
+        foreach (var world in _worlds) world.Dispose();
     }
 
     [Fact]

@@ -2,8 +2,12 @@ using Engine.Maths;
 
 namespace Engine.Tests.Maths;
 
-public sealed class RandomSourceTests
+public sealed class RandomSourceTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
     private const int Draws = 20000;
 
     [Fact]

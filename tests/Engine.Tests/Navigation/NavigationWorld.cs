@@ -7,18 +7,13 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Navigation;
 
-/// <summary>A frame loop, a loaded scene and a navigation surface over x -10..10, y -10..0 with one-unit cells.</summary>
+/// <summary>An engine world with a loaded scene and a navigation surface over x -10..10, y -10..0 with one-unit cells.</summary>
 public sealed class NavigationWorld : IDisposable
 {
+    private readonly EngineWorld _engine = new(new EngineWorldOptions { SceneName = "Sea" });
+
     public NavigationWorld()
     {
-        Lifecycle.Reset();
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
-        var registry = new SceneRegistry();
-        registry.Register("Sea", _ => { });
-        SceneManager.Current = new SceneManager(registry, Loop);
-        SceneManager.Current.LoadScene("Sea");
         Surface = new GameObject("Navigation").AddComponent<NavigationSurface>();
         Surface.Min = new Vector2(-10f, -10f);
         Surface.Max = new Vector2(10f, 0f);
@@ -29,7 +24,7 @@ public sealed class NavigationWorld : IDisposable
 
     public const int ObstacleLayer = 8;
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
 
     public NavigationSurface Surface { get; }
 
@@ -63,5 +58,5 @@ public sealed class NavigationWorld : IDisposable
         for (var i = 0; i < count; i++) Loop.RunFrame(0.02f);
     }
 
-    public void Dispose() => Lifecycle.Reset();
+    public void Dispose() => _engine.Dispose();
 }

@@ -8,22 +8,11 @@ namespace Engine.Tests.Physics;
 
 public sealed class ContactDispatchTests : IDisposable
 {
-    private readonly MemoryLogSink _log = new();
+    private readonly EngineWorld _world = new();
 
-    public ContactDispatchTests()
-    {
-        Lifecycle.Reset();
-        FrameLoop.Current = new FrameLoop();
-        SceneManager.Current = new SceneManager(new SceneRegistry(), FrameLoop.Current);
-        Log.AddSink(_log);
-    }
+    private MemoryLogSink _log => _world.Logs;
 
-    public void Dispose()
-    {
-        Log.RemoveSink(_log);
-        Layers.ResetToDefaults();
-        Lifecycle.Reset();
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void Callbacks_reach_enabled_components_only_and_one_failure_does_not_stop_the_rest()

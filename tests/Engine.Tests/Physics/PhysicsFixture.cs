@@ -7,27 +7,18 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>A frame loop, a scene and a physics world stepping with the loop; <see cref="Steps"/> runs whole fixed steps.</summary>
+/// <summary>An engine world with physics stepping with the loop; <see cref="Steps"/> runs whole fixed steps.</summary>
 public abstract class PhysicsFixture : IDisposable
 {
     protected const float FixedStep = 0.02f;
 
-    protected PhysicsFixture()
-    {
-        Lifecycle.Reset();
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
-        World = new PhysicsWorld();
-        World.AttachTo(Loop);
-        Log.AddSink(LogSink);
-    }
+    private readonly EngineWorld _engine = new(new EngineWorldOptions { Physics = true });
 
-    protected FrameLoop Loop { get; }
+    protected FrameLoop Loop => _engine.Loop;
 
-    protected PhysicsWorld World { get; }
+    protected PhysicsWorld World => _engine.Physics!;
 
-    protected MemoryLogSink LogSink { get; } = new();
+    protected MemoryLogSink LogSink => _engine.Logs;
 
     /// <summary>Runs frames of exactly one fixed step each.</summary>
     protected void Steps(int count)
@@ -42,13 +33,7 @@ public abstract class PhysicsFixture : IDisposable
         return go.AddComponent<T>();
     }
 
-    public virtual void Dispose()
-    {
-        Log.RemoveSink(LogSink);
-        World.Dispose();
-        Layers.ResetToDefaults();
-        Lifecycle.Reset();
-    }
+    public virtual void Dispose() => _engine.Dispose();
 
     /// <summary>Writes down every trigger and contact callback its object hears, as "enter Other".</summary>
     protected sealed class Listener : Component

@@ -6,17 +6,14 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Rendering;
 
-/// <summary>A fresh frame loop and scene manager; new objects land in its persistent scene.</summary>
-internal sealed class RenderingWorld
+/// <summary>An engine world; new objects land in its persistent scene.</summary>
+internal sealed class RenderingWorld : IDisposable
 {
-    public RenderingWorld()
-    {
-        FrameLoop.Current = new FrameLoop();
-        Scenes = new SceneManager(new SceneRegistry(), FrameLoop.Current);
-        SceneManager.Current = Scenes;
-    }
+    private readonly EngineWorld _engine = new();
 
-    public SceneManager Scenes { get; }
+    public SceneManager Scenes => _engine.Scenes;
+
+    public void Dispose() => _engine.Dispose();
 
     public static Camera CameraAt(Vector3 position, Quaternion rotation, string tag = "Untagged")
     {

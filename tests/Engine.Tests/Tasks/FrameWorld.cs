@@ -6,22 +6,14 @@ using Engine.Tasks;
 
 namespace Engine.Tests.Tasks;
 
-/// <summary>A fresh frame loop and scene manager per test, a log recorder, and a timeline of where code ran.</summary>
+/// <summary>An engine world per test, a log recorder, and a timeline of where code ran.</summary>
 public sealed class FrameWorld : IDisposable
 {
-    public FrameWorld()
-    {
-        Lifecycle.Reset();
-        FrameTasks.Reset();
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
-        Log.AddSink(LogSink);
-    }
+    private readonly EngineWorld _engine = new();
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
 
-    public MemoryLogSink LogSink { get; } = new();
+    public MemoryLogSink LogSink => _engine.Logs;
 
     public List<string> Timeline { get; } = new();
 
@@ -35,12 +27,7 @@ public sealed class FrameWorld : IDisposable
         for (var i = 0; i < count; i++) Loop.RunFrame(dt);
     }
 
-    public IEnumerable<string> Errors => LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => _engine.Errors;
 
-    public void Dispose()
-    {
-        Log.RemoveSink(LogSink);
-        FrameTasks.Reset();
-        Lifecycle.Reset();
-    }
+    public void Dispose() => _engine.Dispose();
 }

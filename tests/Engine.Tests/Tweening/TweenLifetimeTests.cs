@@ -130,16 +130,20 @@ public sealed class TweenLifetimeTests : IDisposable
     }
 
     [Fact]
-    public void Tweens_follow_a_replaced_frame_loop()
+    public void Tweens_belong_to_the_run_that_started_them_while_another_run_takes_turns()
     {
         var value = 0f;
         Tween.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear);
         _world.Seconds(0.25f);
 
-        var loop = new Engine.Loop.FrameLoop();
-        Engine.Loop.FrameLoop.Current = loop;
-        Tween.To(() => 0f, _ => { }, 1f, 1f);
-        loop.RunFrame(0.25f);
+        using (var other = new EngineWorld())
+        {
+            var otherValue = 0f;
+            Tween.To(() => otherValue, v => otherValue = v, 1f, 1f).SetEase(Ease.Linear);
+            other.Frames(2, 0.25f);
+            _world.Seconds(0.25f);
+            Assert.Equal(0.5f, otherValue, 4);
+        }
 
         Assert.Equal(0.5f, value, 4);
     }

@@ -6,24 +6,16 @@ using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
 
-/// <summary>A fresh frame loop with no tweens, frames of 1/8 s (exact in binary), and a record of what happened.</summary>
+/// <summary>An engine world with no tweens, frames of 1/8 s (exact in binary), and a record of what happened.</summary>
 public sealed class TweenWorld : IDisposable
 {
     public const float Step = 0.125f;
 
-    public TweenWorld()
-    {
-        Lifecycle.Reset();
-        Tween.Reset();
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), Loop);
-        Log.AddSink(LogSink);
-    }
+    private readonly EngineWorld _engine = new();
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
 
-    public MemoryLogSink LogSink { get; } = new();
+    public MemoryLogSink LogSink => _engine.Logs;
 
     public List<string> Events { get; } = new();
 
@@ -37,12 +29,7 @@ public sealed class TweenWorld : IDisposable
         for (var i = 0; i < frames; i++) Loop.RunFrame(step);
     }
 
-    public IEnumerable<string> Errors => LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => _engine.Errors;
 
-    public void Dispose()
-    {
-        Tween.Reset();
-        Log.RemoveSink(LogSink);
-        Lifecycle.Reset();
-    }
+    public void Dispose() => _engine.Dispose();
 }

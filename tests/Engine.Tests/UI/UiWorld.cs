@@ -11,17 +11,12 @@ namespace Engine.Tests.UI;
 /// <summary>A frame loop, a scene, a pointer fed by the test and a screen of the given size (the reference size unless told).</summary>
 internal sealed class UiWorld : IDisposable
 {
-    public UiWorld(int width = 1080, int height = 1920)
-    {
-        FrameLoop.Current = new FrameLoop();
-        SceneManager.Current = new SceneManager(new SceneRegistry(), FrameLoop.Current);
-        Feed = new InputFeed();
-        InputDevices.Current = Feed.Devices;
-        Screen.SetSize(width, height);
-        TextMeasure.Measurer = null;
-    }
+    private readonly EngineWorld _engine;
 
-    public InputFeed Feed { get; }
+    public UiWorld(int width = 1080, int height = 1920) =>
+        _engine = new EngineWorld(new EngineWorldOptions { ScreenWidth = width, ScreenHeight = height, LatchInput = false });
+
+    public InputFeed Feed => _engine.Input;
 
     public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
     {
@@ -49,7 +44,7 @@ internal sealed class UiWorld : IDisposable
         return image;
     }
 
-    public void RunFrame() => FrameLoop.Current.RunFrame(1f / 60f);
+    public void RunFrame() => _engine.Frames(1);
 
     /// <summary>Queues pointer events (screen pixels from the bottom-left), latches them and runs a frame.</summary>
     public void Tap(Vector2 down, Vector2 up)
@@ -74,10 +69,5 @@ internal sealed class UiWorld : IDisposable
         RunFrame();
     }
 
-    public void Dispose()
-    {
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-        InputDevices.Current = new InputFeed().Devices;
-        TextMeasure.Measurer = null;
-    }
+    public void Dispose() => _engine.Dispose();
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Objects;
 using Game.Scripts.CameraSystem.Cameras;
-using Game.Scripts.CameraSystem.Extras;
+using Game.Scripts.Core.Debug;
 using Game.Scripts.Player;
 using Game.Scripts.Utils;
 

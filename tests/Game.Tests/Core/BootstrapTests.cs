@@ -28,7 +28,6 @@ public class BootstrapTests
         finally
         {
             QuorinApplicationConfigurationBootstrap.ApplicationOnQuitting();
-            Application.Reset();
         }
     }
 
@@ -53,7 +52,6 @@ public class BootstrapTests
         finally
         {
             QuorinApplicationConfigurationBootstrap.ApplicationOnQuitting();
-            Application.Reset();
         }
     }
 
@@ -71,6 +69,5 @@ public class BootstrapTests
         service.StartSession();
 
         Assert.Equal(["ApplicationOnQuitting"], world.Logs.Messages);
-        Application.Reset();
     }
 }

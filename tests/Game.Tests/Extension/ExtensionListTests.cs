@@ -3,8 +3,12 @@ using Game.Scripts.Extension;
 
 namespace Game.Tests.Extension;
 
-public sealed class ExtensionListTests
+public sealed class ExtensionListTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
     [Fact]
     public void Trim_returns_the_last_element_and_removes_the_first_element_equal_to_it()
     {

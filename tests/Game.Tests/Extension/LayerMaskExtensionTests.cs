@@ -5,7 +5,9 @@ namespace Game.Tests.Extension;
 
 public sealed class LayerMaskExtensionTests : IDisposable
 {
-    public void Dispose() => Layers.ResetToDefaults();
+    private readonly EngineWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(1, true)]

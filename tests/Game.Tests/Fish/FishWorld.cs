@@ -35,9 +35,8 @@ public sealed class FishWorld : IDisposable
 
     public FishWorld(int day = 0)
     {
-        World = new TestWorld();
-        Physics = new PhysicsWorld();
-        Physics.AttachTo(World.Loop);
+        World = new TestWorld(physics: true);
+        Physics = World.Engine.Physics!;
         Game.Content.Scenes.FishLayers.Apply(Physics);
         Windows = new LevelWindows(day);
         Carried = new PlayerResources(Windows.Spawner, Upgrades);
@@ -121,9 +120,7 @@ public sealed class FishWorld : IDisposable
     {
         Bank.Dispose();
         Carried.Dispose();
-        Physics.Dispose();
         World.Dispose();
-        Layers.ResetToDefaults();
     }
 
     /// <summary>Stands in for the player: an entity that says where it is.</summary>

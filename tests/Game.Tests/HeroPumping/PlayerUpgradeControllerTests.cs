@@ -78,16 +78,16 @@ public class PlayerUpgradeControllerTests
     }
 
     [Fact]
-    public void The_combined_purchase_raises_each_listed_kind_past_the_table_and_saves()
+    public void The_combined_purchase_raises_each_listed_kind_up_to_the_last_row_and_saves()
     {
-        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, maxDepth: 5, waterSpeed: 2, fishLevel: 7));
+        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, maxDepth: 5, waterSpeed: 3, fishLevel: 7));
         Assert.False(w.Upgrades.IsMaxLevel);
 
-        w.Upgrades.Upgrade([FishLevel, MaxDepth, WaterSpeed, WaterSpeed]);
+        w.Upgrades.Upgrade([FishLevel, MaxDepth, WaterSpeed, WaterSpeed, WaterSpeed]);
 
-        Assert.Equal((8, 6, 4), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(MaxDepth), w.Upgrades.GetLevel(WaterSpeed)));
-        Assert.Equal([FishLevel, MaxDepth, WaterSpeed, WaterSpeed], w.Raised);
-        Assert.Equal((8, 6, 4, 4), (w.Saved![FishLevel], w.Saved[MaxDepth], w.Saved[WaterSpeed], w.Saved[Capacity]));
+        Assert.Equal((7, 5, 5), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(MaxDepth), w.Upgrades.GetLevel(WaterSpeed)));
+        Assert.Equal([WaterSpeed, WaterSpeed], w.Raised);
+        Assert.Equal((7, 5, 5, 4), (w.Saved![FishLevel], w.Saved[MaxDepth], w.Saved[WaterSpeed], w.Saved[Capacity]));
     }
 
     [Fact]
@@ -106,8 +106,7 @@ public class PlayerUpgradeControllerTests
     [Fact]
     public void Reading_a_level_beyond_the_table_fails_naming_the_level()
     {
-        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, waterSpeed: 5));
-        w.Upgrades.Upgrade([WaterSpeed]);
+        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, waterSpeed: 6));
 
         var error = Assert.Throws<InvalidOperationException>(() => w.Upgrades.GetValue<float>(WaterSpeed));
 
@@ -177,5 +176,34 @@ public class PlayerUpgradeControllerTests
 
         Assert.Equal((1, 2), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(Capacity)));
         Assert.Empty(w.Raised);
+    }
+
+    [Fact]
+    public void The_combined_purchase_leaves_a_kind_at_the_last_row_where_it_is_and_raises_the_others()
+    {
+        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 2, maxDepth: 5, waterSpeed: 4, fishLevel: 3));
+
+        w.Upgrades.Upgrade([FishLevel, MaxDepth, WaterSpeed]);
+
+        Assert.Equal((4, 5, 5), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(MaxDepth), w.Upgrades.GetLevel(WaterSpeed)));
+        Assert.Equal([FishLevel, WaterSpeed], w.Raised);
+        Assert.True(w.Upgrades.IsAtLastLevel(MaxDepth));
+        Assert.Equal(5.5f, w.Upgrades.GetValue<float>(MaxDepth));
+        Assert.Equal(5.75f, w.Upgrades.GetValue<float>(WaterSpeed));
+    }
+
+    [Fact]
+    public void A_table_with_a_row_for_level_0_stops_steps_at_its_last_row_and_reads_day_0s_fish_level()
+    {
+        using var w = new UpgradeWorld(keys: [0, 1, 2, 3]);
+        w.World.RunFrames();
+
+        Assert.Equal(0, w.Upgrades.GetLevel(FishLevel));
+        Assert.Equal(1, w.Upgrades.GetValue<int>(FishLevel));
+        Assert.True(w.Upgrades.Upgrade(Capacity));
+        Assert.True(w.Upgrades.Upgrade(Capacity));
+        Assert.False(w.Upgrades.Upgrade(Capacity));
+        Assert.Equal(30, w.Upgrades.GetValue<int>(Capacity));
+        Assert.True(w.Upgrades.IsMaxLevel);
     }
 }

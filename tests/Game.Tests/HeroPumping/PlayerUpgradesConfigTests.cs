@@ -7,14 +7,15 @@ namespace Game.Tests.HeroPumping;
 public class PlayerUpgradesConfigTests
 {
     [Fact]
-    public void The_first_row_of_a_level_wins_and_every_pair_counts_towards_the_row_count()
+    public void The_first_row_of_a_level_wins_and_steps_stop_at_the_highest_level_with_a_row()
     {
-        // Keys 1, 2, 2, 3: four pairs, so a capacity of 4 is the maximum even though only three levels exist.
+        // Keys 1, 2, 2, 3: four pairs but only three levels, so a capacity of 3 is the maximum.
         using var w = new UpgradeWorld(keys: [1, 2, 2, 3], savedLevels: UpgradeWorld.Levels(capacity: 2));
 
         Assert.Equal(2, w.Table.GetValue(2).FishLevels);
         Assert.True(w.Upgrades.Upgrade(EPlayerUpgradeType.Capacity, 3));
-        Assert.False(w.Upgrades.IsMaxLevel);
+        Assert.True(w.Upgrades.IsMaxLevel);
+        Assert.False(w.Upgrades.Upgrade(EPlayerUpgradeType.Capacity));
     }
 
     [Fact]

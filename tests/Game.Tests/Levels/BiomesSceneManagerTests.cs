@@ -1,9 +1,12 @@
+using Engine.Resources;
 using Game.Tests.Support;
 
 namespace Game.Tests.Levels;
 
 public class BiomesSceneManagerTests
 {
+    private static BiomesSceneManager Levels(TestWorld world) => new(AssetDatabase.Current, world.Scenes, world.Store);
+
     private static TestWorld WorldWithLevels(params string[] scenes)
     {
         var world = new TestWorld();
@@ -17,7 +20,7 @@ public class BiomesSceneManagerTests
     public void A_fresh_save_points_at_the_first_level_and_stores_it_at_once()
     {
         using var world = WorldWithLevels("A", "B", "C");
-        var levels = new BiomesSceneManager();
+        var levels = Levels(world);
 
         Assert.Equal("A", levels.CurrentScene);
         Assert.Equal((0, 1, 0), (levels.Loop, levels.TriesNumber, levels.LevelId));
@@ -32,7 +35,7 @@ public class BiomesSceneManagerTests
     {
         using var world = WorldWithLevels("A", "B", "C");
         world.Store.Save("CurrentScene", from);
-        var levels = new BiomesSceneManager();
+        var levels = Levels(world);
 
         levels.SaveNextLevel();
 
@@ -48,7 +51,7 @@ public class BiomesSceneManagerTests
     public void A_single_level_list_loops_on_every_advance()
     {
         using var world = WorldWithLevels("A");
-        var levels = new BiomesSceneManager();
+        var levels = Levels(world);
         levels.SaveNextLevel();
         levels.SaveNextLevel();
         Assert.Equal(("A", 2, 3), (levels.CurrentScene, levels.Loop, levels.TriesNumber));
@@ -61,7 +64,7 @@ public class BiomesSceneManagerTests
         world.Store.Save("CurrentScene", "Gone");
         world.Store.Save("GameLoop", 4);
 
-        var levels = new BiomesSceneManager();
+        var levels = Levels(world);
 
         Assert.Equal("A", levels.CurrentScene);
         Assert.Equal("A", world.Store.Load("CurrentScene", ""));
@@ -74,20 +77,35 @@ public class BiomesSceneManagerTests
     {
         using var world = WorldWithLevels("A", "B");
         world.Store.Save("CurrentScene", "");
-        Assert.Equal("A", new BiomesSceneManager().CurrentScene);
+        Assert.Equal("A", Levels(world).CurrentScene);
     }
 
+    private const string Level = """{ "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Test" } }""";
+
     [Theory]
-    [InlineData("""{ "Levels": [] }""", "holds no level")]
-    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Nowhere" } } ] }""", "does not have")]
-    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Test" } }, { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Test" } } ] }""", "twice")]
-    public void A_level_list_that_cannot_be_played_stops_with_a_clear_message(string json, string message)
+    [InlineData(null, "Configs/BiomesConfig/LevelsConfig.json: the level list \"LevelsConfig\" is missing")]
+    [InlineData("""{ "Levels": [] }""", "at $.Levels: must hold at least one entry")]
+    [InlineData("""{ "Levels": [ null ] }""", "at $.Levels[0]: is an empty entry")]
+    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "" } } ] }""", "at $.Levels[0].Scene.NameScene: must not be empty")]
+    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Nowhere" } } ] }""", "at $.Levels[0]: names the scene \"Nowhere\", which the game does not have")]
+    [InlineData("{ \"Levels\": [ " + Level + ", " + Level + " ] }", "at $.Levels[1]: names the scene \"Test\" a second time")]
+    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer" } ] }""", "Scene")]
+    public void A_level_list_that_cannot_be_played_stops_with_one_line_naming_the_file_and_the_entry(string? json, string message)
     {
         using var world = new TestWorld();
-        world.WriteConfig(nameof(BiomesConfig), "LevelsConfig", json);
-        var error = Assert.Throws<InvalidOperationException>(() => new BiomesSceneManager());
+        if (json is not null) world.WriteConfig(nameof(BiomesConfig), "LevelsConfig", json);
+        var error = Assert.Throws<ConfigException>(() => Levels(world));
         Assert.Contains(message, error.Message);
-        Assert.Contains("LevelsConfig", error.Message);
+        Assert.StartsWith("Configs/BiomesConfig/LevelsConfig.json: ", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void A_level_list_that_names_the_splash_scene_is_refused()
+    {
+        using var world = WorldWithLevels("A", "Splash");
+        var error = Assert.Throws<ConfigException>(() => Levels(world).RefuseLevel("Splash", "the splash scene"));
+        Assert.EndsWith("at $.Levels[1]: names the splash scene \"Splash\", which is not a level", error.Message);
     }
 
     [Fact]
@@ -95,7 +113,7 @@ public class BiomesSceneManagerTests
     {
         using var world = WorldWithLevels("A", "B");
         world.Store.Save("CurrentScene", "B");
-        new BiomesSceneManager().StartGame();
+        Levels(world).StartGame();
         world.RunFrames();
         Assert.Equal("B", world.Scenes.ActiveScene!.Name);
     }

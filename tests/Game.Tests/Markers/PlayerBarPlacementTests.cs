@@ -40,6 +40,14 @@ public sealed class PlayerBarPlacementTests : IDisposable
         return false;
     }
 
+    private static Transform? FindBone(Transform root, string name)
+    {
+        if (root.GameObject.Name == name) return root;
+        foreach (var child in root.Children)
+            if (FindBone(child, name) is { } found) return found;
+        return null;
+    }
+
     private static bool IsUnder(Transform? child, Transform parent)
     {
         for (var t = child; t is not null; t = t.Parent)
@@ -52,9 +60,11 @@ public sealed class PlayerBarPlacementTests : IDisposable
     {
         var bar = Bar;
         var anchor = bar.GetComponent<WorldAnchor>()!;
-        var head = anchor.Target ?? throw new InvalidOperationException("The bar follows nothing.");
-        Assert.Equal(HumanoidBones.Head, head.GameObject.Name);
-        Assert.True(IsUnder(head, _world.Player.Transform));
+        var hips = anchor.Target ?? throw new InvalidOperationException("The bar follows nothing.");
+        // It follows the body's middle, so a player swimming head down does not have the bar across its legs.
+        Assert.Equal(HumanoidBones.Hips, hips.GameObject.Name);
+        Assert.True(IsUnder(hips, _world.Player.Transform));
+        var head = FindBone(_world.Player.Transform, HumanoidBones.Head) ?? throw new InvalidOperationException("The player has no head.");
         Assert.Null(_world.Player.GetComponentInChildren<PlayerHealthBar>());
 
         var rect = bar.GetComponent<RectTransform>()!;
@@ -63,12 +73,13 @@ public sealed class PlayerBarPlacementTests : IDisposable
         _camera.Transform.Position += new Vector3(-1.5f, 0f, 0f);
         _world.World.RunFrames(1);
 
-        var projected = _camera.WorldToScreenPoint(head.Position);
+        var projected = _camera.WorldToScreenPoint(hips.Position + anchor.WorldOffset);
+        var overHead = _camera.WorldToScreenPoint(head.Position);
         var pivot = rect.ScreenPivot;
-        Assert.True(pivot.X - start.X > 20f, "The bar stayed where the head was before the view moved.");
-        // The bar stands over the head as drawn, which may trail the body's last physics pose by a fraction of a step.
+        Assert.True(pivot.X - start.X > 20f, "The bar stayed where the body was before the view moved.");
+        // The bar stands over the body as drawn, which may trail the body's last physics pose by a fraction of a step.
         Assert.InRange(pivot.X - projected.X, -4f, 4f);
-        Assert.InRange(pivot.Y - projected.Y, 5f, 80f);
+        Assert.InRange(pivot.Y - overHead.Y, 5f, 80f);
         Assert.True(BarDrawn(bar));
     }
 

@@ -23,7 +23,7 @@ public sealed class RaftIndicatorTests
     [Fact]
     public void The_raft_registers_itself_once_at_injection_with_its_icon_and_margins_and_a_fixed_arrow()
     {
-        using var world = new LoopWorld();
+        using var world = new TestWorld();
         var icon = new Sprite("RaftIcon");
         var raft = new GameObject("Raft").AddComponent<RaftConstructor>();
         raft._iconIndicator = icon;

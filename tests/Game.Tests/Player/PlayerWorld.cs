@@ -28,24 +28,24 @@ public sealed class PlayerWorld : IDisposable
 
     public PlayerWorld(bool start = true)
     {
-        World = new TestWorld();
+        World = new TestWorld(physics: true);
         AssetDatabase.Current = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
-        Physics = new PhysicsWorld();
-        Physics.AttachTo(World.Loop);
+        Physics = World.Engine.Physics!;
         Settings = PlayerTemplate.LoadSettings();
 
         var raft = RaftBuilder.Build(null, 3, Engine.Maths.Color.FromHex("#B07A45"));
         Raft = raft.AddComponent<RaftConstructor>();
-        Raft.SizeTile = new Vector2(RaftBuilder.TileSize);
+        Raft._sizeTile = new Vector2(RaftBuilder.TileSize);
         var row = new RaftConstructor.TileRow(3, new List<RaftConstructor.TileRaft>());
         foreach (var tile in raft.Transform.Children)
         {
             var constructor = tile.GameObject.AddComponent<TileConstructor>();
             constructor.Build = tile.GameObject.AddComponent<TileBuild>();
+            constructor.Build._preloadState = BuildState.UnLock;
             constructor.Build.State = BuildState.UnLock;
             row.AddTile(new RaftConstructor.TileRaft(tile.Position) { Constructor = constructor });
         }
-        Raft.Rows.Add(row);
+        Raft._rows.Add(row);
 
         var sea = new GameObject("Sea") { Tag = GameLayers.WaterTag, Layer = GameLayers.Water };
         var volume = sea.AddComponent<BoxCollider>();
@@ -97,11 +97,7 @@ public sealed class PlayerWorld : IDisposable
         Stick.Direction = Vector3.Zero;
     }
 
-    public void Dispose()
-    {
-        Physics.Dispose();
-        World.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 
     public sealed class TestStick : IJoystickService
     {

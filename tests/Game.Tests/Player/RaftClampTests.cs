@@ -24,7 +24,7 @@ public sealed class RaftClampTests
         using var w = new PlayerWorld(start: false);
         Assert.Equal(-3f, w.Raft.GetLeftRaftPosition().X, 4);
         Assert.Equal(3f, w.Raft.GetRightRaftPosition().X, 4);
-        w.Raft.Rows[0].Tiles[2].Constructor!.Build!.State = Game.Scripts.Raft.BuildSystem.BuildState.Lock;
+        w.Raft._rows[0].Tiles[2].Constructor!.Build!.State = Game.Scripts.Raft.BuildSystem.BuildState.Lock;
         Assert.Equal(1f, w.Raft.GetRightRaftPosition().X, 4);
     }
 }

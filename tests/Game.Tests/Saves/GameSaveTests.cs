@@ -129,16 +129,11 @@ public class GameSaveTests
         var folder = Directory.CreateTempSubdirectory("raftgame-save-").FullName;
         var path = Path.Combine(folder, "save.json");
         File.WriteAllText(path, "{ broken");
-        var logs = new Engine.Logging.MemoryLogSink();
-        Engine.Logging.Log.AddSink(logs);
-        try
-        {
-            var store = new SaveStore(path);
-            Assert.False(store.HasKey(KeyedSavePreset.StorageKey));
-            var kept = Directory.GetFiles(folder, "save.unreadable-*.json");
-            Assert.Equal("{ broken", File.ReadAllText(Assert.Single(kept)));
-            Assert.Contains(logs.Messages, m => m.Contains("cannot be read"));
-        }
-        finally { Engine.Logging.Log.RemoveSink(logs); }
+        using var world = new EngineWorld();
+        var store = new SaveStore(path);
+        Assert.False(store.HasKey(KeyedSavePreset.StorageKey));
+        var kept = Directory.GetFiles(folder, "save.unreadable-*.json");
+        Assert.Equal("{ broken", File.ReadAllText(Assert.Single(kept)));
+        Assert.Contains(world.Logs.Messages, m => m.Contains("cannot be read"));
     }
 }

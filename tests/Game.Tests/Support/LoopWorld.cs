@@ -5,20 +5,14 @@ using Engine.Scenes;
 
 namespace Game.Tests.Support;
 
-/// <summary>The least a component test needs: a fresh frame loop and a loaded, empty scene.</summary>
+/// <summary>The least a component test needs: an engine world with a loaded, empty scene.</summary>
 public sealed class LoopWorld : IDisposable
 {
-    public LoopWorld()
-    {
-        Loop = new FrameLoop();
-        FrameLoop.Current = Loop;
-        var registry = new SceneRegistry();
-        registry.Register("Sea", _ => { });
-        SceneManager.Current = new SceneManager(registry, Loop);
-        SceneManager.Current.LoadScene("Sea");
-    }
+    private readonly EngineWorld _engine = new(new EngineWorldOptions { SceneName = "Sea" });
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
+
+    public EngineWorld Engine => _engine;
 
     /// <summary>Runs whole frames; 0.02 s frames give exactly one physics step each.</summary>
     public void Frames(int count, float dt = 0.02f)
@@ -43,5 +37,5 @@ public sealed class LoopWorld : IDisposable
             return go;
         });
 
-    public void Dispose() => Layers.ResetToDefaults();
+    public void Dispose() => _engine.Dispose();
 }

@@ -77,12 +77,8 @@ public class ResultAndExitWindowsTests
         level.Exit.Close();
         Assert.False(LevelWindows.IsShown(level.Exit));
         Assert.False(Application.QuitRequested);
-        try
-        {
-            level.Exit.ExitGame();
-            Assert.True(Application.QuitRequested);
-        }
-        finally { Application.Reset(); }
+        level.Exit.ExitGame();
+        Assert.True(Application.QuitRequested);
     }
 
     [Fact]

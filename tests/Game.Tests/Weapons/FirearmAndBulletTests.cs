@@ -116,11 +116,14 @@ public sealed class FirearmAndBulletTests
     [Fact]
     public void The_shipped_weapon_data_reads_strictly_and_names_a_known_bullet()
     {
-        var shipped = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
-        var pistol = shipped.Load<WeaponsDataSettings>(PistolModel.DataName)!;
-        BulletTemplates.Resolve(pistol);
-        Assert.NotNull(pistol.PrefabBullet);
-        Assert.Equal("Weapon/Pistol", pistol.Patch);
+        using (new EngineWorld())
+        {
+            var shipped = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
+            var pistol = shipped.Load<WeaponsDataSettings>(PistolModel.DataName)!;
+            BulletTemplates.Resolve(pistol);
+            Assert.NotNull(pistol.PrefabBullet);
+            Assert.Equal("Weapon/Pistol", pistol.Patch);
+        }
 
         using var rig = new WeaponRig(start: false);
         rig.World.WriteConfig("WeaponsDataSettings", "Broken", """{ "DistanceAttack": 6, "Damage": 10, "PrefabBullet": "PistolBullet", "TimeReload": 1 }""");

@@ -23,6 +23,31 @@ public class CommandLineParserTests
         Assert.Equal(1f / 60f, o.FixedDeltaTime);
         Assert.Equal(Path.Combine("/home/sam", ".local", "share", "RaftGame"), o.DataDirectory);
         Assert.False(o.Reset);
+        Assert.False(o.Strict);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--strict" }, null, true)]
+    [InlineData(new string[0], "1", true)]
+    [InlineData(new string[0], "TRUE", true)]
+    [InlineData(new string[0], "0", false)]
+    [InlineData(new string[0], "", false)]
+    [InlineData(new[] { "--strict" }, "false", true)]
+    public void Strict_composition_is_asked_for_by_the_flag_or_the_environment(string[] args, string? variable, bool strict)
+    {
+        var env = new Dictionary<string, string?>(Env) { [CommandLineParser.StrictVariable] = variable };
+
+        Assert.Equal(strict, CommandLineParser.Parse(args, name => env.GetValueOrDefault(name)).Strict);
+    }
+
+    [Fact]
+    public void A_strict_variable_that_is_not_a_switch_is_refused_naming_it()
+    {
+        var env = new Dictionary<string, string?>(Env) { [CommandLineParser.StrictVariable] = "yes please" };
+
+        var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse([], name => env.GetValueOrDefault(name)));
+
+        Assert.Equal("RAFTGAME_STRICT must be 1, 0, true or false, got 'yes please'", ex.Message);
     }
 
     [Fact]
@@ -38,6 +63,8 @@ public class CommandLineParserTests
         Assert.Equal("/tmp/raft", o.DataDirectory);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(0.02f, o.FixedDeltaTime);
+        Assert.True(o.FixedDeltaTimeGiven);
+        Assert.False(Parse("--headless").FixedDeltaTimeGiven);
         Assert.Equal("moves.txt", o.InputFile);
         Assert.Equal(new[] { new ScreenshotRequest(100, "/tmp/a.png"), new ScreenshotRequest(5, "b.png") }, o.Screenshots);
         Assert.Equal((720, 1280), (o.Width, o.Height));
@@ -56,7 +83,7 @@ public class CommandLineParserTests
     public void Help_wins_over_anything_else_on_the_line_and_lists_every_option()
     {
         Assert.True(Parse("--bogus", "--help").Help);
-        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--fixed-dt", "--input", "--screenshot", "--width", "--height", "--reset", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--fixed-dt", "--input", "--screenshot", "--width", "--height", "--reset", "--strict", "--help" })
             Assert.Contains(option, CommandLineParser.HelpText);
     }
 

@@ -48,22 +48,24 @@ public class CompositionTests : IDisposable
         session.Quit();
     }
 
-    [Fact]
-    public void A_broken_configuration_file_stops_start_up_with_its_name()
+    [Theory]
+    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "Ocean", "Scene": { "NameScene": "IntroLevel" } } ] }""", "LevelsConfig.json", "BiomeType")]
+    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Atlantis" } } ] }""", "LevelsConfig", "Atlantis")]
+    public void A_broken_or_unplayable_level_list_stops_start_up_with_its_name(string levels, string file, string detail)
     {
         var configs = Path.Combine(_data, "Configs");
         foreach (var dir in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "Configs")))
         {
             var target = Path.Combine(configs, Path.GetFileName(dir));
             Directory.CreateDirectory(target);
-            foreach (var file in Directory.GetFiles(dir)) File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+            foreach (var path in Directory.GetFiles(dir)) File.Copy(path, Path.Combine(target, Path.GetFileName(path)));
         }
-        File.WriteAllText(Path.Combine(configs, "BiomesConfig", "LevelsConfig.json"), """{ "Levels": [ { "DayType": "Default", "BiomeType": "Ocean", "Scene": { "NameScene": "IntroLevel" } } ] }""");
+        File.WriteAllText(Path.Combine(configs, "BiomesConfig", "LevelsConfig.json"), levels);
 
         using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, ConfigDirectory = configs, Headless = true, LogToConsole = false });
         var error = Assert.Throws<GameStartException>(session.Boot);
 
-        Assert.Contains("LevelsConfig.json", error.Message);
-        Assert.Contains("BiomeType", error.Message);
+        Assert.Contains(file, error.Message);
+        Assert.Contains(detail, error.Message);
     }
 }

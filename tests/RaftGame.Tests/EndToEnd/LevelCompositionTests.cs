@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Game.Scripts.BattleMode;
 using Game.Scripts.CameraSystem;
 using Game.Scripts.CameraSystem.Interfaces;
+using Game.Scripts.Core.Debug;
 using Game.Scripts.DamageEffector;
 using Game.Scripts.GameIndicator;
 using Game.Scripts.GameSettings;
@@ -50,7 +51,8 @@ public class LevelCompositionTests : IDisposable
         var level = Assert.IsType<GameInstaller>(Assert.Single(context.Installers));
 
         Assert.Equal(
-            [typeof(RaftInstaller), typeof(LevelCameraInstaller), typeof(InterfaceInstaller), typeof(ResourcesInstaller), typeof(PlayerInstaller), typeof(BattleInstaller), typeof(FishInstaller)],
+            [typeof(RaftInstaller), typeof(LevelCameraInstaller), typeof(InterfaceInstaller), typeof(ResourcesInstaller), typeof(PlayerInstaller), typeof(BattleInstaller), typeof(FishInstaller),
+                typeof(DebugInstaller)],
             level.Subsystems.Select(i => i.GetType()));
         Assert.All(level.Subsystems, i => Assert.Same(context.GameObject, i.GameObject));
     }
@@ -62,8 +64,8 @@ public class LevelCompositionTests : IDisposable
         // to the defeat window's Continue before battle mode.
         Assert.Equal(
             ["SceneContext", "Environment", "Raft", "Main Camera", "Virtual Cameras", "Interface", "PressureController",
-                "WaterDiving", "WaterTimer", "PlayerSpawner", "BattleMode", "Fish", "DebugHooks"],
-            SceneManager.Current.ActiveScene!.RootObjects.Take(13).Select(o => o.Name));
+                "WaterDiving", "WaterTimer", "ResourceSpawner", "PlayerSpawner", "BattleMode", "Fish", "DebugHooks"],
+            SceneManager.Current.ActiveScene!.RootObjects.Take(14).Select(o => o.Name));
     }
 
     public static TheoryData<Type, Type?> Contracts => new()
@@ -81,6 +83,7 @@ public class LevelCompositionTests : IDisposable
         { typeof(GameSettingService), null },
         { typeof(SerializableCamerasSettings), null },
         { typeof(SerializablePlayerSpawnerSettings), null },
+        { typeof(DebugOverlay), null },
         { typeof(IResourceService), typeof(ResourceService) },
         { typeof(PlayerResources), null },
         { typeof(ResourceDataUI), typeof(ResourceServiceUI) },

@@ -19,15 +19,16 @@ public sealed class DemoSession : IGameSession
     private readonly List<string> _calls = new();
     private SceneManager? _scenes;
 
-    public DemoSession()
-    {
-        Loop = new FrameLoop();
-        Input = new InputFeed();
-    }
+    private readonly EngineWorld _engine = new();
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => _engine.Loop;
 
-    public InputFeed Input { get; }
+    /// <summary>What the session's log received.</summary>
+    public Engine.Logging.MemoryLogSink Logs => _engine.Logs;
+
+    public InputFeed Input => _engine.Input;
+
+    public RenderSnapshot Render => _engine.Context.Render;
 
     public int FrameCount => Loop.Clock.FrameCount;
 
@@ -35,6 +36,9 @@ public sealed class DemoSession : IGameSession
 
     /// <summary>Asks to quit once this frame has run.</summary>
     public int? QuitAtFrame { get; set; }
+
+    /// <summary>The frame that throws an exception nothing in the game handles.</summary>
+    public int? ThrowAtFrame { get; set; }
 
     /// <summary>Boot, focus, pause and quit calls in order, e.g. "focus:False".</summary>
     public IReadOnlyList<string> Calls => _calls;
@@ -50,8 +54,6 @@ public sealed class DemoSession : IGameSession
     public void Boot()
     {
         _calls.Add("boot");
-        FrameLoop.Current = Loop;
-        InputDevices.Current = Input.Devices;
         var registry = new SceneRegistry();
         registry.Register("Demo", BuildScene);
         _scenes = new SceneManager(registry, Loop);
@@ -65,6 +67,7 @@ public sealed class DemoSession : IGameSession
         Input.BeginFrame();
         Loop.RunFrame(deltaSeconds);
         RealTimeAtLastFrame = Loop.Clock.RealtimeSinceStartup;
+        if (FrameCount == ThrowAtFrame) throw new InvalidOperationException("a fault nothing handles");
         var pointer = Input.Devices.Pointer;
         if (pointer.WasPressedThisFrame) SeenInput.Add($"{FrameCount}:down@{pointer.PressPosition.X},{pointer.PressPosition.Y}");
         if (pointer.WasReleasedThisFrame) SeenInput.Add($"{FrameCount}:up@{pointer.ReleasePosition.X},{pointer.ReleasePosition.Y}");
@@ -81,6 +84,7 @@ public sealed class DemoSession : IGameSession
     public void Dispose()
     {
         _scenes?.UnloadActive();
+        _engine.Dispose();
     }
 
     private static void BuildScene(Scene scene)

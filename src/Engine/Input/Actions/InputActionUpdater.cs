@@ -2,32 +2,22 @@ using Engine.Loop;
 
 namespace Engine.Input.Actions;
 
-/// <summary>
-/// Evaluates every enabled action once per frame, in the early-update phase of the frame loop that was current
-/// when the actions were enabled. One item per loop; a new loop (a new run, a new test) gets its own.
-/// </summary>
-internal sealed class InputActionUpdater : IPhaseItem
+/// <summary>Evaluates every enabled action of one run once per frame, as the early update's "input actions" system.</summary>
+internal sealed class InputActionUpdater
 {
-    private static InputActionUpdater? _current;
-
-    private readonly FrameLoop _loop;
+    private readonly InputDevices _devices;
     private readonly List<InputAction> _enabled = new(16);
     private readonly List<InputAction> _batch = new(16);
 
-    private InputActionUpdater(FrameLoop loop) => _loop = loop;
+    public InputActionUpdater(InputDevices devices) => _devices = devices;
 
     public int Count => _enabled.Count;
 
     public static void Add(InputAction action)
     {
-        var loop = FrameLoop.Current;
-        if (_current is null || _current._loop != loop)
-        {
-            _current = new InputActionUpdater(loop);
-            loop.Scheduler.Schedule(FramePhase.EarlyUpdate, _current);
-        }
-        _current._enabled.Add(action);
-        action.Updater = _current;
+        var updater = App.EngineContext.Current.InputActions;
+        updater._enabled.Add(action);
+        action.Updater = updater;
     }
 
     public static void Remove(InputAction action)
@@ -36,25 +26,19 @@ internal sealed class InputActionUpdater : IPhaseItem
         action.Updater = null;
     }
 
-    /// <summary>Evaluates now; the early-update tick calls it, and so can a host without a frame loop.</summary>
+    /// <summary>Evaluates now; the frame's system calls it, and so can a host without a frame loop.</summary>
     public void EvaluateAll()
     {
-        var devices = InputDevices.Current;
         _batch.Clear();
         _batch.AddRange(_enabled);
         // Listeners may enable or disable actions; the batch is this frame's snapshot.
         for (var i = 0; i < _batch.Count; i++)
         {
             var action = _batch[i];
-            if (action.Enabled && action.Updater == this) action.Evaluate(devices);
+            if (action.Enabled && action.Updater == this) action.Evaluate(_devices);
         }
         _batch.Clear();
     }
 
-    public bool Tick()
-    {
-        if (_current != this) return false;
-        EvaluateAll();
-        return true;
-    }
+    public void Clear() => _enabled.Clear();
 }

@@ -15,14 +15,18 @@ public static class BulletTemplates
 {
     public const string PistolBullet = "PistolBullet";
 
-    private static Template<Bullet>? _pistolBullet;
+    /// <summary>Whether a bullet template has that name.</summary>
+    public static bool Has(string name) => name == PistolBullet;
 
     /// <summary>The template of that name; fails with the name when there is none.</summary>
     public static Template<Bullet> Find(string name) => name switch
     {
-        PistolBullet => _pistolBullet ??= Create(PistolBullet, PistolBullet),
+        PistolBullet => Engine.App.EngineContext.Current.Shared(static () => new PistolBulletTemplate(Create(PistolBullet, PistolBullet))).Template,
         _ => throw new InvalidOperationException($"No bullet template is named '{name}'."),
     };
+
+    /// <summary>The pistol bullet's template, made once per run.</summary>
+    private sealed record PistolBulletTemplate(Template<Bullet> Template);
 
     /// <summary>Gives the weapon data its bullet template, found by the name the data holds.</summary>
     public static void Resolve(WeaponsDataSettings data)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Analytics;
+using Engine.App;
 using Engine.Loop;
 using Engine.Tasks;
 
@@ -11,7 +12,8 @@ namespace Quorin.Analytics;
 /// </summary>
 public static partial class QuorinAnalytics
 {
-    private static readonly List<LevelAnalytics> _analyticsLevels = new();
+    // The level records of the current run.
+    private static List<LevelAnalytics> _analyticsLevels => EngineContext.Current.Shared(static () => new List<LevelAnalytics>());
 
     /// <summary>The step of an event within its category.</summary>
     public enum EventType
@@ -24,10 +26,11 @@ public static partial class QuorinAnalytics
     /// <summary>The record of a level, created on first use.</summary>
     public static LevelAnalytics GetLevel(string levelName)
     {
-        foreach (var record in _analyticsLevels)
+        var levels = _analyticsLevels;
+        foreach (var record in levels)
             if (string.Equals(record.LevelNumber, levelName, StringComparison.Ordinal)) return record;
         var created = new LevelAnalytics(levelName);
-        _analyticsLevels.Add(created);
+        levels.Add(created);
         return created;
     }
 
@@ -87,9 +90,6 @@ public static partial class QuorinAnalytics
 
     /// <summary>Writes the event's parameters as one line of compact JSON to the tagged log.</summary>
     public static void LogEvent(QuorinGameEvent gameEvent) => Guarded(() => WriteDump(gameEvent)).Forget();
-
-    /// <summary>Forgets every level record; tests use it.</summary>
-    internal static void ResetForTests() => _analyticsLevels.Clear();
 
     internal static IReadOnlyList<LevelAnalytics> Levels => _analyticsLevels;
 

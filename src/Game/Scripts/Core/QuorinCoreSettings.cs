@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Engine.App;
 using Engine.Resources;
 using Game.Scripts.Core.Debug;
 
@@ -7,19 +8,20 @@ namespace Game.Scripts.Core;
 /// <summary>Project-wide switches: which tagged-log levels are written and when the save hub writes.</summary>
 public sealed class QuorinCoreSettings : ConfigAsset, IWindowObject
 {
-    private static QuorinCoreSettings? _instance;
-
-    /// <summary>The core settings asset, found on first use; null while none exists.</summary>
+    /// <summary>The current run's core settings asset, found on first use; null while none exists.</summary>
     public static QuorinCoreSettings? Instance
     {
         get
         {
-            if (_instance is { IsLoaded: true }) return _instance;
+            var slot = Slot;
+            if (slot.Value is { IsLoaded: true }) return slot.Value;
             var all = AssetDatabase.Current.LoadAll<QuorinCoreSettings>();
-            _instance = all.Count == 0 ? null : all[0];
-            return _instance;
+            slot.Value = all.Count == 0 ? null : all[0];
+            return slot.Value;
         }
     }
+
+    private static InstanceSlot Slot => EngineContext.Current.Shared(static () => new InstanceSlot());
 
     /// <summary>Which tagged-log levels are written.</summary>
     [JsonInclude]
@@ -39,12 +41,14 @@ public sealed class QuorinCoreSettings : ConfigAsset, IWindowObject
     {
     }
 
-    /// <summary>Forgets the cached asset; tests use it after swapping the asset database.</summary>
-    internal static void ResetCache() => _instance = null;
-
-    /// <summary>Uses this asset as the core settings; tests use it.</summary>
-    internal static void SetInstance(QuorinCoreSettings? settings) => _instance = settings;
+    /// <summary>Uses this asset as the current run's core settings; tests use it.</summary>
+    internal static void SetInstance(QuorinCoreSettings? settings) => Slot.Value = settings;
 
     /// <summary>Makes an asset in memory, as tests need.</summary>
     internal static QuorinCoreSettings Create(DebugMode debug, HaveSaveCondition save) => new() { Debug = debug, SaveCondition = save };
+
+    private sealed class InstanceSlot
+    {
+        public QuorinCoreSettings? Value;
+    }
 }

@@ -37,7 +37,7 @@ public sealed class HealthBarManager : IHealthBarService
         var prefab = settings.HealthBarPrefab ?? throw new InvalidOperationException("The health-bar settings have no HealthBarPrefab.");
         _camera = Camera.Main;
         _pool = new PoolObjects<MonoHealthBar>(prefab, _parent, 10);
-        PlaceLoop().Forget();
+        FrameLoop.Current.RunEachFrame(FramePhase.LateUpdate, PlaceAll, _panel.DestroyCancellationToken);
     }
 
     /// <summary>The bars in use, by the object each stands over.</summary>
@@ -63,18 +63,13 @@ public sealed class HealthBarManager : IHealthBarService
         return bar;
     }
 
-    private async Task PlaceLoop()
+    private void PlaceAll()
     {
-        var token = _panel.DestroyCancellationToken;
-        while (true)
+        foreach (var (target, bar) in _bars)
         {
-            await FrameTasks.Yield(FramePhase.PostLateUpdate, token);
-            foreach (var (target, bar) in _bars)
-            {
-                // A target destroyed without RemovePanel keeps its bar where it was last seen.
-                if (!EngineObject.Exists(target.GameObject) || !EngineObject.Exists(bar)) continue;
-                Place(target, bar);
-            }
+            // A target destroyed without RemovePanel keeps its bar where it was last seen.
+            if (!EngineObject.Exists(target.GameObject) || !EngineObject.Exists(bar)) continue;
+            Place(target, bar);
         }
     }
 

@@ -24,6 +24,8 @@ public sealed class GameInstaller : MonoInstaller
             typeof(PlayerUpgradesConfig));
         container.BindSingleton<QuestManager>(typeof(IQuestService));
         container.BindSingleton<PlayerUpgradeController>(typeof(IPlayerUpgradeSettings), typeof(IPlayerUpgradeService));
+        // Ready for a scene that binds its darkening image; nothing in play resolves it yet.
+        container.BindSingleton<TransitionEffectService>(typeof(Game.Scripts.TransitionEffect.Interfaces.ITransitionEffectService));
         MonoInstaller.InstallAll(container, Subsystems);
     }
 }

@@ -2,7 +2,10 @@ using Engine.App;
 using Engine.Injection;
 using Engine.Logging;
 using Engine.Objects;
+using Engine.Resources;
+using Engine.Saving;
 using Engine.Scenes;
+using Game.Scripts.Core;
 using Game.Scripts.GameSettings;
 using Game.Scripts.Joystick.Extras;
 using Game.Scripts.Saves;
@@ -24,13 +27,24 @@ public sealed class ProjectInstaller : MonoInstaller
         Log.Info("PROJECT INSTALLER!");
         Application.TargetFrameRate = 60;
         var saveManager = SaveManager ?? throw new InvalidOperationException("ProjectInstaller has no save hub template.");
+        var scenes = container.Resolve<SceneManager>();
+        var settings = CoreSettings(container.Resolve<AssetDatabase>());
+        if (settings is not null) container.BindInstance(settings, typeof(QuorinCoreSettings));
         var hub = saveManager.Instantiate();
-        SceneManager.Current.DontDestroyOnLoad(hub.GameObject);
+        hub.Open(container.Resolve<SaveStore>(), settings);
+        scenes.DontDestroyOnLoad(hub.GameObject);
         container.BindInstance(hub, typeof(GameSave));
         container.BindSingleton<DayController>(typeof(DayController));
         container.BindSingleton<BiomesSceneManager>(typeof(BiomesSceneManager));
         container.BindSingleton<InputSingleton>(typeof(InputSingleton));
         container.BindInstance(_settingComponents with { }, typeof(GameSettingComponents));
         if (PrefabCellSettings is not null) container.BindInstance(PrefabCellSettings, typeof(Template<CellGameSettings>));
+    }
+
+    /// <summary>The first core settings asset of the game's configuration, or null when it ships none.</summary>
+    private static QuorinCoreSettings? CoreSettings(AssetDatabase assets)
+    {
+        var all = assets.LoadAll<QuorinCoreSettings>();
+        return all.Count == 0 ? null : all[0];
     }
 }

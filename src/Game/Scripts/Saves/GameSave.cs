@@ -1,15 +1,20 @@
 using Engine.Objects;
+using Engine.Saving;
 using Game.Scripts.Core;
 
 namespace Game.Scripts.Saves;
 
 /// <summary>
-/// The save hub: all progress in one in-memory map, read once when the hub is created and written as a
-/// whole only on the application events that the core settings select.
+/// The save hub: all progress in one in-memory map, read once when the hub is created and written as a whole on
+/// the application events that the core settings select. A change of the map is also written at the end of its
+/// frame, at most once a second, so that a crash or a kill loses at most a second of progress.
 /// </summary>
-public sealed class GameSave : Component
+public sealed partial class GameSave : Component
 {
     private SavePreset? _current;
+    private SaveStore? _store;
+    private QuorinCoreSettings? _settings;
+    private bool _opened;
 
     public bool HighPriority => false;
 
@@ -17,8 +22,20 @@ public sealed class GameSave : Component
 
     public T GetData<T>(string key, T defaultValue) => Current.GetData(key, defaultValue);
 
-    /// <summary>Changes the map in memory; storage follows at the next selected application event.</summary>
-    public void SetData<T>(string key, T value) => Current.SetKey(key, value);
+    /// <summary>
+    /// Like <see cref="GetData{T}(string, T)"/>, but a stored value that <paramref name="isValid"/> refuses counts as
+    /// unreadable: it is kept aside and <paramref name="defaultValue"/> is used.
+    /// </summary>
+    public T GetData<T>(string key, T defaultValue, Func<T, bool> isValid) => Current.GetData(key, defaultValue, isValid);
+
+    /// <summary>Changes the map in memory; storage follows at the end of the frame or the next selected application event.</summary>
+    public void SetData<T>(string key, T value)
+    {
+        var map = Current.Data;
+        var had = map.TryGetValue(key, out var before);
+        Current.SetKey(key, value);
+        if (!had || !string.Equals(before, map[key], StringComparison.Ordinal)) MarkChanged();
+    }
 
     public bool HaveKey(string key) => Current.HaveKey(key);
 
@@ -30,10 +47,26 @@ public sealed class GameSave : Component
 
     protected override void Awake() => Create();
 
+    /// <summary>
+    /// The hub's creation step with the services it stands on, given by the project installer: reads the whole
+    /// store now. <paramref name="settings"/> chooses on which application events the hub writes (none when null).
+    /// </summary>
+    public void Open(SaveStore store, QuorinCoreSettings? settings)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (_current is not null) throw new InvalidOperationException("The save hub has already read its store.");
+        _store = store;
+        _settings = settings;
+        _opened = true;
+        Create();
+    }
+
+    // A hub that nobody opened (one made on its own, as small tests do) reads the run's store and core settings.
     private SavePreset Create()
     {
         if (_current is not null) return _current;
-        _current = new KeyedSavePreset();
+        _store ??= SaveStore.Current;
+        _current = new KeyedSavePreset(_store);
         _current.Load();
         return _current;
     }
@@ -63,10 +96,10 @@ public sealed class GameSave : Component
         if (Selected(HaveSaveCondition.HaveDestroy)) SaveData();
     }
 
-    private static bool Selected(HaveSaveCondition flag) => ((QuorinCoreSettings.Instance?.SaveCondition ?? 0) & flag) != 0;
+    private bool Selected(HaveSaveCondition flag) => (((_opened ? _settings : QuorinCoreSettings.Instance)?.SaveCondition ?? 0) & flag) != 0;
 
     private void SaveData()
     {
-        if (_current is not null && _current.HaveLoad() && HaveLoadSystem) _current.Save();
+        if (_current is not null && _current.HaveLoad() && HaveLoadSystem) Write();
     }
 }

@@ -21,7 +21,6 @@ public sealed class WaterDivingSystem : Component
     public static readonly Vector3 BackgroundRest = new(0f, 32f, 3.5f);
 
     private readonly Action<EPlayerStates, EntityPlayer> _onPlayerState;
-    private readonly PostLateUpdateStep _step;
     private float _yMax;
     private float _zPosition;
     private Camera? _mainCamera;
@@ -34,7 +33,6 @@ public sealed class WaterDivingSystem : Component
     public WaterDivingSystem()
     {
         _onPlayerState = PlayerSpawnerOnUpdateStatePlayer;
-        _step = new PostLateUpdateStep(this);
     }
 
     /// <summary>How far below the player (or the surface) this object sits.</summary>
@@ -92,7 +90,7 @@ public sealed class WaterDivingSystem : Component
         _backgroundMaterial = _renderer;
         if (_scheduled) return;
         _scheduled = true;
-        FrameLoop.Current.Scheduler.Schedule(FramePhase.PostLateUpdate, _step);
+        FrameLoop.Current.RunEachFrame(FramePhase.LateUpdate, AfterLateUpdate, DestroyCancellationToken);
     }
 
     protected override void OnDestroy() => _playerSpawner?.RemoveListener(_onPlayerState);
@@ -104,7 +102,7 @@ public sealed class WaterDivingSystem : Component
 
     private void AfterLateUpdate()
     {
-        if (_transform is null || !EngineObject.Exists(_playerTransform?.GameObject)) return;
+        if (!IsActiveAndEnabled || _transform is null || !EngineObject.Exists(_playerTransform?.GameObject)) return;
         var p = _playerTransform!.Position;
         var t = DepthFraction(p.Y, _yMax, yMinValue);
 
@@ -132,16 +130,6 @@ public sealed class WaterDivingSystem : Component
         {
             var sprite = _spriteTransform.Position;
             _spriteTransform.Position = new Vector3(p.X, sprite.Y, sprite.Z);
-        }
-    }
-
-    private sealed class PostLateUpdateStep(WaterDivingSystem owner) : IPhaseItem
-    {
-        public bool Tick()
-        {
-            if (owner.IsDestroyed) return false;
-            if (owner.IsActiveAndEnabled) owner.AfterLateUpdate();
-            return true;
         }
     }
 }

@@ -25,16 +25,22 @@ public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpg
         _dayController = dayController;
         _upgradesConfig = playerUpgradesConfig;
         _upgradesConfig.InitializeDictionary();
-        _upgradeLevels = _save.GetData(SaveConstants.PlayerUpgrades, DefaultLevels());
+        _upgradeLevels = _save.GetData(SaveConstants.PlayerUpgrades, DefaultLevels(), HoldsEveryKind);
         _dayController.OnDayStart += ValidateDay;
     }
 
     public event Action<EPlayerUpgradeType>? OnUpgrade;
 
-    public bool IsMaxLevel => _upgradeLevels[EPlayerUpgradeType.Capacity] + 1 > LevelCount;
+    public bool IsMaxLevel => _upgradeLevels[EPlayerUpgradeType.Capacity] + 1 > LastLevel;
+
+    /// <summary>True when the kind stands at the table's last row, so that no step or purchase can raise it.</summary>
+    public bool IsAtLastLevel(EPlayerUpgradeType type) => _upgradeLevels[type] + 1 > LastLevel;
 
     /// <summary>The number of rows in the table, which bounds single-kind upgrades.</summary>
     private int LevelCount => _upgradesConfig.LevelUpgradesPairs.Length;
+
+    /// <summary>The highest level with a row: a step or a purchase stops there, so every value it leaves can be read.</summary>
+    private int LastLevel => _upgradesConfig.LastLevel;
 
     public T GetValue<T>(EPlayerUpgradeType playerUpgradeType) where T : INumberBase<T>
     {
@@ -61,6 +67,7 @@ public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpg
         if (IsMaxLevel) return;
         foreach (var kind in upgradeTypes)
         {
+            if (IsAtLastLevel(kind)) continue;
             _upgradeLevels[kind]++;
             OnUpgrade?.Invoke(kind);
         }
@@ -72,13 +79,13 @@ public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpg
         // An explicit level must stay below the row count; a step may reach it.
         if (value is { } level)
         {
-            if (level + 1 > LevelCount) return false;
+            if (level + 1 > LevelCount || level > LastLevel) return false;
             _upgradeLevels[type] = level;
         }
         else
         {
             var current = _upgradeLevels[type];
-            if (current + 1 > LevelCount) return false;
+            if (current + 1 > LastLevel) return false;
             _upgradeLevels[type] = current + 1;
         }
         OnUpgrade?.Invoke(type);
@@ -101,6 +108,15 @@ public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpg
         [EPlayerUpgradeType.WaterSpeed] = 1,
         [EPlayerUpgradeType.FishLevel] = 1,
     };
+
+    /// <summary>A saved table of levels is usable only with every kind, no other, and levels from 0 to a million.</summary>
+    private static bool HoldsEveryKind(Dictionary<EPlayerUpgradeType, int> levels)
+    {
+        if (levels.Count != Enum.GetValues<EPlayerUpgradeType>().Length) return false;
+        foreach (var (kind, level) in levels)
+            if (!Enum.IsDefined(kind) || level is < 0 or > 1_000_000) return false;
+        return true;
+    }
 
     private void ValidateDay(int id) => Upgrade(EPlayerUpgradeType.FishLevel, id);
 

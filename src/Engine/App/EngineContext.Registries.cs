@@ -1,0 +1,79 @@
+using Engine.Animation;
+using Engine.Cameras;
+using Engine.Effects;
+using Engine.Input.Actions;
+using Engine.Logging;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Tasks;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Engine.App;
+
+public sealed partial class EngineContext
+{
+    /// <summary>Creation, enable and destruction queues.</summary>
+    internal LifecycleQueues Lifecycle { get; private set; } = null!;
+
+    /// <summary>The log's sinks: the console, log.txt, a test's recorder.</summary>
+    internal LogSinks Log { get; private set; } = null!;
+
+    internal InterfaceState Interface { get; private set; } = null!;
+
+    internal EffectLists Effects { get; private set; } = null!;
+
+    internal VirtualCameraList VirtualCameras { get; private set; } = null!;
+
+    internal AnimationPass Animation { get; private set; } = null!;
+
+    internal RenderRegistry Rendering { get; private set; } = null!;
+
+    internal TweenRunner Tweens { get; private set; } = null!;
+
+    internal Stack<FrameWaitItem> WaitPool { get; } = new();
+
+    /// <summary>Evaluates the enabled input actions.</summary>
+    internal InputActionUpdater InputActions { get; private set; } = null!;
+
+    /// <summary>Enabled camera brains, in the order they were enabled.</summary>
+    internal List<Cameras.CameraBrain> CameraBrains { get; } = new();
+
+    /// <summary>Enabled navigation surfaces, in the order they were enabled.</summary>
+    internal List<Navigation.NavigationSurface> NavigationSurfaces { get; } = new();
+
+    /// <summary>Receives the faults of forgotten tasks.</summary>
+    internal Action<Exception>? UnobservedException { get; set; }
+
+    /// <summary>The names of the 32 object layers.</summary>
+    internal string?[] LayerNames { get; } = new string?[Engine.Physics.Layers.Count];
+
+    private void CreateRegistries(EngineContextOptions options)
+    {
+        Lifecycle = new LifecycleQueues();
+        Log = new LogSinks();
+        Interface = new InterfaceState(options.ScreenWidth, options.ScreenHeight);
+        Effects = new EffectLists();
+        VirtualCameras = new VirtualCameraList();
+        Animation = new AnimationPass();
+        Rendering = new RenderRegistry();
+        Tweens = new TweenRunner();
+        Engine.Physics.Layers.SetDefaults(LayerNames);
+    }
+
+    private void ReleaseRegistries()
+    {
+        Lifecycle.Clear();
+        Interface.Clear();
+        Effects.Clear();
+        VirtualCameras.Clear();
+        Animation.Clear();
+        Rendering.Clear();
+        WaitPool.Clear();
+        InputActions.Clear();
+        CameraBrains.Clear();
+        NavigationSurfaces.Clear();
+        UnobservedException = null;
+        Log.Clear();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Engine.Logging;
+
+/// <summary>One run's log sinks; a line goes to each in the order they were added.</summary>
+internal sealed class LogSinks
+{
+    private readonly List<ILogSink> _sinks = new();
+    private readonly object _gate = new();
+
+    public void Add(ILogSink sink)
+    {
+        lock (_gate) _sinks.Add(sink);
+    }
+
+    public void Remove(ILogSink sink)
+    {
+        lock (_gate) _sinks.Remove(sink);
+    }
+
+    /// <summary>Writes to every sink; a sink that fails (a full disk, a closed console) is skipped, never the game's end.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            foreach (var sink in _sinks)
+            {
+                try { sink.Write(level, message); }
+                catch (Exception ex) when (ex is IOException or ObjectDisposedException or UnauthorizedAccessException or NotSupportedException) { }
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        lock (_gate) _sinks.Clear();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Game.Scripts.ResourceController.Structs;
+
+/// <summary>One day's layout: its depth bands in layout order.</summary>
+public sealed class SerializableResourcesPerDay
+{
+    /// <summary>The day (from 0) the entry is for.</summary>
+    public int DayId { get; set; }
+
+    public SerializableResourcesPerLevel[] ResourcesPerLevel { get; set; } = Array.Empty<SerializableResourcesPerLevel>();
+}

@@ -1,0 +1,104 @@
+using Engine.App;
+using Engine.Input;
+using Engine.Logging;
+using Engine.Loop;
+using Engine.Physics;
+using Engine.Saving;
+using Engine.Scenes;
+
+namespace Engine.Testing;
+
+/// <summary>
+/// One engine run for a test: its own context (current on the test's thread), frame loop, scene manager, input feed
+/// and, as configured, physics, a data folder with a save store, a log recorder and a seed. Disposing it is the
+/// context's single reset, so nothing a test did reaches the next one, and tests run in parallel.
+/// </summary>
+public sealed class EngineWorld : IDisposable
+{
+    private bool _disposed;
+
+    public EngineWorld(EngineWorldOptions? options = null)
+    {
+        Options = options ?? new EngineWorldOptions();
+        if (Options.DataFolder)
+        {
+            Folder = Directory.CreateTempSubdirectory("raftgame-test-").FullName;
+            Directory.CreateDirectory(Path.Combine(Folder, "Configs"));
+        }
+        var configs = Options.ConfigDirectory ?? (Folder is null ? Path.Combine(AppContext.BaseDirectory, "Configs") : Path.Combine(Folder, "Configs"));
+        Context = new EngineContext(new EngineContextOptions
+        {
+            DataDirectory = Folder,
+            ConfigDirectory = configs,
+            Seed = Options.Seed,
+            Headless = true,
+            ScreenWidth = Options.ScreenWidth,
+            ScreenHeight = Options.ScreenHeight,
+        });
+        if (Options.CaptureLog) Log.AddSink(Logs);
+        if (Folder is not null) Context.Store = new SaveStore(Path.Combine(Folder, "save.json"));
+        Scenes = new SceneManager(Registry, Context.Loop);
+        Context.Scenes = Scenes;
+        if (Options.SceneName is { } scene)
+        {
+            Registry.Register(scene, _ => { });
+            Scenes.LoadScene(scene);
+        }
+        if (Options.Physics)
+        {
+            Physics = new PhysicsWorld();
+            Physics.AttachTo(Context.Loop);
+        }
+    }
+
+    public EngineWorldOptions Options { get; }
+
+    public EngineContext Context { get; }
+
+    public FrameLoop Loop => Context.Loop;
+
+    public SceneRegistry Registry { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld? Physics { get; }
+
+    public InputFeed Input => Context.Input;
+
+    /// <summary>The temporary data folder; null unless asked for.</summary>
+    public string? Folder { get; }
+
+    public MemoryLogSink Logs { get; } = new();
+
+    public IEnumerable<string> Errors => Logs.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    /// <summary>Runs whole frames of the configured frame time (or <paramref name="dt"/>), latching input first.</summary>
+    public void Frames(int count = 1, float? dt = null)
+    {
+        var step = dt ?? Options.FrameTime;
+        for (var i = 0; i < count; i++)
+        {
+            if (Options.LatchInput) Input.BeginFrame();
+            Loop.RunFrame(step);
+        }
+    }
+
+    /// <summary>Writes a configuration file into the world's asset folder.</summary>
+    public void WriteConfig(string type, string name, string json)
+    {
+        var dir = Path.Combine(Context.Assets.Root, type);
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, name + ".json"), json);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Context.Dispose();
+        if (Folder is null) return;
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
