@@ -14,6 +14,7 @@ namespace RaftGame.Bench;
 /// depth that hurts.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(PhaseTimesColumn.Config))]
 public class PlayerFrameBenchmarks
 {
     private const float FrameTime = 1f / 60f;
@@ -58,6 +59,7 @@ public class PlayerFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        PhaseTimes.Record(_session.Loop, 600, Frame);
         var swimming = IsSwimming();
         _session.Quit();
         _session.Dispose();

@@ -22,7 +22,12 @@ public static class GameContent
             ConfigAssetTypes.In(typeof(QuorinCoreSettings).Assembly))
         {
             // The level pointer checks the level list against the scenes; a list that cannot be played stops here.
-            Preflight = container => container.Resolve<BiomesSceneManager>(),
+            Preflight = container =>
+            {
+                container.Resolve<BiomesSceneManager>().RefuseLevel(SceneNames.Splash, "the splash scene");
+                ContentChecks.WeaponsNameTheirBullets(Engine.Resources.AssetDatabase.Current);
+            },
+            RequiredAssets = ContentChecks.RequiredAssets,
         };
     }
 }

@@ -13,7 +13,7 @@ public sealed class GameSession : IGameSession
 
     public GameSession(RuntimeOptions options)
     {
-        _runtime = new EngineRuntime(options);
+        _runtime = new EngineRuntime(options.SaveKeyTypes is null ? options with { SaveKeyTypes = SaveConstants.StorageTypes } : options);
     }
 
     public EngineRuntime Runtime => _runtime;
@@ -46,12 +46,22 @@ public sealed class GameSession : IGameSession
         {
             _runtime.Boot(GameContent.CreateDefinition());
         }
-        catch (Exception ex) when (ex is Engine.Resources.ConfigException or InvalidOperationException or Engine.Scenes.SceneNotFoundException
-                                       or Engine.Injection.InjectionException or Engine.Injection.CompositionException)
+        catch (Exception ex) when (StartProblem(ex) is { } problem)
         {
-            using (_runtime.Context.Enter()) Engine.Logging.Log.Error(ex.Message);
-            throw new GameStartException(ex.Message, ex);
+            using (_runtime.Context.Enter()) Engine.Logging.Log.Error(problem.Message);
+            throw new GameStartException(problem.Message, ex);
         }
+    }
+
+    /// <summary>
+    /// The error a player or designer can act on: a broken configuration file or level list, however deep the
+    /// container wrapped it, else the composition failure itself.
+    /// </summary>
+    private static Exception? StartProblem(Exception ex)
+    {
+        for (var e = ex; e is not null; e = e.InnerException)
+            if (e is Engine.Resources.ConfigException or Engine.Scenes.SceneNotFoundException) return e;
+        return ex is InvalidOperationException or Engine.Injection.InjectionException or Engine.Injection.CompositionException ? ex : null;
     }
 
     /// <exception cref="GameStartException">under strict composition, a scene loaded in this frame could not be composed</exception>

@@ -3,6 +3,9 @@ using RaftGame;
 using RaftGame.CommandLine;
 using RaftGame.Hosting;
 
+// An exception on another thread ends the process; it reaches log.txt first.
+AppDomain.CurrentDomain.UnhandledException += (_, e) => Engine.Logging.Log.Error($"The game stopped on an unexpected error: {e.ExceptionObject}");
+
 try
 {
     return GameLauncher.Run(args, options => new GameSession(ToRuntime(options)));

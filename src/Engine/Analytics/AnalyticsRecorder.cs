@@ -48,8 +48,14 @@ public sealed class AnalyticsRecorder : IDisposable
         }
         var line = Encoding.UTF8.GetString(buffer.ToArray());
         _lines.Add(line);
-        _writer?.WriteLine(line);
+        // A full disk loses this record, never the game.
+        try { _writer?.WriteLine(line); }
+        catch (IOException) { }
     }
 
-    public void Dispose() => _writer?.Dispose();
+    public void Dispose()
+    {
+        try { _writer?.Dispose(); }
+        catch (IOException) { }
+    }
 }

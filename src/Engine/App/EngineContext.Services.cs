@@ -17,6 +17,9 @@ public sealed partial class EngineContext
     /// <summary>The frame loop of the run.</summary>
     public FrameLoop Loop { get; private set; } = null!;
 
+    /// <summary>The loop's clock, kept here so that <see cref="Time"/> reaches it in one step.</summary>
+    internal FrameClock Clock { get; private set; } = null!;
+
     /// <summary>The scene manager; none until the game (or a test) makes one.</summary>
     public SceneManager? Scenes { get; set; }
 
@@ -73,6 +76,7 @@ public sealed partial class EngineContext
         Application = new ApplicationState { IsHeadless = options.Headless, DataPath = options.DataDirectory ?? Path.GetTempPath() };
         CreateRegistries(options);
         Loop = new FrameLoop(this);
+        Clock = Loop.Clock;
         Random = new RandomSource(options.Seed);
         Input = new InputFeed();
         InputActions = new Input.Actions.InputActionUpdater(Input.Devices);

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Engine.App;
 
 /// <summary>
@@ -25,8 +28,17 @@ public sealed partial class EngineContext : IDisposable
     }
 
     /// <summary>The context of the run on this thread; throws when none was made (or it was disposed).</summary>
-    public static EngineContext Current => _current ?? throw new InvalidOperationException(
-        "No engine context is current on this thread: the engine runs inside an EngineRuntime (tests make an engine world).");
+    public static EngineContext Current
+    {
+        // Read on every facade call (Time.DeltaTime in every Update): kept small enough to inline.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var current = _current;
+            if (current is null) ThrowNoContext();
+            return current;
+        }
+    }
 
     /// <summary>The current context, or null; for code that must not fail when nothing runs (the log).</summary>
     internal static EngineContext? CurrentOrNull => _current;
@@ -62,6 +74,10 @@ public sealed partial class EngineContext : IDisposable
         _disposed = true;
         if (_current == this) _current = _before is { IsDisposed: false } ? _before : null;
     }
+
+    [DoesNotReturn]
+    private static void ThrowNoContext() => throw new InvalidOperationException(
+        "No engine context is current on this thread: the engine runs inside an EngineRuntime (tests make an engine world).");
 
     /// <summary>Restores the context that was current before <see cref="Enter"/>.</summary>
     public readonly struct Scope : IDisposable

@@ -20,13 +20,16 @@ public sealed class EngineRuntime : IDisposable
 {
     private readonly List<ILogSink> _sinks = new();
     private readonly AnalyticsRecorder _recorder;
+    private readonly DataFolderLock _folderLock;
     private bool _quit;
     private bool _disposed;
 
+    /// <exception cref="DataFolderException">the data folder cannot be used or another game holds it; nothing in it was touched</exception>
     public EngineRuntime(RuntimeOptions options)
     {
         Options = options;
-        Directory.CreateDirectory(options.DataDirectory);
+        // First of all: a second game on the same folder must not touch the first one's log or save.
+        _folderLock = DataFolderLock.Acquire(options.DataDirectory);
         var savePath = Path.Combine(options.DataDirectory, "save.json");
         if (options.ResetSave && File.Exists(savePath)) File.Delete(savePath);
 
@@ -44,7 +47,7 @@ public sealed class EngineRuntime : IDisposable
 
         PhysicsWorld = new PhysicsWorld();
         PhysicsWorld.AttachTo(Loop);
-        Context.Store = new SaveStore(savePath);
+        Context.Store = new SaveStore(savePath, options.SaveKeyTypes);
 
         _recorder = new AnalyticsRecorder(Path.Combine(options.DataDirectory, "analytics.jsonl"));
         Context.Publisher = new PublisherAnalytics(_recorder);
@@ -81,6 +84,7 @@ public sealed class EngineRuntime : IDisposable
         var scenes = new SceneManager(game.Scenes, Loop);
         Context.Scenes = scenes;
         if (!game.Scenes.Contains(game.FirstScene)) throw new SceneNotFoundException(game.FirstScene);
+        Assets.Require(game.RequiredAssets);
         Assets.Validate(game.ConfigAssetTypes);
 
         var hooks = new StartupHooks(game.HookAssemblies);
@@ -147,6 +151,7 @@ public sealed class EngineRuntime : IDisposable
         Context.Dispose();
         foreach (var sink in _sinks) (sink as IDisposable)?.Dispose();
         _recorder.Dispose();
+        _folderLock.Dispose();
     }
 
     private void ToggleDebugPause()

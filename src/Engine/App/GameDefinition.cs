@@ -14,4 +14,7 @@ public sealed record GameDefinition(
 {
     /// <summary>Runs once the project-wide container exists, before the first scene; a failure stops start-up.</summary>
     public Action<Injection.DiContainer>? Preflight { get; init; }
+
+    /// <summary>The configuration assets the game loads by name; start-up stops when one of their files is missing.</summary>
+    public IReadOnlyList<(Type Type, string Name)> RequiredAssets { get; init; } = Array.Empty<(Type, string)>();
 }

@@ -16,6 +16,9 @@ public sealed record RuntimeOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The type each top-level save key must hold; a save file that breaks this is kept aside as unreadable.</summary>
+    public IReadOnlyDictionary<string, Type>? SaveKeyTypes { get; init; }
+
     /// <summary>
     /// Stop at the first installer, eager start or injection that fails, naming the component and the parameter.
     /// On by default (tests, tools, debug builds); a player's release build turns it off, so a failure is logged and

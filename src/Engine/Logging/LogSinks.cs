@@ -16,11 +16,16 @@ internal sealed class LogSinks
         lock (_gate) _sinks.Remove(sink);
     }
 
+    /// <summary>Writes to every sink; a sink that fails (a full disk, a closed console) is skipped, never the game's end.</summary>
     public void Write(LogLevel level, string message)
     {
         lock (_gate)
         {
-            foreach (var sink in _sinks) sink.Write(level, message);
+            foreach (var sink in _sinks)
+            {
+                try { sink.Write(level, message); }
+                catch (Exception ex) when (ex is IOException or ObjectDisposedException or UnauthorizedAccessException or NotSupportedException) { }
+            }
         }
     }
 

@@ -68,7 +68,10 @@ public sealed class TextLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
-        if (_ownsWriter) _writer.Dispose();
+        if (!_ownsWriter) return;
+        // Closing flushes what a full disk refused; the run is over, so that is dropped rather than thrown.
+        try { _writer.Dispose(); }
+        catch (IOException) { }
     }
 
     private static void KeepPrevious(string path)

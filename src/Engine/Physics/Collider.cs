@@ -30,6 +30,9 @@ public abstract class Collider : Component
     internal Rigidbody? Owner;
     internal RigidBody? Body;
     internal RigidBodyShape? Shape;
+
+    /// <summary>The last shape built, kept while the collider is off so that switching it on again makes none.</summary>
+    internal RigidBodyShape? CachedShape;
     internal int SyncedVersion = -1;
     internal int BuiltShapeVersion = -1;
     internal Vector3 BuiltScale;

@@ -33,7 +33,7 @@ public sealed partial class PhysicsWorld
         _bodies.Add(rb);
         if (rb.Interpolate) InterpolatingCount++;
 
-        var body = _world.CreateRigidBody();
+        var body = RentBody();
         body.Tag = rb;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.BeginCollide += _onBeginCollide;
@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
         rb.Body = null;
         if (body is null) return;
         body.BeginCollide -= _onBeginCollide;
-        _world.Remove(body);
+        ReturnBody(body);
     }
 
     private void RebindCollidersOf(GameObject go)
@@ -82,7 +82,11 @@ public sealed partial class PhysicsWorld
         if (owner is not null && owner.World != this) owner = null;
         var t = c.Transform;
         var scale = t.LossyScale;
-        var shape = c.CreateShape(scale);
+        // A collider switched on again at the same size and settings takes back the shape it had.
+        var shape = c.CachedShape is { RigidBody: null } cached && c.BuiltShapeVersion == c.ShapeVersion && c.BuiltScale == scale
+            ? cached
+            : c.CreateShape(scale);
+        c.CachedShape = shape;
         c.BuiltScale = scale;
         c.BuiltShapeVersion = c.ShapeVersion;
         c.SyncedVersion = t.Version;
@@ -96,7 +100,7 @@ public sealed partial class PhysicsWorld
             c.Body = owner.Body;
             return;
         }
-        var body = _world.CreateRigidBody();
+        var body = RentBody();
         body.Tag = c;
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.MotionType = MotionType.Static;
@@ -117,7 +121,11 @@ public sealed partial class PhysicsWorld
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
                 c.Owner.MassDirty = true;
             }
-            else _world.Remove(body);
+            else
+            {
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                ReturnBody(body);
+            }
         }
         c.Shape = null;
         c.Body = null;

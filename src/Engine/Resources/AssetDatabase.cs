@@ -66,14 +66,41 @@ public sealed class AssetDatabase
         _loaded.Clear();
     }
 
+    /// <summary>
+    /// Stops start-up unless each named asset has its file: a missing one, or a folder or anything else in its
+    /// place, is named with its path under the game's folder.
+    /// </summary>
+    /// <exception cref="ConfigException">a required asset's file is missing or is not a file</exception>
+    public void Require(IEnumerable<(Type Type, string Name)> assets)
+    {
+        foreach (var (type, name) in assets)
+        {
+            var file = Path.Combine(FolderOf(type), name + ".json");
+            switch (Saving.FileKinds.Of(file))
+            {
+                case Saving.FileKind.Missing: throw new ConfigException(LabelOf(file), null, $"the file is missing (the game needs the {type.Name} \"{name}\")");
+                case Saving.FileKind.Directory: throw new ConfigException(LabelOf(file), null, "is a folder, not a file");
+                case Saving.FileKind.Other: throw new ConfigException(LabelOf(file), null, "is not a file");
+            }
+        }
+    }
+
+    /// <summary>The file of an asset as messages name it: its path from the folder that holds the configuration root.</summary>
+    public string LabelOf(Type type, string name) => LabelOf(Path.Combine(FolderOf(type), name + ".json"));
+
+    private string LabelOf(string file) => Path.GetRelativePath(Path.GetDirectoryName(Root) ?? Root, file);
+
     private T Read<T>(string file, string name) where T : ConfigAsset
     {
-        var label = Path.GetRelativePath(Path.GetDirectoryName(Root) ?? Root, file);
+        var label = LabelOf(file);
+        // A named pipe would keep start-up waiting for a writer.
+        if (Saving.FileKinds.Of(file) != Saving.FileKind.RegularFile) throw new ConfigException(label, null, "is not a file");
         string json;
         try { json = File.ReadAllText(file); }
         catch (IOException ex) { throw new ConfigException(label, null, "the file cannot be read: " + ex.Message, ex); }
         catch (UnauthorizedAccessException ex) { throw new ConfigException(label, null, "the file cannot be read: " + ex.Message, ex); }
         var asset = StrictJson.Read<T>(json, label);
+        ConfigChecks.Check(asset, label);
         asset.Name = name;
         _loaded[(typeof(T), name)] = asset;
         return asset;

@@ -6,16 +6,23 @@ namespace Engine.Saving;
 
 /// <summary>
 /// The device's key-value storage: every key in one JSON file, each value as JSON. Every write replaces the
-/// file atomically (temporary file, flush, rename), so a crash mid-write leaves the last good file.
+/// file atomically (a temporary file of its own name, flushed, then renamed over the file), so a crash or a failed
+/// write leaves the last good file. A write that fails is reported and tried again at the next write; it never
+/// throws. A file that cannot be read is kept aside and the store starts empty.
 /// </summary>
-public sealed class SaveStore
+public sealed partial class SaveStore
 {
     private readonly JsonObject _values;
+    private readonly IReadOnlyDictionary<string, Type> _keyTypes;
 
-    public SaveStore(string filePath)
+    /// <param name="filePath">the store's file</param>
+    /// <param name="keyTypes">the type each known key must hold; a file whose value of such a key is not one is unreadable</param>
+    public SaveStore(string filePath, IReadOnlyDictionary<string, Type>? keyTypes = null)
     {
         FilePath = filePath;
-        _values = ReadFile(filePath);
+        _keyTypes = keyTypes ?? new Dictionary<string, Type>();
+        RemoveStaleTemporaryFiles();
+        _values = ReadFile();
     }
 
     /// <summary>The current run's store.</summary>
@@ -27,8 +34,23 @@ public sealed class SaveStore
 
     public string FilePath { get; }
 
+    /// <summary>The folder that holds the file.</summary>
+    public string Folder => Path.GetDirectoryName(Path.GetFullPath(FilePath)) ?? ".";
+
     /// <summary>How many times the file has been written; tests read it.</summary>
     public int WriteCount { get; private set; }
+
+    /// <summary>False when the last write did not reach the disk; the last good file is still there.</summary>
+    public bool IsSaving { get; private set; } = true;
+
+    /// <summary>Why the last write failed, or null.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>False when the store's path is something other than a file (a folder, a pipe): it is never written.</summary>
+    public bool IsWritable { get; private set; } = true;
+
+    /// <summary>Opens a new temporary file; tests replace it to make writes fail as a full disk would.</summary>
+    internal Func<string, Stream> OpenTemporary { get; set; } = static path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -41,17 +63,17 @@ public sealed class SaveStore
         {
             return node.Deserialize<T>() ?? defaultValue;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
             throw new SaveFormatException($"The saved value of '{key}' in {FilePath} is not a {typeof(T).Name}: {ex.Message}", ex);
         }
     }
 
-    /// <summary>Stores a value under <paramref name="key"/> and writes the file at once.</summary>
-    public void Save<T>(string key, T value)
+    /// <summary>Stores a value under <paramref name="key"/> and writes the file at once; false when the write failed.</summary>
+    public bool Save<T>(string key, T value)
     {
         _values[key] = JsonSerializer.SerializeToNode(value);
-        Write();
+        return Write();
     }
 
     public void DeleteKey(string key)
@@ -59,62 +81,58 @@ public sealed class SaveStore
         if (_values.Remove(key)) Write();
     }
 
-    /// <summary>Keeps a copy of the file beside it under a name that says it could not be read.</summary>
-    public string? KeepUnreadableCopy()
+    /// <summary>Writes every key now; false when the write failed (the last good file stays).</summary>
+    public bool Write()
     {
-        if (!File.Exists(FilePath)) return null;
-        var copy = UnreadableName(FilePath);
-        File.Copy(FilePath, copy, overwrite: false);
-        return copy;
-    }
-
-    private void Write()
-    {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-        Directory.CreateDirectory(dir);
-        var temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                _values.WriteTo(writer);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, FilePath, overwrite: true);
-        WriteCount++;
-    }
-
-    private static JsonObject ReadFile(string path)
-    {
-        if (!File.Exists(path)) return new JsonObject();
+        if (!IsWritable) return Failed("the save path is not a file");
+        var temp = $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
-            var text = File.ReadAllText(path);
-            if (string.IsNullOrWhiteSpace(text)) throw new JsonException("the file is empty");
-            return JsonNode.Parse(text) as JsonObject ?? throw new JsonException("the file does not hold a JSON object");
+            Directory.CreateDirectory(Folder);
+            using (var stream = OpenTemporary(temp))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                    _values.WriteTo(writer);
+                if (stream is FileStream file) file.Flush(flushToDisk: true);
+                else stream.Flush();
+            }
+            File.Move(temp, FilePath, overwrite: true);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidOperationException)
         {
-            // Nothing is lost: the unreadable file is moved aside before the game starts afresh.
-            var aside = UnreadableName(path);
-            try
-            {
-                File.Move(path, aside);
-                Log.Error($"The save file {path} cannot be read ({ex.Message}); it was kept as {aside} and the game starts from an empty save.");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"The save file {path} cannot be read ({ex.Message}) and could not be moved aside ({moveError.Message}).");
-            }
-            return new JsonObject();
+            TryDelete(temp);
+            return Failed(ex.Message);
         }
+        WriteCount++;
+        if (!IsSaving) Log.Info($"Progress is saved to {Folder} again.");
+        IsSaving = true;
+        WriteProblem = null;
+        return true;
     }
 
-    private static string UnreadableName(string path)
+    private bool Failed(string problem)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        var baseName = Path.Combine(Path.GetDirectoryName(path) ?? ".", Path.GetFileNameWithoutExtension(path));
-        var candidate = $"{baseName}.unreadable-{stamp}.json";
-        for (var i = 2; File.Exists(candidate); i++) candidate = $"{baseName}.unreadable-{stamp}-{i}.json";
-        return candidate;
+        if (IsSaving)
+            Log.Error($"Progress cannot be saved to {Folder} ({problem}); the last saved game is kept and saving is tried again at the next save.");
+        IsSaving = false;
+        WriteProblem = problem;
+        return false;
+    }
+
+    /// <summary>Temporary files of a write that never finished (a killed run); only one game uses a folder at a time.</summary>
+    private void RemoveStaleTemporaryFiles()
+    {
+        var name = Path.GetFileName(FilePath);
+        string[] stale;
+        try { stale = Directory.GetFiles(Folder, name + ".*tmp"); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException) { return; }
+        foreach (var file in stale)
+            if (file.EndsWith(".tmp", StringComparison.Ordinal)) TryDelete(file);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -9,7 +9,7 @@ using static Game.Content.Interface.InterfaceKit;
 namespace Game.Content.Interface;
 
 /// <summary>The resource pictures and the "+N" icon that rises over the player or flies to its counter.</summary>
-internal static class ResourceIconTemplates
+public static class ResourceIconTemplates
 {
     public static readonly Sprite CoinIcon = new("ResourceCoin", SpriteShape.Circle);
     public static readonly Sprite WoodIcon = new("ResourceWood", SpriteShape.RoundedRect, cornerRadius: 0.35f);

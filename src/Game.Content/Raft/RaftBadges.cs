@@ -76,9 +76,12 @@ internal static class RaftBadges
         var bar = root.GameObject.AddComponent<TileBar>();
         bar._canvasGroup = root.GameObject.AddComponent<CanvasGroup>();
         bar._canvasGroup.BlocksRaycasts = false;
-        AddImage(root, Pill, Dim);
-        AddImage(Rect("Empty", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(136f, 30f)), Pill, BrokenColor);
-        bar._textCountResource = AddText(Stretched("Value", root.Transform), "0", 28f, TextColor, bold: true);
+        // An emptied bar: a red rim round a dark track, with a crack across it.
+        AddImage(root, Pill, BrokenColor);
+        AddImage(Rect("Track", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(136f, 32f)), Pill, Dim);
+        AddImage(Rect("Crack", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(8f, 40f)), Pill, BrokenColor)
+            .GameObject.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, 0f, 25f));
+        bar._textCountResource = AddText(Stretched("Value", root.Transform), "", 28f, TextColor, bold: true);
         bar._durationOpen = 0.25f;
         bar._easeOpen = Ease.OutQuad;
         return bar;

@@ -27,10 +27,16 @@ public static class RaftContent
     /// </summary>
     public const float BuildFrameScale = RaftBuilder.TileSize / 2f / TileBuild.ParentSideOffset;
 
-    /// <summary>Width of an offered tile's trigger along the row, and how far its middle lies inside the parent tile.</summary>
+    /// <summary>
+    /// Width of a front tile's trigger along the row, and how far its middle lies inside the parent tile: the
+    /// player pays from the end of the built raft.
+    /// </summary>
     public const float TriggerWidth = 3f;
 
     public const float TriggerLeanIntoParent = 0.5f;
+
+    /// <summary>Width of a back tile's trigger, which lies on the walkable row right in front of its slot.</summary>
+    public const float BackTriggerWidth = 1.6f;
 
     /// <summary>Health of each raft tile.</summary>
     public const float TileHealth = 60f;
@@ -57,7 +63,7 @@ public static class RaftContent
         foreach (var slot in slots)
         {
             var position = SlotPosition(layout, slot);
-            var constructor = BuildTile(raftObject.Transform, slot, position, palette, markersPanel);
+            var constructor = BuildTile(raftObject.Transform, layout.Name, slot, position, palette, markersPanel);
             var entry = new RaftConstructor.TileRaft(raftObject.Transform.Position + position) { Constructor = constructor, Preset = slot.Preset };
             entry.UpdateStateConstructor();
             FinishBuildable(constructor);
@@ -73,9 +79,15 @@ public static class RaftContent
             var tile = tiles[(slot.Row, slot.Column)];
             var step = slot.Column < centre ? 1 : -1;
             tile._parentTile = tiles.GetValueOrDefault((slot.Row, slot.Column + step));
-            // The trigger reaches well into the parent tile, where the player stands to pay.
+            // A front tile is paid for from well inside its parent, a back tile from just in front of its own slot
+            // (the buildable side's step toward the parent undone), clear of where the player spawns.
             var trigger = tile._collider!;
-            trigger.Center = trigger.Center with { X = step * TriggerLeanIntoParent / BuildFrameScale };
+            if (slot.Row == 0) trigger.Center = trigger.Center with { X = step * TriggerLeanIntoParent / BuildFrameScale };
+            else
+            {
+                trigger.Center = trigger.Center with { X = -step * TileBuild.ParentSideOffset };
+                trigger.Size = trigger.Size with { X = BackTriggerWidth / BuildFrameScale };
+            }
             raft._buildInDays.Add(new RaftConstructor.BuildInDay { DayIndex = slot.Day, Build = tile, CostBuild = slot.Cost });
         }
 
@@ -87,7 +99,10 @@ public static class RaftContent
     public static Vector3 SlotPosition(RaftLayoutData layout, RaftSlotData slot) =>
         new((slot.Column - (layout.Columns - 1) / 2f) * RaftBuilder.TileSize, 0f, slot.Row * RaftBuilder.TileSize);
 
-    private static TileConstructor BuildTile(Transform raft, RaftSlotData slot, Vector3 position, RaftWood palette, Transform panel)
+    /// <summary>The name of a slot's buildable object, which names its save keys: unique across every level's raft.</summary>
+    public static string BuildableName(string layout, RaftSlotData slot) => $"{layout}_Tile_{slot.Row}_{slot.Column}";
+
+    private static TileConstructor BuildTile(Transform raft, string layout, RaftSlotData slot, Vector3 position, RaftWood palette, Transform panel)
     {
         var name = $"Tile_{slot.Row}_{slot.Column}";
         var tileObject = new GameObject(name, raft);
@@ -110,7 +125,7 @@ public static class RaftContent
 
         var frame = new GameObject("BuildFrame", tileObject.Transform);
         frame.Transform.LocalScale = new Vector3(BuildFrameScale);
-        var buildObject = new GameObject(name, frame.Transform);
+        var buildObject = new GameObject(BuildableName(layout, slot), frame.Transform);
         // A back-row tile is paid for from the walkable front row.
         buildObject.Transform.LocalPosition = new Vector3(0f, 0f, -slot.Row * RaftBuilder.TileSize / BuildFrameScale);
         var build = buildObject.AddComponent<TileBuild>();
@@ -162,7 +177,7 @@ public static class RaftContent
         {
             if (!part.GameObject.ActiveSelf) continue;
             build._childs.Add(part);
-            foreach (var piece in part.Transform.Children) build._parts.Add(piece);
+            foreach (var timber in part.Transform.Children) build._parts.Add(timber);
         }
         build.SortParts();
         build.ConvertToData();

@@ -1,13 +1,20 @@
+using Engine.Resources;
+using Game.Content.Templates.Enemies;
 using Game.Scripts.BattleMode;
 
 namespace Game.Content.Scenes;
 
-/// <summary>The level's battle flow.</summary>
+/// <summary>The level's battle flow: battle mode with the player's raft and the level's enemy sets (named after its scene).</summary>
 public static class LevelBattle
 {
-    public static BattleParts Build(LevelBuild level)
+    public static BattleParts Build(LevelBuild level, RaftParts raft)
     {
         var controller = level.Root("BattleMode").AddComponent<BattleModeController>();
+        controller._playerRaft = raft.Layout;
+        // A missing asset leaves the sets empty: battle mode says so when it starts and keeps the fight button hidden.
+        var sets = AssetDatabase.Current.Load<EnemySets>(level.Style.SceneName);
+        sets?.Resolve(EnemyTemplates.Instance);
+        controller._enemySets = sets;
         var installer = level.AddInstaller<BattleInstaller>();
         installer._battleModeController = controller;
         return new BattleParts(controller, installer);

@@ -21,9 +21,9 @@ public static class LevelCameras
     private static readonly Vector3 SideOffset = new(8f, 2.8f, 0f);
     private static readonly Vector3 SideAim = new(0f, 0.4f, 0f);
 
-    /// <summary>Battle cut-scene: closer, off the left shoulder, looking ahead to where the enemy raft comes.</summary>
-    private static readonly Vector3 FocusOffset = new(-3f, 3f, -6f);
-    private static readonly Vector3 FocusAim = new(0f, 0.8f, 6f);
+    /// <summary>Battle focus, from the enemy raft it follows: in front and to the right, so its crew and the player's raft both show.</summary>
+    private static readonly Vector3 FocusOffset = new(3f, 4.5f, -12f);
+    private static readonly Vector3 FocusAim = new(1.2f, 1f, 0f);
 
     /// <summary>Builds the real camera with its brain, then the virtual cameras, and gives them to the camera installer.</summary>
     public static CameraParts Build(LevelBuild level)

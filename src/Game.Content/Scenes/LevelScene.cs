@@ -11,9 +11,12 @@ namespace Game.Content.Scenes;
 /// </summary>
 public static class LevelScene
 {
+    /// <summary>The name of the upgrade table every level reads.</summary>
+    public const string UpgradesConfigName = "PlayerUpgradesConfig";
+
     public static void Build(Scene scene, LevelStyle style)
     {
-        var upgrades = AssetDatabase.Current.Load<PlayerUpgradesConfig>("PlayerUpgradesConfig")
+        var upgrades = AssetDatabase.Current.Load<PlayerUpgradesConfig>(UpgradesConfigName)
             ?? throw new InvalidOperationException("The upgrade table Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json is missing.");
         var level = LevelBuild.Begin(scene, style, upgrades);
         LevelEnvironment.Build(level);
@@ -24,8 +27,10 @@ public static class LevelScene
         // After the windows: the HUD hears the fight button before battle mode does, and the spawner hears the
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
-        LevelBattle.Build(level);
+        LevelBattle.Build(level, raft);
+        LevelFish.Build(level);
         if (style.SceneName == SceneNames.IntroLevel) LevelIntroTutorial.Build(level, ui, raft);
+        if (style.SceneName == SceneNames.SummerLevel) LevelFirstDayTutorial.Build(level, ui, raft);
         LevelDebug.Build(level);
     }
 }

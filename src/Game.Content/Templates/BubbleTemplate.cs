@@ -33,6 +33,8 @@ public static class BubbleTemplate
         bubble.innerTransform = inner.Transform;
         var skin = RaftBuilder.Shape(root.Transform, "Skin", ShapeKind.Sphere, Vector3.Zero, new Vector3(Diameter), Skin);
         skin.Translucent = true;
+        // A faint glow, so the bubble still reads in the dark deep water where swimmers die.
+        skin.EmissionColor = Color.FromHex("#6FC8E8FF") * 0.35f;
         var rim = RaftBuilder.Shape(root.Transform, "Shine", ShapeKind.Sphere, new Vector3(-0.35f, 0.4f, -0.5f), new Vector3(0.3f), Rim);
         rim.Translucent = true;
         rim.EmissionColor = Color.White * 0.6f;

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Game.Content.Scenes;
 using Game.Scripts.CollectingResources;
 using Game.Scripts.GameConstants;
+using Game.Scripts.ResourceController.Enums;
 
 namespace Game.Content.Templates;
 
@@ -46,14 +47,38 @@ public static class PickupTemplate
         return root;
     });
 
+    /// <summary>
+    /// A tutorial pickup placed in the scene, with its kind and count set and its arrow given by the scene; taken
+    /// whole, it runs the tutorial's callback and goes.
+    /// </summary>
+    public static CollectionTutorialResource CreateTutorial(string name, Transform? parent, Vector3 position, EResourceType kind, int count)
+    {
+        var root = new GameObject(name, parent) { Layer = GameLayers.Resource };
+        root.Transform.Position = position;
+        var pickup = root.AddComponent<CollectionTutorialResource>();
+        pickup._resourceTypeTutorial = kind;
+        pickup._countTutorial = count;
+        var touch = root.AddComponent<SphereCollider>();
+        touch.IsTrigger = true;
+        touch.Radius = TouchRadius;
+        pickup.Collider = touch;
+        var trigger = root.AddComponent<GeneralTrigger>();
+        trigger.LayerMask = 1 << GameLayers.Player;
+        trigger.EnterTriggerAction += pickup.Collect;
+        pickup._modelCoin = Coin(root.Transform);
+        pickup._modelWood = Log(root.Transform);
+        pickup._modelDiamond = Gem(root.Transform);
+        return pickup;
+    }
+
     private static GameObject Coin(Transform parent)
     {
         var model = Model("Coin", parent);
         model.Transform.LocalRotation = Rotations.Euler(new Vector3(90f, 0f, 0f));
         var face = RaftBuilder.Shape(model.Transform, "Face", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.62f, 0.1f, 0.62f), GoldRim);
-        face.EmissionColor = GoldRim * 0.35f;
+        face.EmissionColor = GoldRim * 0.6f;
         var inlay = RaftBuilder.Shape(model.Transform, "Inlay", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.46f, 0.13f, 0.46f), Gold);
-        inlay.EmissionColor = Gold * 0.5f;
+        inlay.EmissionColor = Gold * 0.8f;
         return model;
     }
 
@@ -62,9 +87,9 @@ public static class PickupTemplate
         var model = Model("Log", parent);
         model.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, 0f, 90f));
         var bark = RaftBuilder.Shape(model.Transform, "Bark", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.36f, 1.1f, 0.36f), Bark);
-        bark.EmissionColor = Bark * 0.3f;
-        RaftBuilder.Shape(model.Transform, "EndTop", ShapeKind.Cylinder, new Vector3(0f, 0.55f, 0f), new Vector3(0.3f, 0.02f, 0.3f), Heartwood);
-        RaftBuilder.Shape(model.Transform, "EndBottom", ShapeKind.Cylinder, new Vector3(0f, -0.55f, 0f), new Vector3(0.3f, 0.02f, 0.3f), Heartwood);
+        bark.EmissionColor = Bark * 0.7f;
+        RaftBuilder.Shape(model.Transform, "EndTop", ShapeKind.Cylinder, new Vector3(0f, 0.55f, 0f), new Vector3(0.3f, 0.02f, 0.3f), Heartwood).EmissionColor = Heartwood * 0.6f;
+        RaftBuilder.Shape(model.Transform, "EndBottom", ShapeKind.Cylinder, new Vector3(0f, -0.55f, 0f), new Vector3(0.3f, 0.02f, 0.3f), Heartwood).EmissionColor = Heartwood * 0.6f;
         return model;
     }
 
@@ -74,10 +99,10 @@ public static class PickupTemplate
         var tall = RaftBuilder.Shape(model.Transform, "Tall", ShapeKind.Box, Vector3.Zero, new Vector3(0.34f, 0.34f, 0.34f), Crystal);
         tall.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, 0f, 45f));
         tall.Transform.LocalScale = new Vector3(1f, 1.6f, 1f);
-        tall.EmissionColor = Crystal * 0.6f;
+        tall.EmissionColor = Crystal * 0.9f;
         var small = RaftBuilder.Shape(model.Transform, "Shard", ShapeKind.Box, new Vector3(0.22f, -0.12f, 0f), new Vector3(0.18f, 0.18f, 0.18f), Crystal);
         small.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, 0f, 45f));
-        small.EmissionColor = Crystal * 0.6f;
+        small.EmissionColor = Crystal * 0.9f;
         return model;
     }
 

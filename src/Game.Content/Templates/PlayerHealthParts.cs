@@ -44,17 +44,17 @@ internal static class PlayerHealthParts
         damage._healthBar = bar;
     }
 
-    /// <summary>The bar: a dark track, a light back fill that trails, a green front fill and the health number.</summary>
-    public static PlayerHealthBar BuildBar(Transform parent)
+    /// <summary>The bar: a dark track, a light back fill that trails, a front fill (green unless told) and the health number.</summary>
+    public static PlayerHealthBar BuildBar(Transform parent, Color? front = null, float width = 160f)
     {
         var root = new GameObject("HealthBar", parent).AddComponent<RectTransform>();
-        root.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(160f, 22f));
+        root.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(width, 22f));
         var bar = root.GameObject.AddComponent<PlayerHealthBar>();
         bar.healthBar = root.GameObject.AddComponent<CanvasGroup>();
         InterfaceKit.AddImage(root, InterfaceKit.Pill, TrackColor);
         bar._backLine = Fill("Back", root.Transform, BackColor);
-        bar._frontLine = Fill("Front", root.Transform, FrontColor);
-        var number = InterfaceKit.Rect("Number", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 34f), new Vector2(160f, 40f));
+        bar._frontLine = Fill("Front", root.Transform, front ?? FrontColor);
+        var number = InterfaceKit.Rect("Number", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 34f), new Vector2(width, 40f));
         bar._groupText = number.GameObject.AddComponent<CanvasGroup>();
         bar._groupText.Alpha = 0f;
         bar._textValue = InterfaceKit.AddText(number, "", 34f, InterfaceKit.TextColor, bold: true);

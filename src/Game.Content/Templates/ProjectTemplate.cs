@@ -14,6 +14,7 @@ public static class ProjectTemplate
         {
             var go = new GameObject("SaveManager", parent);
             go.AddComponent<GameSave>();
+            Interface.SaveNoticeBuilder.Build(go.Transform);
             return go;
         });
         var settingsRow = SettingsTemplates.Row();

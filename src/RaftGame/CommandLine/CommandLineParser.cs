@@ -19,7 +19,7 @@ public static class CommandLineParser
           --data-dir DIR           where the save, the analytics record and the log go
                                    (default $XDG_DATA_HOME/RaftGame, or ~/.local/share/RaftGame)
           --seed N                 seed of the game's random source
-          --fixed-dt S             frame time of a headless run (default 1/60)
+          --fixed-dt S             frame time of a headless run (default 1/60); given with a window, its frames advance by it too
           --input FILE             a script of timed input events, one a line:
                                      FRAME down X Y, FRAME move X Y, FRAME up X Y, FRAME key NAME
                                    (pixels from the window's top-left; # starts a comment)
@@ -89,7 +89,7 @@ public static class CommandLineParser
                 case "--seconds": o = o with { Seconds = Number(name, value, 0.0, double.MaxValue, "seconds") }; break;
                 case "--data-dir": dataDir = NonEmpty(name, value, "folder"); break;
                 case "--seed": o = o with { Seed = WholeNumber(name, value, int.MinValue, int.MaxValue) }; break;
-                case "--fixed-dt": o = o with { FixedDeltaTime = FixedDelta(value) }; break;
+                case "--fixed-dt": o = o with { FixedDeltaTime = FixedDelta(value), FixedDeltaTimeGiven = true }; break;
                 case "--input": o = o with { InputFile = NonEmpty(name, value, "file") }; break;
                 case "--screenshot": shots.Add(Screenshot(value)); break;
                 case "--width": o = o with { Width = WholeNumber(name, value, MinimumWindowSize, MaximumWindowSize) }; break;

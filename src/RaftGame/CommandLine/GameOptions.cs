@@ -25,6 +25,9 @@ public sealed record GameOptions
     /// <summary>Frame time of a headless run, in seconds.</summary>
     public float FixedDeltaTime { get; init; } = DefaultFixedDeltaTime;
 
+    /// <summary>The frame time was given on the command line: a window's frames then advance by it too, so a scripted windowed run repeats.</summary>
+    public bool FixedDeltaTimeGiven { get; init; }
+
     /// <summary>A script of timed input events.</summary>
     public string? InputFile { get; init; }
 

@@ -3,7 +3,7 @@ using RaftGame.CommandLine;
 namespace RaftGame.Hosting;
 
 /// <summary>
-/// The whole command-line life of the game: read the options, print help or a usage error (exit code 2), create the
+/// The whole command-line life of the game: read the options, print help or a usage error (exit code 2; 4 when another game holds the data folder), create the
 /// session, and run it in the window host or, with --headless, the headless host. A window run on a machine with
 /// no display stops with one line before anything (the data folder included) is touched.
 /// </summary>
@@ -11,6 +11,12 @@ public static class GameLauncher
 {
     /// <summary>The exit code of a window run that found no display.</summary>
     public const int NoDisplayExitCode = 3;
+
+    /// <summary>Exit code when another running game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 4;
+
+    /// <summary>Exit code when the game stopped on an error that nothing else handled.</summary>
+    public const int UnexpectedErrorExitCode = 70;
 
     /// <param name="findDisplayProblem">what keeps a window from opening, or null; the real display check by default</param>
     public static int Run(string[] args, Func<GameOptions, IGameSession> createSession, TextWriter? output = null, TextWriter? error = null,
@@ -42,7 +48,24 @@ public static class GameLauncher
             return NoDisplayExitCode;
         }
 
-        using var session = createSession(options);
-        return options.Headless ? HeadlessHost.Run(session, options, script) : WindowHost.Run(session, options, script);
+        IGameSession session;
+        try { session = createSession(options); }
+        catch (Engine.App.DataFolderException ex)
+        {
+            error.WriteLine($"RaftGame: {ex.Message}");
+            return ex.InUse ? FolderInUseExitCode : CommandLineException.ExitCode;
+        }
+        using var _ = session;
+        try
+        {
+            return options.Headless ? HeadlessHost.Run(session, options, script) : WindowHost.Run(session, options, script);
+        }
+        catch (Exception ex) when (ex is not GameStartException)
+        {
+            // The last chance, while log.txt is still open: the log keeps the whole exception, the player gets one line.
+            Engine.Logging.Log.Error($"The game stopped on an unexpected error: {ex}");
+            error.WriteLine($"RaftGame stopped on an unexpected error ({ex.GetType().Name}: {Engine.Logging.PrintableText.Of(ex.Message)}); the details are in {Path.Combine(options.DataDirectory, "log.txt")}");
+            return UnexpectedErrorExitCode;
+        }
     }
 }

@@ -60,6 +60,47 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_pooled_object_switched_off_and_on_again_keeps_its_bodies_and_shapes_and_still_meets_triggers()
+    {
+        _carrier.Transform.Position = new Vector3(-0.5f, 0f, 0f);
+        Steps(1);
+        Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
+        _carrierEars.Heard.Clear();
+        for (var i = 0; i < 3; i++)
+        {
+            _carrier.GameObject.SetActive(false);
+            Steps(1);
+            _carrier.GameObject.SetActive(true);
+            Steps(1);
+        }
+        // Counted without the listeners, whose notes are new strings.
+        _carrierEars.Enabled = false;
+        _buoyEars.Enabled = false;
+        var counter = _carrier.GameObject.AddComponent<EnterCounter>();
+        Steps(2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            _carrier.GameObject.SetActive(false);
+            Steps(1);
+            _carrier.GameObject.SetActive(true);
+            Steps(1);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, _carrierEars.Heard.Count(h => h == "enter Buoy"));
+        Assert.Equal(20, counter.Enters);
+    }
+
+    private sealed class EnterCounter : Component
+    {
+        public int Enters { get; private set; }
+
+        protected internal override void OnTriggerEnter(Collider other) => Enters++;
+    }
+
+    [Fact]
     public void A_destroyed_collider_leaves_the_trigger_and_a_deactivated_object_hears_nothing()
     {
         _carrier.Transform.Position = Vector3.Zero;

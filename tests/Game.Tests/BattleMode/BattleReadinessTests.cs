@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Game.Content.Templates.Crew;
 using Game.Scripts.BattleMode;
 using Game.Scripts.Player.Spawners;
 using Game.Tests.Support;
@@ -12,8 +13,10 @@ public class BattleReadinessTests
         var level = new LevelWindows(day);
         var ready = new List<bool>();
         var battle = new GameObject("BattleMode").AddComponent<BattleModeController>();
+        battle._playerRaft = level.Raft;
+        battle._enemySets = BattleLevel.Sets(BattleLevel.Set(1, BattleLevel.Skiff(), CrewKinds.BrawlerName));
         battle.OnReadyBattle += ready.Add;
-        battle.Init(level.Manager, level.Days, level.Spawner);
+        battle.Init(level.Manager, level.Cameras, null!, level.Days, level.Spawner, null!);
         return (level, ready);
     }
 

@@ -39,7 +39,7 @@ internal sealed class UpgradeWorld : IDisposable
 
     /// <summary>The values of a row: Capacity 10 x level, FishLevels the row's position, floats from the key.</summary>
     public static string Row(int key, int index) =>
-        $$"""{ "Key": {{key}}, "Value": { "Capacity": {{key * 10}}, "FishLevels": {{index + 1}}, "MaxDepth": {{key}}.5, "MaxHealth": {{key * 100}}, "RaftSpeed": {{key}}.25, "WaterSpeed": {{key}}.75 } }""";
+        $$"""{ "Key": {{key}}, "Value": { "Capacity": {{Math.Max(key, 1) * 10}}, "FishLevels": {{index + 1}}, "MaxDepth": {{key}}.5, "MaxHealth": {{Math.Max(key, 1) * 100}}, "RaftSpeed": {{key}}.25, "WaterSpeed": {{key}}.75 } }""";
 
     public static Dictionary<EPlayerUpgradeType, int> Levels(int capacity = 1, int maxDepth = 1, int maxHealth = 1, int raftSpeed = 1, int waterSpeed = 1, int fishLevel = 1) => new()
     {

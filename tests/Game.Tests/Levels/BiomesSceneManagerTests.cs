@@ -80,17 +80,32 @@ public class BiomesSceneManagerTests
         Assert.Equal("A", Levels(world).CurrentScene);
     }
 
+    private const string Level = """{ "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Test" } }""";
+
     [Theory]
-    [InlineData("""{ "Levels": [] }""", "holds no level")]
-    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Nowhere" } } ] }""", "does not have")]
-    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Test" } }, { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Test" } } ] }""", "twice")]
-    public void A_level_list_that_cannot_be_played_stops_with_a_clear_message(string json, string message)
+    [InlineData(null, "Configs/BiomesConfig/LevelsConfig.json: the level list \"LevelsConfig\" is missing")]
+    [InlineData("""{ "Levels": [] }""", "at $.Levels: must hold at least one entry")]
+    [InlineData("""{ "Levels": [ null ] }""", "at $.Levels[0]: is an empty entry")]
+    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "" } } ] }""", "at $.Levels[0].Scene.NameScene: must not be empty")]
+    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Nowhere" } } ] }""", "at $.Levels[0]: names the scene \"Nowhere\", which the game does not have")]
+    [InlineData("{ \"Levels\": [ " + Level + ", " + Level + " ] }", "at $.Levels[1]: names the scene \"Test\" a second time")]
+    [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer" } ] }""", "Scene")]
+    public void A_level_list_that_cannot_be_played_stops_with_one_line_naming_the_file_and_the_entry(string? json, string message)
     {
         using var world = new TestWorld();
-        world.WriteConfig(nameof(BiomesConfig), "LevelsConfig", json);
-        var error = Assert.Throws<InvalidOperationException>(() => Levels(world));
+        if (json is not null) world.WriteConfig(nameof(BiomesConfig), "LevelsConfig", json);
+        var error = Assert.Throws<ConfigException>(() => Levels(world));
         Assert.Contains(message, error.Message);
-        Assert.Contains("LevelsConfig", error.Message);
+        Assert.StartsWith("Configs/BiomesConfig/LevelsConfig.json: ", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void A_level_list_that_names_the_splash_scene_is_refused()
+    {
+        using var world = WorldWithLevels("A", "Splash");
+        var error = Assert.Throws<ConfigException>(() => Levels(world).RefuseLevel("Splash", "the splash scene"));
+        Assert.EndsWith("at $.Levels[1]: names the splash scene \"Splash\", which is not a level", error.Message);
     }
 
     [Fact]

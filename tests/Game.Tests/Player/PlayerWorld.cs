@@ -28,10 +28,9 @@ public sealed class PlayerWorld : IDisposable
 
     public PlayerWorld(bool start = true)
     {
-        World = new TestWorld();
+        World = new TestWorld(physics: true);
         AssetDatabase.Current = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
-        Physics = new PhysicsWorld();
-        Physics.AttachTo(World.Loop);
+        Physics = World.Engine.Physics!;
         Settings = PlayerTemplate.LoadSettings();
 
         var raft = RaftBuilder.Build(null, 3, Engine.Maths.Color.FromHex("#B07A45"));

@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Physics;
 using Game.Scripts.InteractiveObjects;
 using Game.Scripts.NPC.Fish;
+using Game.Scripts.Player.PlayerController.PlayerStates;
 using Game.Scripts.Raft.BuildSystem;
 using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.Saves;
@@ -109,6 +110,17 @@ public sealed class InteractionLoopTests : IDisposable
     public void A_swimmer_entering_a_trigger_begins_nothing()
     {
         _w.WalkIntoWater();
+        var target = Trigger<Recorder>(_w.Player.Position);
+        _w.World.RunFrames(30);
+        Assert.Empty(target.Calls);
+    }
+
+    [Fact]
+    public void A_dead_player_is_no_longer_watched()
+    {
+        var machine = _w.Player.StateMachine!;
+        machine.AddState(new PlayerDeathInGround(null, null, [], machine, _w.Player));
+        machine.SetState<PlayerDeathInGround>();
         var target = Trigger<Recorder>(_w.Player.Position);
         _w.World.RunFrames(30);
         Assert.Empty(target.Calls);

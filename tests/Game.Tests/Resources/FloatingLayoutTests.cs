@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
-using Game.Content.Templates;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.ResourceController;
 using Game.Scripts.ResourceController.Enums;
@@ -17,9 +16,7 @@ public sealed class FloatingLayoutTests : IDisposable
 
     public FloatingLayoutTests()
     {
-        _spawner = new ResourceSpawner(
-            new ResourcesPrefabs { PrefabResource = PickupTemplate.Create(), PrefabBubble = BubbleTemplate.Create() },
-            _w.Bank, _w.Carried, _w.Spawner);
+        _spawner = _w.NewSpawner();
     }
 
     public void Dispose()
@@ -136,6 +133,26 @@ public sealed class FloatingLayoutTests : IDisposable
         Assert.Equal(new Vector3(3f, -1f, 0f), loot.Transform.Position);
         Assert.Equal(3, controller.Collectables.Count);
         Assert.Equal(3, controller.Bands[0].Transforms.Count);
+    }
+
+    [Fact]
+    public void A_smaller_next_day_sends_the_extra_pickups_back_and_each_pickup_of_the_new_layout_counts_once()
+    {
+        var table = Table(
+            Day(0, Band(-1f, -2f, (EResourceType.Coin, 5, 1))),
+            Day(1, Band(-1f, -2f, (EResourceType.Wood, 2, 3))));
+        var controller = Controller(table);
+        var first = controller.Collectables.ToList();
+        _w.Spawn();
+
+        _w.Windows.Days.CompleteDay();
+
+        Assert.Equal(2, controller.Collectables.Count);
+        Assert.Equal(3, first.Count(p => !p.GameObject.ActiveSelf));
+        Assert.All(controller.Collectables, p => Assert.Equal((EResourceType.Wood, 3), (p.ResourceType, p.Count)));
+        controller.Collectables[0].Collect();
+        Assert.Equal(1, controller.ResourceCollected);
+        Assert.Single(controller.Collectables);
     }
 
     [Fact]

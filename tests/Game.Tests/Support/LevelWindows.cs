@@ -1,4 +1,7 @@
 using Engine.Objects;
+using Game.Content.Templates.Crew;
+using Game.Scripts.CameraSystem;
+using Game.Scripts.Raft;
 using Engine.UI;
 using Game.Scripts.BattleMode;
 using Game.Scripts.Joystick.Extras;
@@ -50,11 +53,22 @@ public sealed class LevelWindows
     public FakePlayerSpawnService Spawner { get; } = new();
     public FakeQuestService Quest { get; } = new();
 
-    /// <summary>Battle mode injected as the level injects it.</summary>
-    public BattleModeController NewBattleMode()
+    private CameraService? _cameras;
+    private RaftConstructor? _raft;
+
+    /// <summary>The level's player and focus cameras under a camera service.</summary>
+    public CameraService Cameras => _cameras ??= BattleLevel.NewCameras();
+
+    /// <summary>A built raft of five tiles centred on the origin: its left edge is at x = -5.</summary>
+    public RaftConstructor Raft => _raft ??= BattleLevel.NewRaft(5);
+
+    /// <summary>Battle mode injected as the level injects it, with one day-1 set of a lone brawler unless told.</summary>
+    public BattleModeController NewBattleMode(EnemySets? sets = null, bool withSets = true)
     {
         var battle = new GameObject("BattleMode").AddComponent<BattleModeController>();
-        battle.Init(Manager, Days, Spawner);
+        battle._playerRaft = Raft;
+        battle._enemySets = withSets ? sets ?? BattleLevel.Sets(BattleLevel.Set(1, BattleLevel.Skiff(), CrewKinds.BrawlerName)) : null;
+        battle.Init(Manager, Cameras, null!, Days, Spawner, null!);
         return battle;
     }
 

@@ -19,9 +19,9 @@ public sealed class TestWorld : IDisposable
 {
     private readonly List<Exception> _unobserved = new();
 
-    public TestWorld(DebugMode debug = DebugMode.All, HaveSaveCondition save = HaveSaveCondition.All)
+    public TestWorld(DebugMode debug = DebugMode.All, HaveSaveCondition save = HaveSaveCondition.All, bool physics = false)
     {
-        Engine = new EngineWorld(new EngineWorldOptions { DataFolder = true, SceneName = "Test" });
+        Engine = new EngineWorld(new EngineWorldOptions { DataFolder = true, SceneName = "Test", Physics = physics });
         Recorder = new AnalyticsRecorder(null);
         PublisherAnalytics.Current = new PublisherAnalytics(Recorder);
         QuorinCoreSettings.SetInstance(QuorinCoreSettings.Create(debug, save));

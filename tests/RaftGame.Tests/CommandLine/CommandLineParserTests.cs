@@ -63,6 +63,8 @@ public class CommandLineParserTests
         Assert.Equal("/tmp/raft", o.DataDirectory);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(0.02f, o.FixedDeltaTime);
+        Assert.True(o.FixedDeltaTimeGiven);
+        Assert.False(Parse("--headless").FixedDeltaTimeGiven);
         Assert.Equal("moves.txt", o.InputFile);
         Assert.Equal(new[] { new ScreenshotRequest(100, "/tmp/a.png"), new ScreenshotRequest(5, "b.png") }, o.Screenshots);
         Assert.Equal((720, 1280), (o.Width, o.Height));

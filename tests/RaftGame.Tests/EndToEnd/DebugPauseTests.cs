@@ -1,36 +1,33 @@
-using Engine.App;
 using Engine.Input;
 using Engine.Loop;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
 
-public class DebugPauseTests : IDisposable
+public sealed class DebugPauseTests : HeadlessGameTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-pause-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     [Fact]
     public void Key_F_stops_game_time_and_a_second_press_lets_it_run_again()
     {
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false });
-        session.Boot();
-        for (var i = 0; i < 5; i++) session.Frame(1f / 60f);
+        Start(resetSave: false);
+        Frames(5);
 
-        session.Input.KeyTap(Key.F);
-        session.Frame(1f / 60f);
-        var stoppedAt = Time.CurrentTime;
-        for (var i = 0; i < 10; i++) session.Frame(1f / 60f);
-        Assert.Equal(stoppedAt, Time.CurrentTime);
-        Assert.Equal(1f, Time.TimeScale);
-
-        session.Input.KeyTap(Key.F);
-        for (var i = 0; i < 10; i++) session.Frame(1f / 60f);
-        Assert.True(Time.CurrentTime > stoppedAt);
-        session.Quit();
+        var stoppedAt = 0f;
+        Step("press F: game time stops", () =>
+        {
+            Session.Input.KeyTap(Key.F);
+            Frames(1);
+            stoppedAt = Time.CurrentTime;
+            Frames(10);
+            Assert.Equal(stoppedAt, Time.CurrentTime);
+            Assert.Equal(1f, Time.TimeScale);
+        });
+        Step("press F again: game time runs", () =>
+        {
+            Session.Input.KeyTap(Key.F);
+            Frames(10);
+            Assert.True(Time.CurrentTime > stoppedAt);
+        });
+        Session.Quit();
     }
 }

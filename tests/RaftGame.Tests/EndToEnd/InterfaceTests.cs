@@ -4,59 +4,47 @@ using Engine.Input;
 using Engine.Objects;
 using Engine.Scenes;
 using Engine.UI;
+using RaftGame.Tests.Support;
 using Game.Scripts.UI.DayProgress;
 using Game.Scripts.UI.WindowManager;
 using Game.Scripts.UI.WindowManager.Windows;
 
 namespace RaftGame.Tests.EndToEnd;
 
-public class InterfaceTests : IDisposable
+public sealed class InterfaceTests : HeadlessGameTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-hud-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     private static T Find<T>() where T : Component =>
         SceneManager.Current.ActiveScene!.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the level.");
 
     private static bool IsShown(UIWindow window) =>
         window.content!.Transform.LocalScale == Vector3.One && (window.backGround is null || window.backGround.Enabled);
 
-    private static void Run(GameSession session, int frames)
-    {
-        for (var i = 0; i < frames; i++) session.Frame(1f / 60f);
-    }
-
     /// <summary>Presses and releases the pointer on the middle of an element, as a finger would.</summary>
-    private static void Click(GameSession session, Component element)
+    private void Click(Component element)
     {
         var rect = element.GetComponent<RectTransform>()!.ScreenRect!.Value;
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-        session.Input.PointerMove(centre.X, centre.Y);
-        session.Input.PointerDown(centre.X, centre.Y);
-        Run(session, 2);
-        session.Input.PointerUp(centre.X, centre.Y);
-        Run(session, 2);
+        Press(centre.X, centre.Y);
+        Frames(2);
+        Release(centre.X, centre.Y);
+        Frames(2);
     }
 
-    private static void Tap(GameSession session, Key key)
+    private void Tap(Key key)
     {
-        session.Input.KeyDown(key);
-        Run(session, 1);
-        session.Input.KeyUp(key);
-        Run(session, 1);
+        Session.Input.KeyDown(key);
+        Frames(1);
+        Session.Input.KeyUp(key);
+        Frames(1);
     }
+
+    private static Button ButtonIn(UIWindow window, string name) => window.content!.Transform.Find(name)!.GameObject.GetComponent<Button>()!;
 
     [Fact]
     public void The_hud_answers_back_the_exit_prompts_close_the_settings_button_and_the_day_key()
     {
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false, ResetSave = true });
-        session.Boot();
-        Run(session, 10);
+        Start();
+        Frames(10);
         var hud = Find<WindowGame>();
         var exit = Find<WindowExitGame>();
         var settings = Find<WindowSettings>();
@@ -67,19 +55,26 @@ public class InterfaceTests : IDisposable
         Assert.Equal("Day 0", strip._levelText!.Value);
         Assert.Equal(2, settings.ContentSettings!.Transform.Children.Count);
 
-        Tap(session, Key.Escape);
-        Assert.True(IsShown(exit));
-        Click(session, exit.content!.Transform.Find("CloseButton")!.GameObject.GetComponent<Button>()!);
-        Assert.False(IsShown(exit));
-
-        Click(session, hud.content!.Transform.Find("SettingsButton")!.GameObject.GetComponent<Button>()!);
-        Assert.True(IsShown(settings));
-        Click(session, settings.content!.Transform.Find("CloseButton")!.GameObject.GetComponent<Button>()!);
-        Assert.False(IsShown(settings));
-
-        Tap(session, Key.A);
-        Assert.Equal("Day 1", strip._levelText.Value);
+        Step("Escape opens the exit prompt, its close button closes it", () =>
+        {
+            Tap(Key.Escape);
+            Assert.True(IsShown(exit));
+            Click(ButtonIn(exit, "CloseButton"));
+            Assert.False(IsShown(exit));
+        });
+        Step("the gear opens the settings, their close button closes them", () =>
+        {
+            Click(ButtonIn(hud, "SettingsButton"));
+            Assert.True(IsShown(settings));
+            Click(ButtonIn(settings, "CloseButton"));
+            Assert.False(IsShown(settings));
+        });
+        Step("the day key completes a day", () =>
+        {
+            Tap(Key.A);
+            Assert.Equal("Day 1", strip._levelText.Value);
+        });
         Assert.False(Application.QuitRequested);
-        session.Quit();
+        Session.Quit();
     }
 }

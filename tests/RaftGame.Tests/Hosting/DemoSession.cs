@@ -23,6 +23,9 @@ public sealed class DemoSession : IGameSession
 
     public FrameLoop Loop => _engine.Loop;
 
+    /// <summary>What the session's log received.</summary>
+    public Engine.Logging.MemoryLogSink Logs => _engine.Logs;
+
     public InputFeed Input => _engine.Input;
 
     public RenderSnapshot Render => _engine.Context.Render;
@@ -33,6 +36,9 @@ public sealed class DemoSession : IGameSession
 
     /// <summary>Asks to quit once this frame has run.</summary>
     public int? QuitAtFrame { get; set; }
+
+    /// <summary>The frame that throws an exception nothing in the game handles.</summary>
+    public int? ThrowAtFrame { get; set; }
 
     /// <summary>Boot, focus, pause and quit calls in order, e.g. "focus:False".</summary>
     public IReadOnlyList<string> Calls => _calls;
@@ -61,6 +67,7 @@ public sealed class DemoSession : IGameSession
         Input.BeginFrame();
         Loop.RunFrame(deltaSeconds);
         RealTimeAtLastFrame = Loop.Clock.RealtimeSinceStartup;
+        if (FrameCount == ThrowAtFrame) throw new InvalidOperationException("a fault nothing handles");
         var pointer = Input.Devices.Pointer;
         if (pointer.WasPressedThisFrame) SeenInput.Add($"{FrameCount}:down@{pointer.PressPosition.X},{pointer.PressPosition.Y}");
         if (pointer.WasReleasedThisFrame) SeenInput.Add($"{FrameCount}:up@{pointer.ReleasePosition.X},{pointer.ReleasePosition.Y}");

@@ -15,6 +15,9 @@ public static class BulletTemplates
 {
     public const string PistolBullet = "PistolBullet";
 
+    /// <summary>Whether a bullet template has that name.</summary>
+    public static bool Has(string name) => name == PistolBullet;
+
     /// <summary>The template of that name; fails with the name when there is none.</summary>
     public static Template<Bullet> Find(string name) => name switch
     {

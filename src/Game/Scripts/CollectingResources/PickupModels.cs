@@ -15,9 +15,9 @@ internal static class PickupModels
             EResourceType.Crystals => diamond,
             _ => throw new ArgumentOutOfRangeException(nameof(resourceType), resourceType, null),
         };
-        coin?.SetActive(false);
-        wood?.SetActive(false);
-        diamond?.SetActive(false);
-        shown?.SetActive(true);
+        // Each model is set once, so the one that stays shown is never switched off and on.
+        coin?.SetActive(ReferenceEquals(coin, shown));
+        wood?.SetActive(ReferenceEquals(wood, shown));
+        diamond?.SetActive(ReferenceEquals(diamond, shown));
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Resources;
 using System.Text.Json.Serialization;
 using Engine.Scenes;
 
@@ -12,6 +13,7 @@ public sealed class SerializableScene
 
     /// <summary>The scene's name.</summary>
     [JsonInclude]
+    [ConfigNotEmpty]
     public string NameScene { get; private set; } = string.Empty;
 
     /// <summary>True when the running scene manager's registry holds a scene of that name.</summary>

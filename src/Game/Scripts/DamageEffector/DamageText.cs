@@ -43,10 +43,10 @@ public sealed class DamageText : Component
     public float _durationMove { get; set; } = 1f;
 
     /// <summary>Shows "-" and the whole number.</summary>
-    public void SetValue(int damage) => SetText(string.Format(CultureInfo.InvariantCulture, "-{0}", damage));
+    public void SetValue(int damage) => SetText(Utils.NumberText.Negative(damage));
 
     /// <summary>Shows "-" and the damage rounded to a whole number (halves away from zero).</summary>
-    public void SetValue(float damage) => SetText(string.Format(CultureInfo.InvariantCulture, "-{0:0}", damage));
+    public void SetValue(float damage) => SetText(Utils.NumberText.Negative(damage));
 
     /// <summary>Uses the critical colour and size when set, the default ones when clear.</summary>
     public void SetCritical(bool critical)

@@ -9,13 +9,16 @@ using Quorin.Analytics;
 /// </summary>
 public sealed class DayController : IDisposable
 {
+    /// <summary>The last day the game counts to; a saved day beyond it is unreadable, and completing it stays on it.</summary>
+    public const int MaxDay = 1_000_000;
+
     private readonly GameSave _saveController;
 
     public DayController(GameSave saveController)
     {
         OnDayStart = delegate { };
         _saveController = saveController;
-        CurrentDay = _saveController.GetData(SaveConstants.CurrentDay, 0);
+        CurrentDay = _saveController.GetData(SaveConstants.CurrentDay, 0, static day => day is >= 0 and <= MaxDay);
         NotifyAllControllers().Forget();
     }
 
@@ -27,7 +30,7 @@ public sealed class DayController : IDisposable
     public void CompleteDay()
     {
         QuorinAnalytics.LevelComplete(CurrentDay);
-        CurrentDay++;
+        if (CurrentDay < MaxDay) CurrentDay++;
         OnDayStart?.Invoke(CurrentDay);
         QuorinAnalytics.LevelStart(CurrentDay);
         Save();

@@ -114,7 +114,7 @@ public sealed class InteractionSystem : Component
 
     protected override void OnDestroy() => _spawner?.RemoveListener(_onSpawnPlayer);
 
-    private bool OnRaft() => _currentPlayer is not null && _currentPlayer.Space == LocationSpace.Ground;
+    private bool OnRaft() => Exists(_currentPlayer) && _currentPlayer!.Space == LocationSpace.Ground;
 
     private bool PlayerMoves() => _currentPlayer?.StateMachine?.GetState<PlayerPlotState>() is { HaveMove: true };
 }

@@ -5,6 +5,7 @@ using Game.Scripts.Core;
 /// <summary>The level list, in play order.</summary>
 public sealed class BiomesConfig : ConfigAsset, IWindowObject
 {
+    [ConfigNotEmpty]
     public SerializableLevelStruct[] Levels { get; set; } = Array.Empty<SerializableLevelStruct>();
 
     [JsonIgnore]

@@ -16,6 +16,7 @@ public sealed class BiomesSceneManager
     private readonly string[] _levels;
     private readonly SceneManager _scenes;
     private readonly SaveStore _store;
+    private readonly string _file;
 
     /// <param name="assets">where the level list is read</param>
     /// <param name="scenes">the scenes the list must name, and what loads them</param>
@@ -28,17 +29,19 @@ public sealed class BiomesSceneManager
         _levelStructs = new Dictionary<string, EBiomeType>(StringComparer.Ordinal);
         OnSceneChanged = delegate { };
         CurrentScene = string.Empty;
+        var file = _file = assets.LabelOf(typeof(BiomesConfig), LevelsConfigName);
         biomesConfig = assets.Load<BiomesConfig>(LevelsConfigName)
-            ?? throw new InvalidOperationException($"The level list \"{LevelsConfigName}\" is missing from the game's configuration.");
-        if (biomesConfig.Levels.Length == 0)
-            throw new InvalidOperationException($"The level list \"{LevelsConfigName}\" holds no level.");
-        foreach (var level in biomesConfig.Levels)
+            ?? throw new ConfigException(file, null, $"the level list \"{LevelsConfigName}\" is missing");
+        if (biomesConfig.Levels.Length == 0) throw new ConfigException(file, "$.Levels", "holds no level");
+        for (var i = 0; i < biomesConfig.Levels.Length; i++)
         {
-            var name = level.Scene.NameScene;
-            if (!_levelStructs.TryAdd(name, level.BiomeType))
-                throw new InvalidOperationException($"The level list \"{LevelsConfigName}\" names the scene \"{name}\" twice.");
+            var at = $"$.Levels[{i}]";
+            var name = biomesConfig.Levels[i]?.Scene?.NameScene;
+            if (string.IsNullOrEmpty(name)) throw new ConfigException(file, at, "names no scene");
+            if (!_levelStructs.TryAdd(name, biomesConfig.Levels[i].BiomeType))
+                throw new ConfigException(file, at, $"names the scene \"{PrintableText.Of(name)}\" a second time");
             if (!scenes.Registry.Contains(name))
-                throw new InvalidOperationException($"The level list \"{LevelsConfigName}\" names the scene \"{name}\", which the game does not have.");
+                throw new ConfigException(file, at, $"names the scene \"{PrintableText.Of(name)}\", which the game does not have");
         }
         _levels = _levelStructs.Keys.ToArray();
 
@@ -88,6 +91,15 @@ public sealed class BiomesSceneManager
         CurrentScene = _levels[i];
         store.Save(SaveConstants.CurrentScene, CurrentScene);
         store.Save(SaveConstants.TriesNumber, TriesNumber);
+    }
+
+    /// <summary>Stops start-up when the level list names <paramref name="scene"/>, which is not a level (the splash scene).</summary>
+    /// <exception cref="ConfigException">the list names that scene</exception>
+    public void RefuseLevel(string scene, string what)
+    {
+        var at = Array.IndexOf(_levels, scene);
+        if (at >= 0)
+            throw new ConfigException(_file, $"$.Levels[{at}]", $"names {what} \"{scene}\", which is not a level");
     }
 
     public void StartGame() => _scenes.LoadSceneAsync(CurrentScene);

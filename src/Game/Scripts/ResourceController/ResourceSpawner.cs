@@ -53,14 +53,20 @@ public sealed class ResourceSpawner : IDisposable
     /// <summary>A free pickup of <paramref name="count"/> units of the kind at the position, active; in a new bubble when asked.</summary>
     public CollectingResourceObject SpawnItem(Vector3 position, EResourceType resourceType, int count, bool setToBubble)
     {
-        var pickup = _poolResources.GetFree();
-        pickup.Initialize(_resourceService, resourceType, count);
-        // A pickup that sat in a bubble before comes back at its own size, under its pool.
-        pickup.Transform.SetParent(_resourcesRoot, false);
-        pickup.Transform.LocalScale = Vector3.One;
-        pickup.Transform.Position = position;
+        var pickup = Ready(_poolResources.GetFree(), position, resourceType, count);
         if (setToBubble) CreateBubble(position).SetItem(pickup);
         pickup.GameObject.SetActive(true);
+        return pickup;
+    }
+
+    /// <summary>Initialises a pickup of this pool for new use and places it, under its pool and at its own size.</summary>
+    internal CollectingResourceObject Ready(CollectingResourceObject pickup, Vector3 position, EResourceType resourceType, int count)
+    {
+        pickup.Initialize(_resourceService, resourceType, count);
+        // A pickup that sat in a bubble before comes back at its own size, under its pool.
+        if (!ReferenceEquals(pickup.Transform.Parent, _resourcesRoot)) pickup.Transform.SetParent(_resourcesRoot, false);
+        pickup.Transform.LocalScale = Vector3.One;
+        pickup.Transform.Position = position;
         return pickup;
     }
 

@@ -17,13 +17,12 @@ public sealed partial class ResourceSpawnerController
     }
 
     /// <summary>Replaces the layout with the day's: the day's entry, or the table's last one for a later day.</summary>
-    private void PerformSpawn(int dayId)
+    internal void PerformSpawn(int dayId)
     {
         var day = DayEntry(dayId);
         _resourcesPerLevel = day?.ResourcesPerLevel ?? Array.Empty<SerializableResourcesPerLevel>();
         Clear();
-        if (_resourceSpawner is null) return;
-        foreach (var band in _resourcesPerLevel)
+        foreach (var band in _resourceSpawner is null ? Array.Empty<SerializableResourcesPerLevel>() : _resourcesPerLevel)
         {
             foreach (var value in band.Resources)
             {
@@ -31,14 +30,42 @@ public sealed partial class ResourceSpawnerController
                 {
                     var x = GameRandom.Range(-xOffsetMax, xOffsetMax);
                     var y = GameRandom.Range(band.yMin, band.yMax) - k;
-                    var pickup = _resourceSpawner.SpawnItem(new Vector3(x, y, 0f), value.ResourceType, value.Price, setToBubble: false);
-                    pickup.OnCollection += _onCollected;
+                    // A reused pickup keeps the collection handler it already has.
+                    var pickup = Reuse(new Vector3(x, y, 0f), value.ResourceType, value.Price);
+                    if (pickup is null)
+                    {
+                        pickup = _resourceSpawner!.SpawnItem(new Vector3(x, y, 0f), value.ResourceType, value.Price, setToBubble: false);
+                        pickup.OnCollection += _onCollected;
+                    }
                     _collectables.Add(pickup);
                     _bandOf[pickup] = band;
                     band.Transforms.Add(pickup.Transform);
                 }
             }
         }
+        foreach (var left in _reusable)
+        {
+            left.OnCollection -= _onCollected;
+            left.GameObject.SetActive(false);
+        }
+        _reusable.Clear();
+    }
+
+    /// <summary>
+    /// One of the old layout's pickups, readied in place for the new layout: the same as sending it back to its pool
+    /// and taking it out again, without switching its trigger off and on.
+    /// </summary>
+    private CollectingResourceObject? Reuse(Vector3 position, EResourceType resourceType, int count)
+    {
+        if (_reusable.Count == 0 || _resourceSpawner is null) return null;
+        var pickup = _reusable[^1];
+        _reusable.RemoveAt(_reusable.Count - 1);
+        if (!pickup.GameObject.ActiveSelf || pickup.IsDestroyed)
+        {
+            pickup.OnCollection -= _onCollected;
+            return Reuse(position, resourceType, count);
+        }
+        return _resourceSpawner.Ready(pickup, position, resourceType, count);
     }
 
     private SerializableResourcesPerDay? DayEntry(int dayId)
@@ -56,14 +83,16 @@ public sealed partial class ResourceSpawnerController
         return table.ResourcesPerDay[^1];
     }
 
-    /// <summary>The previous layout's uncollected pickups go back to their pool and leave their bands.</summary>
+    /// <summary>
+    /// The previous layout's uncollected pickups leave the layout and their bands; the new layout reuses them in
+    /// place, and those it does not need go back to their pool.
+    /// </summary>
     private void Clear()
     {
         foreach (var pickup in _collectables)
         {
-            pickup.OnCollection -= _onCollected;
-            pickup.GameObject.SetActive(false);
             if (_bandOf.TryGetValue(pickup, out var band)) band.Transforms.Remove(pickup.Transform);
+            _reusable.Add(pickup);
         }
         _collectables.Clear();
         _bandOf.Clear();

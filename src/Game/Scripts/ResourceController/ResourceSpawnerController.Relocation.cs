@@ -20,7 +20,7 @@ public sealed partial class ResourceSpawnerController
     }
 
     /// <summary>Every layout pickup out of reach moves ahead of the player, on the side it last moved toward.</summary>
-    private void Relocate(Vector3 player)
+    internal void Relocate(Vector3 player)
     {
         foreach (var band in _resourcesPerLevel)
         {

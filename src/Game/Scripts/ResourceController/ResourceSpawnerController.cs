@@ -44,6 +44,7 @@ public sealed partial class ResourceSpawnerController : Component
     private readonly List<CollectingResourceObject> _collectables = new();
     private readonly Dictionary<CollectingResourceObject, SerializableResourcesPerLevel> _bandOf = new();
     private SerializableResourcesPerLevel[] _resourcesPerLevel = Array.Empty<SerializableResourcesPerLevel>();
+    private readonly List<CollectingResourceObject> _reusable = new();
 
     public ResourceSpawnerController()
     {

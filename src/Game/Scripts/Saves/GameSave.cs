@@ -5,10 +5,11 @@ using Game.Scripts.Core;
 namespace Game.Scripts.Saves;
 
 /// <summary>
-/// The save hub: all progress in one in-memory map, read once when the hub is created and written as a
-/// whole only on the application events that the core settings select.
+/// The save hub: all progress in one in-memory map, read once when the hub is created and written as a whole on
+/// the application events that the core settings select. A change of the map is also written at the end of its
+/// frame, at most once a second, so that a crash or a kill loses at most a second of progress.
 /// </summary>
-public sealed class GameSave : Component
+public sealed partial class GameSave : Component
 {
     private SavePreset? _current;
     private SaveStore? _store;
@@ -21,8 +22,20 @@ public sealed class GameSave : Component
 
     public T GetData<T>(string key, T defaultValue) => Current.GetData(key, defaultValue);
 
-    /// <summary>Changes the map in memory; storage follows at the next selected application event.</summary>
-    public void SetData<T>(string key, T value) => Current.SetKey(key, value);
+    /// <summary>
+    /// Like <see cref="GetData{T}(string, T)"/>, but a stored value that <paramref name="isValid"/> refuses counts as
+    /// unreadable: it is kept aside and <paramref name="defaultValue"/> is used.
+    /// </summary>
+    public T GetData<T>(string key, T defaultValue, Func<T, bool> isValid) => Current.GetData(key, defaultValue, isValid);
+
+    /// <summary>Changes the map in memory; storage follows at the end of the frame or the next selected application event.</summary>
+    public void SetData<T>(string key, T value)
+    {
+        var map = Current.Data;
+        var had = map.TryGetValue(key, out var before);
+        Current.SetKey(key, value);
+        if (!had || !string.Equals(before, map[key], StringComparison.Ordinal)) MarkChanged();
+    }
 
     public bool HaveKey(string key) => Current.HaveKey(key);
 
@@ -52,7 +65,8 @@ public sealed class GameSave : Component
     private SavePreset Create()
     {
         if (_current is not null) return _current;
-        _current = new KeyedSavePreset(_store ?? SaveStore.Current);
+        _store ??= SaveStore.Current;
+        _current = new KeyedSavePreset(_store);
         _current.Load();
         return _current;
     }
@@ -86,6 +100,6 @@ public sealed class GameSave : Component
 
     private void SaveData()
     {
-        if (_current is not null && _current.HaveLoad() && HaveLoadSystem) _current.Save();
+        if (_current is not null && _current.HaveLoad() && HaveLoadSystem) Write();
     }
 }

@@ -1,8 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine.Logging;
 using Engine.Saving;
 
-/// <summary>Each value as JSON text under its key; the whole map saved under one storage key.</summary>
+/// <summary>
+/// Each value as JSON text under its key; the whole map saved under one storage key. A stored value that does not
+/// read back as the type asked for is copied aside with its key, dropped from the map and read as the default.
+/// </summary>
 public sealed class KeyedSavePreset : SavePreset
 {
     /// <summary>The storage key that holds the whole map.</summary>
@@ -18,7 +22,26 @@ public sealed class KeyedSavePreset : SavePreset
     public override T GetData<T>(string key, T defaultValue)
     {
         if (!Data.TryGetValue(key, out var text)) return defaultValue;
-        return JsonSerializer.Deserialize<T>(text)!;
+        try
+        {
+            var value = JsonSerializer.Deserialize<T>(text);
+            // The game never stores null, so a stored null is as unreadable as any other wrong text.
+            if (value is not null) return value;
+            SetAside(key, text, "it is null");
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            SetAside(key, text, $"it is not a {typeof(T).Name}");
+        }
+        return defaultValue;
+    }
+
+    public override T GetData<T>(string key, T defaultValue, Func<T, bool> isValid)
+    {
+        var value = GetData(key, defaultValue);
+        if (!Data.TryGetValue(key, out var text) || isValid(value)) return value;
+        SetAside(key, text, "it is out of range");
+        return defaultValue;
     }
 
     public override void SetKey<T>(string key, T value) => Data[key] = JsonSerializer.Serialize(value);
@@ -27,9 +50,10 @@ public sealed class KeyedSavePreset : SavePreset
 
     public override void Load()
     {
+        JsonObject? stored;
         try
         {
-            Data = _store.Load(StorageKey, new Dictionary<string, string>());
+            stored = _store.Load<JsonObject?>(StorageKey, null);
         }
         catch (SaveFormatException ex)
         {
@@ -37,6 +61,21 @@ public sealed class KeyedSavePreset : SavePreset
             Log.Error(ex.Message);
             var copy = _store.KeepUnreadableCopy();
             if (copy is not null) Log.Error($"The unreadable save was kept as {copy}.");
+            return;
         }
+        if (stored is null) return;
+        foreach (var (key, node) in stored)
+        {
+            if (node is JsonValue value && value.TryGetValue<string>(out var text)) Data[key] = text;
+            else SetAside(key, node?.ToJsonString() ?? "null", "it is not a saved text");
+        }
+    }
+
+    private void SetAside(string key, string text, string problem)
+    {
+        Data.Remove(key);
+        var file = _store.KeepUnreadableValue(StorageKey, key, text);
+        var kept = file is null ? "it could not be copied aside" : $"it was copied to {file}";
+        Log.Warning($"The saved value '{PrintableText.Of(key)}' cannot be read ({problem}); {kept} and its default is used.");
     }
 }

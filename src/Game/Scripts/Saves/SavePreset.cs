@@ -18,4 +18,11 @@ public abstract class SavePreset
     public abstract void Save();
 
     public abstract void Load();
+
+    /// <summary>The stored value when <paramref name="isValid"/> accepts it, else <paramref name="defaultValue"/>.</summary>
+    public virtual T GetData<T>(string key, T defaultValue, Func<T, bool> isValid)
+    {
+        var value = GetData(key, defaultValue);
+        return isValid(value) ? value : defaultValue;
+    }
 }

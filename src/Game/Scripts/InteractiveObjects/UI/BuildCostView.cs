@@ -69,7 +69,7 @@ public sealed class BuildCostView : Component
     {
         if (_panelEffect is null) return;
         var panel = _panelEffect.Transform;
-        Tween.Kill(panel);
+        KillPanel();
         panel.DoScale(_sizePush, _duration).SetEase(_ease).OnComplete(_release ??= Release);
     }
 
@@ -78,7 +78,7 @@ public sealed class BuildCostView : Component
     {
         if (_panelEffect is not null)
         {
-            Tween.Kill(_panelEffect);
+            KillPanel();
             _panelEffect.DoShakeAnchorPos(_durationNotItem, _force, 10, 90f, true).SetEase(_easeNotItem);
         }
         if (_textCountResource is not null)
@@ -103,13 +103,17 @@ public sealed class BuildCostView : Component
 
     protected override void OnDestroy()
     {
-        if (_panelEffect is not null)
-        {
-            Tween.Kill(_panelEffect.Transform);
-            Tween.Kill(_panelEffect);
-        }
+        KillPanel();
         if (_textCountResource is not null) Tween.Kill(_textCountResource);
         if (_backGround is not null) Tween.Kill(_backGround);
+    }
+
+    /// <summary>The panel's push works on its transform and its shake on its rectangle: both stop together.</summary>
+    private void KillPanel()
+    {
+        if (_panelEffect is null) return;
+        Tween.Kill(_panelEffect.Transform);
+        Tween.Kill(_panelEffect);
     }
 
     private void Release() => _panelEffect?.Transform.DoScale(Vector3.One, _duration).SetEase(_ease);

@@ -49,7 +49,7 @@ public sealed class PlayerHealthBar : Component
     /// <summary>Shows the health number, then fades it out after a pause.</summary>
     public void SetValueTextHeals(int heals)
     {
-        if (_textValue is not null) _textValue.Value = string.Format(CultureInfo.InvariantCulture, "{0}", heals);
+        if (_textValue is not null) _textValue.Value = Game.Scripts.Utils.NumberText.Of(heals);
         if (_groupText is null) return;
         Tween.Kill(_groupText);
         _groupText.Alpha = 1f;

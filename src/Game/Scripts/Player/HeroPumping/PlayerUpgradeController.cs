@@ -25,7 +25,7 @@ public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpg
         _dayController = dayController;
         _upgradesConfig = playerUpgradesConfig;
         _upgradesConfig.InitializeDictionary();
-        _upgradeLevels = _save.GetData(SaveConstants.PlayerUpgrades, DefaultLevels());
+        _upgradeLevels = _save.GetData(SaveConstants.PlayerUpgrades, DefaultLevels(), HoldsEveryKind);
         _dayController.OnDayStart += ValidateDay;
     }
 
@@ -108,6 +108,15 @@ public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpg
         [EPlayerUpgradeType.WaterSpeed] = 1,
         [EPlayerUpgradeType.FishLevel] = 1,
     };
+
+    /// <summary>A saved table of levels is usable only with every kind, no other, and levels from 0 to a million.</summary>
+    private static bool HoldsEveryKind(Dictionary<EPlayerUpgradeType, int> levels)
+    {
+        if (levels.Count != Enum.GetValues<EPlayerUpgradeType>().Length) return false;
+        foreach (var (kind, level) in levels)
+            if (!Enum.IsDefined(kind) || level is < 0 or > 1_000_000) return false;
+        return true;
+    }
 
     private void ValidateDay(int id) => Upgrade(EPlayerUpgradeType.FishLevel, id);
 

@@ -4,11 +4,15 @@ using Game.Scripts.Core;
 using Game.Scripts.Player.HeroPumping.Structs;
 
 /// <summary>The upgrade table: one row of values per level.</summary>
-public sealed class PlayerUpgradesConfig : ConfigAsset, IWindowObject
+public sealed class PlayerUpgradesConfig : ConfigAsset, IWindowObject, IConfigRules
 {
+    /// <summary>The highest level a row may be for.</summary>
+    public const int MaxLevel = 1_000_000;
+
     private readonly Dictionary<int, SerializablePlayerUpgradesStruct> _upgradesDictionary = new();
 
     /// <summary>Each level and its values, as the designers list them.</summary>
+    [ConfigNotEmpty]
     public SerializablePair<int, SerializablePlayerUpgradesStruct>[] LevelUpgradesPairs { get; set; } =
         Array.Empty<SerializablePair<int, SerializablePlayerUpgradesStruct>>();
 
@@ -20,6 +24,13 @@ public sealed class PlayerUpgradesConfig : ConfigAsset, IWindowObject
 
     public void CreateAsset()
     {
+    }
+
+    public IEnumerable<ConfigProblem> BrokenRules()
+    {
+        for (var i = 0; i < LevelUpgradesPairs.Length; i++)
+            if (LevelUpgradesPairs[i].Key is < 0 or > MaxLevel)
+                yield return new ConfigProblem($"LevelUpgradesPairs[{i}].Key", $"must be from 0 to {MaxLevel}, got {LevelUpgradesPairs[i].Key}");
     }
 
     /// <summary>Rebuilds the level map from the pairs; the first pair of a level wins.</summary>

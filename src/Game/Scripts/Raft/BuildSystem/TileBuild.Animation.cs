@@ -72,6 +72,7 @@ public sealed partial class TileBuild
     public sealed class PartBuildTile
     {
         private Action? _settle;
+        private TileBuild? _owner;
 
         public Transform? TransformPart { get; set; }
 
@@ -82,10 +83,16 @@ public sealed partial class TileBuild
         public Vector3 StartRotationPart { get; set; }
 
         /// <summary>The settle to scale one at the end of the flight, made once per part so a wave allocates nothing more.</summary>
-        internal Action SettleFor(TileBuild owner) => _settle ??= () =>
+        internal Action SettleFor(TileBuild owner)
         {
-            if (TransformPart is { } part && EngineObject.Exists(part.GameObject))
+            _owner = owner;
+            return _settle ??= Settle;
+        }
+
+        private void Settle()
+        {
+            if (_owner is { } owner && TransformPart is { } part && EngineObject.Exists(part.GameObject))
                 part.DoScale(Vector3.One, owner._durationBuild).SetEase(owner._easeOpen);
-        };
+        }
     }
 }

@@ -8,9 +8,11 @@ namespace Game.Scripts.Player.WeaponController.BulletSystem;
 public sealed class BulletSettings : ConfigAsset, IWindowObject
 {
     /// <summary>World units a second, along the launch direction.</summary>
+    [ConfigRange(0, 1000, MinExclusive = true)]
     public float SpeedMove { get; set; }
 
     /// <summary>Seconds of life.</summary>
+    [ConfigRange(0, 60, MinExclusive = true)]
     public float TimeLife { get; set; }
 
     [JsonIgnore]

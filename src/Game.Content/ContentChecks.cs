@@ -1,0 +1,38 @@
+using Engine.Resources;
+using Game.Content.Scenes;
+using Game.Content.Templates;
+using Game.Content.Templates.Weapons;
+using Game.Scripts.Core;
+using Game.Scripts.Levels.Enums;
+using Game.Scripts.Player.PlayerController;
+using Game.Scripts.Player.WeaponController.BulletSystem;
+using Game.Scripts.Player.WeaponController.WeaponsData;
+using Game.Scripts.ResourceController.Structs;
+
+namespace Game.Content;
+
+/// <summary>What the game's content needs of the configuration files before anything is built from them.</summary>
+public static class ContentChecks
+{
+    /// <summary>The files the game loads by name: start-up stops when one is missing.</summary>
+    public static IReadOnlyList<(Type Type, string Name)> RequiredAssets { get; } =
+    [
+        (typeof(QuorinCoreSettings), "CoreSettings"),
+        (typeof(BiomesConfig), BiomesSceneManager.LevelsConfigName),
+        (typeof(EntityPlayerSettings), PlayerTemplate.SettingsName),
+        (typeof(PlayerUpgradesConfig), LevelScene.UpgradesConfigName),
+        (typeof(WeaponsDataSettings), PistolModel.DataName),
+        (typeof(BulletSettings), BulletTemplates.PistolBullet),
+        .. Enum.GetValues<EBiomeType>().Select(biome => (typeof(ResourcesInBiome), LevelResources.TableName(biome))),
+    ];
+
+    /// <summary>Every weapon's bullet must be one the game can build.</summary>
+    /// <exception cref="ConfigException">a weapon names a bullet the game does not have</exception>
+    public static void WeaponsNameTheirBullets(AssetDatabase assets)
+    {
+        foreach (var weapon in assets.LoadAll<WeaponsDataSettings>())
+            if (!BulletTemplates.Has(weapon.PrefabBulletName))
+                throw new ConfigException(assets.LabelOf(typeof(WeaponsDataSettings), weapon.Name), "$.PrefabBullet",
+                    $"names the bullet \"{Engine.Logging.PrintableText.Of(weapon.PrefabBulletName)}\", which the game does not have (it has \"{BulletTemplates.PistolBullet}\")");
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.UI;
+using Game.Content.Interface;
+using Game.Content.Templates;
+using Game.Scripts.CollectingResources;
+using Game.Scripts.Raft.BuildSystem;
+using Game.Scripts.ResourceController.Enums;
+using Game.Scripts.UI.WindowManager.Windows;
+using static Game.Content.Interface.InterfaceKit;
+
+namespace Game.Content.Scenes;
+
+/// <summary>
+/// The first day's tutorial in the first level after the intro: arrows at the raft's ends that point into the sea,
+/// three tutorial logs in the water to the right with arrows over them, arrows under the raft where a swimmer
+/// climbs back, a marker over the tile it offers, a joystick hint, and a cursor that taps the fight button.
+/// </summary>
+public static class LevelFirstDayTutorial
+{
+    public static readonly Sprite ArrowIcon = new("TutorialArrow", SpriteShape.Arrow);
+    private static readonly Color ArrowColor = Color.FromHex("#FFD447FF");
+    private static readonly Color ArrowEdge = Color.FromHex("#1B2633E6");
+    private const int LogWood = 2;
+
+    public static FirstDayTutorialParts Build(LevelBuild level, InterfaceParts ui, RaftParts raft)
+    {
+        var tiles = new List<TileBuild>();
+        raft.Raft.GetComponentsInChildren(tiles, includeInactive: true);
+        var built = tiles.Where(t => t._preloadState == BuildState.UnLock).Select(t => t.Transform.Position.X).DefaultIfEmpty(0f).ToArray();
+        var left = built.Min() - RaftBuilder.TileSize / 2f;
+        var right = built.Max() + RaftBuilder.TileSize / 2f;
+
+        var pins = level.Root("TutorialPoints").Transform;
+        var canvas = ui.Canvas.Transform;
+        var root = Stretched("FirstDayTutorial", canvas);
+        // Over the HUD and the counters, under the modal windows.
+        root.Transform.SetSiblingIndex(ui.ResourceIcons.Transform.GetSiblingIndex() + 1);
+
+        var tutorial = root.GameObject.AddComponent<MonoTutorialOne>();
+        var hud = ui.Windows.OfType<WindowGame>().First();
+        tutorial.fightButton = hud.FightButton;
+        // Tiles a walker can pay for: in the walkable front row, beside a tile the raft starts with.
+        tutorial._tilesBuild = tiles
+            .Where(t => t._preloadState != BuildState.UnLock && t._parentTile?._preloadState == BuildState.UnLock && MathF.Abs(t.Transform.Position.Z) < 0.5f)
+            .ToArray();
+
+        // Over the raft's two end tiles, pointing down at the water beside them.
+        var deck = RaftBuilder.DeckHeight + 2.2f;
+        tutorial.edgeArrows =
+        [
+            Arrow(root.Transform, "EdgeArrowLeft", Pin(pins, "EdgeLeft", new Vector3(left + 0.7f, deck, 0f)), pointsUp: false, active: true),
+            Arrow(root.Transform, "EdgeArrowRight", Pin(pins, "EdgeRight", new Vector3(right - 0.7f, deck, 0f)), pointsUp: false, active: true),
+        ];
+        tutorial.climbArrows =
+        [
+            Arrow(root.Transform, "ClimbArrowLeft", Pin(pins, "ClimbLeft", new Vector3(left + 1.5f, -2.2f, 0f)), pointsUp: true, active: false),
+            Arrow(root.Transform, "ClimbArrowRight", Pin(pins, "ClimbRight", new Vector3(right - 1.5f, -2.2f, 0f)), pointsUp: true, active: false),
+        ];
+        tutorial.resourcesText = Arrow(root.Transform, "BuildMarker", Pin(pins, "BuildPoint", Vector3.Zero), pointsUp: false, active: false,
+            caption: "STAND HERE TO BUILD");
+
+        var logs = pins.GameObject;
+        tutorial.collectables =
+        [
+            Log(root.Transform, logs.Transform, "TutorialLog1", new Vector3(right + 3f, -1.6f, 0f)),
+            Log(root.Transform, logs.Transform, "TutorialLog2", new Vector3(right + 6f, -3.2f, 0f)),
+            Log(root.Transform, logs.Transform, "TutorialLog3", new Vector3(right + 9f, -2.2f, 0f)),
+        ];
+        tutorial.movingJoystick = JoystickHint(root.Transform);
+        FightCursor(root.Transform, hud, tutorial);
+        return new FirstDayTutorialParts(tutorial, root);
+    }
+
+    private static Transform Pin(Transform parent, string name, Vector3 position)
+    {
+        var pin = new GameObject(name, parent).Transform;
+        pin.Position = position;
+        return pin;
+    }
+
+    private static MonoArrowCanvas Arrow(Transform parent, string name, Transform target, bool pointsUp, bool active, string? caption = null)
+    {
+        var rect = Rect(name, parent, new Vector2(0.5f), Vector2.Zero, new Vector2(120f, 140f));
+        var anchor = rect.GameObject.AddComponent<WorldAnchor>();
+        anchor.Target = target;
+        anchor.DestroyWithTarget = true;
+        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        var bob = Rect("Bob", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(120f, 140f));
+        var turn = pointsUp ? 90f : -90f;
+        var edge = Rect("Edge", bob.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(126f, 112f));
+        edge.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
+        AddImage(edge, ArrowIcon, ArrowEdge);
+        var image = Rect("Arrow", bob.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(108f, 94f));
+        image.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
+        AddImage(image, ArrowIcon, ArrowColor);
+        var arrow = rect.GameObject.AddComponent<MonoArrowCanvas>();
+        arrow.arrowImage = bob;
+        arrow._canvasGroup = group;
+        arrow.amplitude = 26f;
+        arrow.duration = 0.55f;
+        if (caption is not null)
+        {
+            var label = Rect("Caption", rect.Transform, new Vector2(0.5f), new Vector2(0f, 110f), new Vector2(520f, 80f));
+            AddImage(label, Pill, Dim);
+            arrow.ArrowText = AddText(label, caption, 40f, TextColor, bold: true);
+        }
+        rect.GameObject.SetActive(active);
+        return arrow;
+    }
+
+    private static CollectionTutorialResource Log(Transform interfaceRoot, Transform parent, string name, Vector3 position)
+    {
+        var log = PickupTemplate.CreateTutorial(name, parent, position, EResourceType.Wood, LogWood);
+        var pin = Pin(log.Transform, "ArrowPoint", position + new Vector3(0f, 1.5f, 0f));
+        log.canvasObject = Arrow(interfaceRoot, name + "Arrow", pin, pointsUp: false, active: false).GameObject;
+        return log;
+    }
+
+    private static MonoMovingJoystick JoystickHint(Transform parent)
+    {
+        var root = Stretched("JoystickHint", parent);
+        var hint = root.GameObject.AddComponent<MonoMovingJoystick>();
+        var centre = new Vector2(0f, 520f);
+        var ring = Rect("Ring", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(260f, 260f));
+        AddImage(ring, LevelIntroTutorial.TapRing, TextColor with { A = 0.55f });
+        hint._positions =
+        [
+            Rect("PathStart", root.Transform, new Vector2(0.5f, 0f), centre, Vector2.One),
+            Rect("PathRight", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(90f, -20f), Vector2.One),
+            Rect("PathDown", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(40f, -90f), Vector2.One),
+        ];
+        var knob = Rect("Knob", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(110f, 110f));
+        AddImage(knob, Round, TextColor with { A = 0.85f });
+        hint._handler = knob;
+        Label("Hint", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(0f, 200f), new Vector2(700f, 70f), "DRAG TO SWIM", 44f, TextColor, bold: true);
+        root.GameObject.SetActive(false);
+        return hint;
+    }
+
+    private static void FightCursor(Transform parent, WindowGame hud, MonoTutorialOne tutorial)
+    {
+        var fight = hud.FightButton!.GameObject.GetComponent<RectTransform>()!;
+        var tapPoint = Rect("FightTapPoint", parent, new Vector2(0.5f, 0f), fight.AnchoredPosition + new Vector2(-30f, -30f), new Vector2(10f, 10f));
+        var particle = Rect("FightTapRing", parent, new Vector2(0.5f, 0f), fight.AnchoredPosition + new Vector2(-30f, -30f), new Vector2(150f, 150f));
+        AddImage(particle, LevelIntroTutorial.TapRing, TextColor with { A = 0.85f });
+        particle.GameObject.SetActive(false);
+        var cursor = Rect("FightCursor", parent, new Vector2(0.5f, 0f), fight.AnchoredPosition + new Vector2(240f, -200f), new Vector2(96f, 96f));
+        AddImage(cursor, LevelIntroTutorial.CursorIcon, Color.FromHex("#10202EE0"));
+        AddImage(Rect("Tip", cursor.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(64f, 64f)), LevelIntroTutorial.CursorIcon, TextColor);
+        cursor.GameObject.SetActive(false);
+        tutorial._cursor = cursor;
+        tutorial._cursorParticle = particle.GameObject;
+        tutorial.effectPosition = tapPoint.Transform;
+    }
+}

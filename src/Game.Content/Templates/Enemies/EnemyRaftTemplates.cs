@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Content.Scenes;
+using Game.Scripts.Raft;
+
+namespace Game.Content.Templates.Enemies;
+
+/// <summary>
+/// The enemy raft templates: a dark deck of loose planks (each a body that rests until the raft bursts), cross
+/// beams, masts with black sails, the deck's collider and the crew's spawn points. The raft stops with its right
+/// end against the player's raft.
+/// </summary>
+public static class EnemyRaftTemplates
+{
+    private const int PlanksPerTile = 4;
+    private const float PlankMass = 4f;
+
+    /// <summary>Impulse on each plank when the raft bursts: about 7 units a second upward.</summary>
+    private const float BurstImpulse = 28f;
+    private static readonly Color Wood = Color.FromHex("#5A3B28");
+    private static readonly Color Beam = Color.FromHex("#3A261A");
+    private static readonly Color Sail = Color.FromHex("#1C1C22");
+    private static readonly Color Stripe = Color.FromHex("#B3202A");
+
+    /// <summary>The template of the design named <paramref name="name"/> and its spawn points; none when no design has that name.</summary>
+    public static Template<EnemyRaft>? Find(string name, out int spawnPoints)
+    {
+        spawnPoints = 0;
+        foreach (var design in EnemyRaftDesigns.All)
+        {
+            if (design.Name != name) continue;
+            spawnPoints = design.SpawnPoints.Length;
+            return Create(design);
+        }
+        return null;
+    }
+
+    public static Template<EnemyRaft> Create(EnemyRaftDesign design) => new(design.Name, parent => Build(parent, design));
+
+    private static GameObject Build(Transform? parent, EnemyRaftDesign design)
+    {
+        var root = new GameObject(design.Name, parent);
+        var length = design.HalfLength * 2f;
+        var deck = root.AddComponent<BoxCollider>();
+        deck.Size = new Vector3(length, RaftBuilder.DeckHeight, RaftBuilder.TileSize);
+        deck.Center = new Vector3(0f, RaftBuilder.DeckHeight / 2f, 0f);
+
+        var planks = new GameObject("Planks", root.Transform).Transform;
+        var burst = planks.GameObject.AddComponent<TileRaft>();
+        burst._force = BurstImpulse;
+        var plankWidth = RaftBuilder.TileSize / PlanksPerTile;
+        var count = design.Tiles * PlanksPerTile;
+        for (var p = 0; p < count; p++)
+        {
+            var shade = 0.85f + 0.15f * ((p * 3 % 4) / 3f);
+            var x = -design.HalfLength + plankWidth * (p + 0.5f);
+            Plank(burst, p, new Vector3(x, RaftBuilder.DeckHeight - 0.06f, 0f), new Vector3(plankWidth * 0.9f, 0.12f, RaftBuilder.TileSize * 0.94f), (Wood * shade) with { A = 1f });
+        }
+        RaftBuilder.Shape(root.Transform, "Beam_Front", ShapeKind.Box, new Vector3(0f, 0.08f, 0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
+        RaftBuilder.Shape(root.Transform, "Beam_Back", ShapeKind.Box, new Vector3(0f, 0.08f, -0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
+        for (var m = 0; m < design.Masts; m++)
+            Mast(root.Transform, design.Masts == 1 ? -0.3f : -design.HalfLength * 0.5f + m * design.HalfLength, m);
+
+        var raft = root.AddComponent<EnemyRaft>();
+        raft._boxCollider = deck;
+        raft._tileRaft = burst;
+        raft._offsetHalf = -design.HalfLength;
+        raft._spawnPoints = design.SpawnPoints.Select((p, i) => SpawnPoint(root.Transform, i, p.X, p.Z)).ToArray();
+        return root;
+    }
+
+    private static void Plank(TileRaft burst, int index, Vector3 at, Vector3 size, Color color)
+    {
+        var plank = RaftBuilder.Shape(burst.Transform, $"Plank_{index}", ShapeKind.Box, at, size, color).GameObject;
+        var body = plank.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = PlankMass;
+        var box = plank.AddComponent<BoxCollider>();
+        box.Size = size;
+        burst.Fragments.Add(new TileRaft.FragmentData(body, box) { DefaultPosition = at });
+    }
+
+    private static void Mast(Transform parent, float x, int index)
+    {
+        var mast = new GameObject($"Mast_{index}", parent).Transform;
+        mast.LocalPosition = new Vector3(x, 0f, -0.55f);
+        RaftBuilder.Shape(mast, "Pole", ShapeKind.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(0.12f, 3.2f, 0.12f), Beam);
+        RaftBuilder.Shape(mast, "Sail", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.08f), new Vector3(1.5f, 1.6f, 0.04f), Sail);
+        RaftBuilder.Shape(mast, "Stripe", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.06f), new Vector3(1.5f, 0.22f, 0.05f), Stripe);
+        RaftBuilder.Shape(mast, "Pennant", ShapeKind.Box, new Vector3(-0.25f, 3.3f, 0f), new Vector3(0.5f, 0.18f, 0.02f), Stripe);
+    }
+
+    private static Transform SpawnPoint(Transform parent, int index, float x, float z)
+    {
+        var point = new GameObject($"SpawnPoint_{index}", parent).Transform;
+        point.LocalPosition = new Vector3(x, RaftBuilder.DeckHeight, z);
+        return point;
+    }
+}

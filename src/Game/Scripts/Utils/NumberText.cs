@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Game.Scripts.Utils;
+
+/// <summary>
+/// Whole numbers as the interface shows them, made once: health numbers and "-N" damage numbers change many times a
+/// second in a battle, and a fresh string for each would feed the garbage collector every frame.
+/// </summary>
+public static class NumberText
+{
+    private const int Cached = 1000;
+
+    private static readonly string[] Plain = Build("{0}");
+    private static readonly string[] Minus = Build("-{0}");
+
+    /// <summary>The number in plain decimal digits, as "{0}" writes it.</summary>
+    public static string Of(int value) =>
+        (uint)value < Cached ? Plain[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"-" and the number, as "-{0}" writes it.</summary>
+    public static string Negative(int value) =>
+        (uint)value < Cached ? Minus[value] : string.Format(CultureInfo.InvariantCulture, "-{0}", value);
+
+    /// <summary>"-" and the number rounded to a whole one, halves away from zero, as "-{0:0}" writes it.</summary>
+    public static string Negative(float value)
+    {
+        var rounded = MathF.Round(value, MidpointRounding.AwayFromZero);
+        return value >= 0f && rounded < Cached ? Minus[(int)rounded] : string.Format(CultureInfo.InvariantCulture, "-{0:0}", value);
+    }
+
+    private static string[] Build(string format)
+    {
+        var texts = new string[Cached];
+        for (var i = 0; i < Cached; i++) texts[i] = string.Format(CultureInfo.InvariantCulture, format, i);
+        return texts;
+    }
+}

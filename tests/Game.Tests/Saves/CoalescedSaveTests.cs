@@ -1,0 +1,99 @@
+using Engine.Objects;
+using Engine.Saving;
+using Engine.UI;
+using Game.Scripts.Core;
+using Game.Scripts.Saves;
+using Game.Tests.Support;
+
+namespace Game.Tests.Saves;
+
+public class CoalescedSaveTests
+{
+    private double _now = 100.0;
+
+    private GameSave NewHub()
+    {
+        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        hub.Clock = () => _now;
+        return hub;
+    }
+
+    private static string? StoredDay(TestWorld world) =>
+        new SaveStore(world.Store.FilePath).Load(KeyedSavePreset.StorageKey, new Dictionary<string, string>()).GetValueOrDefault("CurrentDay");
+
+    [Fact]
+    public void A_change_reaches_the_disk_at_the_end_of_its_frame_and_later_ones_at_most_once_a_second()
+    {
+        using var world = new TestWorld(save: 0);
+        var hub = NewHub();
+
+        hub.SetData("CurrentDay", 1);
+        Assert.Null(StoredDay(world));
+        world.RunFrames();
+        Assert.Equal("1", StoredDay(world));
+        Assert.Equal(1, world.Store.WriteCount);
+
+        _now += 0.4;
+        hub.SetData("CurrentDay", 2);
+        world.RunFrames();
+        _now += 0.4;
+        hub.SetData("CurrentDay", 3);
+        world.RunFrames();
+        Assert.Equal("1", StoredDay(world));
+
+        _now += 0.2;
+        world.RunFrames();
+        Assert.Equal("3", StoredDay(world));
+        Assert.Equal(2, world.Store.WriteCount);
+
+        _now += 5;
+        hub.SetData("CurrentDay", 3);
+        world.RunFrames(3);
+        Assert.Equal(2, world.Store.WriteCount);
+        Assert.False(hub.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_focus_loss_writes_a_change_at_once_even_inside_the_second()
+    {
+        using var world = new TestWorld(save: HaveSaveCondition.HaveFocus);
+        var hub = NewHub();
+        hub.SetData("CurrentDay", 1);
+        world.RunFrames();
+
+        hub.SetData("CurrentDay", 2);
+        world.Loop.SendApplicationFocus(false);
+
+        Assert.Equal("2", StoredDay(world));
+        world.RunFrames();
+        Assert.Equal(2, world.Store.WriteCount);
+    }
+
+    [Fact]
+    public void A_failing_disk_keeps_the_change_pending_shows_the_notice_and_a_later_write_clears_both()
+    {
+        using var world = new TestWorld(save: 0);
+        var hub = NewHub();
+        var noticeObject = new GameObject("SaveNotice");
+        var notice = noticeObject.AddComponent<SaveProblemNotice>();
+        notice.Panel = new GameObject("Panel", noticeObject.Transform);
+        notice.Label = notice.Panel.AddComponent<Text>();
+        var open = world.Store.OpenTemporary;
+        world.Store.OpenTemporary = _ => throw new IOException("No space left on device");
+
+        hub.SetData("CurrentDay", 4);
+        world.RunFrames(2);
+
+        Assert.True(hub.HasUnsavedChanges);
+        Assert.True(notice.Panel.ActiveSelf);
+        Assert.Equal($"Progress cannot be saved to {world.Folder}", notice.Label.Value);
+
+        world.Store.OpenTemporary = open;
+        _now += 1.0;
+        world.RunFrames(2);
+
+        Assert.Equal("4", StoredDay(world));
+        Assert.False(hub.HasUnsavedChanges);
+        Assert.False(notice.Panel.ActiveSelf);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Text.RegularExpressions;
+using Engine.App;
+
+namespace RaftGame.Tests.Robustness;
+
+public class BrokenConfigTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("raftgame-configs-").FullName;
+
+    public BrokenConfigTests() => CopyFolder(Path.Combine(AppContext.BaseDirectory, "Configs"), Configs);
+
+    private string Configs => Path.Combine(_root, "Configs");
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_root, recursive: true); }
+        catch (IOException) { }
+    }
+
+    public static TheoryData<string, string, string, string> Breakages => new()
+    {
+        { "WeaponsDataSettings/Pistol.json", "\"DistanceAttack\": 7.5", "\"DistanceAttack\": 1e39",
+            "Configs/WeaponsDataSettings/Pistol.json: at $.DistanceAttack: must be a finite number, more than 0 and at most 1000, got Infinity" },
+        { "WeaponsDataSettings/Pistol.json", "\"TimeReload\": 0.6", "\"TimeReload\": -1",
+            "Configs/WeaponsDataSettings/Pistol.json: at $.TimeReload: must be more than 0 and at most 3600, got -1" },
+        { "WeaponsDataSettings/Pistol.json", "\"PistolBullet\"", "\"Cannonball\"",
+            "Configs/WeaponsDataSettings/Pistol.json: at $.PrefabBullet: names the bullet \"Cannonball\", which the game does not have" },
+        { "BulletSettings/PistolBullet.json", "\"TimeLife\": 0.8", "\"TimeLife\": 0",
+            "Configs/BulletSettings/PistolBullet.json: at $.TimeLife: must be more than 0 and at most 60, got 0" },
+        { "EntityPlayerSettings/PlayerSettings.json", "\"HeightJump\": 1.6,", "\"HeightJump\": \"high\",",
+            "Configs/EntityPlayerSettings/PlayerSettings.json: at $.HeightJump:" },
+        { "EntityPlayerSettings/PlayerSettings.json", "\"SpeedJump\": 1.6,", "",
+            "Configs/EntityPlayerSettings/PlayerSettings.json: " },
+        { "EntityPlayerSettings/PlayerSettings.json", "\"X\": -14, \"Y\": 14", "\"X\": 14, \"Y\": -14",
+            "Configs/EntityPlayerSettings/PlayerSettings.json: at $.MinMaxHorizontal: X (the lowest) must be below Y (the highest), got 14 and -14" },
+        { "PlayerUpgradesConfig/PlayerUpgradesConfig.json", "\"MaxHealth\": 120.0", "\"MaxHealth\": 0",
+            "Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json: at $.LevelUpgradesPairs[3].Value.MaxHealth: must be more than 0 and at most 1000000, got 0" },
+        { "PlayerUpgradesConfig/PlayerUpgradesConfig.json", "\"Capacity\": 20,", "\"Capacity\": -5,",
+            "Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json: at $.LevelUpgradesPairs[3].Value.Capacity: must be from 1 to 1000000, got -5" },
+        { "BiomesConfig/LevelsConfig.json", "\"NameScene\": \"WinterLevel\"", "\"NameScene\": \"Splash\"",
+            "Configs/BiomesConfig/LevelsConfig.json: at $.Levels[2]: names the splash scene \"Splash\", which is not a level" },
+        { "BiomesConfig/LevelsConfig.json", "\"NameScene\": \"WinterLevel\"", "\"NameScene\": \"IntroLevel\"",
+            "Configs/BiomesConfig/LevelsConfig.json: at $.Levels[2]: names the scene \"IntroLevel\" a second time" },
+        { "BiomesConfig/LevelsConfig.json", "(folder)", "",
+            "Configs/BiomesConfig/LevelsConfig.json: is a folder, not a file" },
+        { "WeaponsDataSettings/Pistol.json", "(missing)", "",
+            "Configs/WeaponsDataSettings/Pistol.json: the file is missing" },
+        { "QuorinCoreSettings/CoreSettings.json", "(missing)", "",
+            "Configs/QuorinCoreSettings/CoreSettings.json: the file is missing" },
+        { "QuorinCoreSettings/CoreSettings.json", "\"SaveCondition\": \"All\"", "\"SaveCondition\": 62",
+            "Configs/QuorinCoreSettings/CoreSettings.json: at $.SaveCondition:" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void A_broken_configuration_file_stops_start_up_with_one_line_naming_the_file_and_the_field(string file, string find, string replace, string message)
+    {
+        Break(file, find, replace);
+        var data = Path.Combine(_root, "data");
+
+        using var session = new GameSession(new RuntimeOptions { DataDirectory = data, ConfigDirectory = Configs, Headless = true, LogToConsole = false });
+        var error = Assert.Throws<GameStartException>(session.Boot);
+
+        Assert.StartsWith(message, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Contains(File.ReadAllLines(Path.Combine(data, "log.txt")), l => l.EndsWith("Error: " + error.Message));
+    }
+
+    [Fact]
+    public void The_game_itself_exits_1_with_that_line_and_no_stack_trace()
+    {
+        var game = Path.Combine(_root, "game");
+        CopyFolder(AppContext.BaseDirectory, game);
+        var pistol = Path.Combine(game, "Configs", "WeaponsDataSettings", "Pistol.json");
+        File.WriteAllText(pistol, File.ReadAllText(pistol).Replace("\"TimeReload\": 0.6", "\"TimeReload\": 0"));
+
+        var (code, error) = GameProcess.RunCopy(Path.Combine(game, "RaftGame.dll"), "--headless", "--frames", "5", "--data-dir", Path.Combine(_root, "data"));
+
+        Assert.Equal(1, code);
+        Assert.Equal("RaftGame could not start: Configs/WeaponsDataSettings/Pistol.json: at $.TimeReload: must be more than 0 and at most 3600, got 0", error.Trim());
+    }
+
+    private void Break(string file, string find, string replace)
+    {
+        var path = Path.Combine(Configs, file);
+        switch (find)
+        {
+            case "(missing)": File.Delete(path); return;
+            case "(folder)":
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                return;
+        }
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        File.WriteAllText(path, new Regex(Regex.Escape(find)).Replace(text, replace, 1));
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var dir in Directory.GetDirectories(from)) CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
+    }
+}
