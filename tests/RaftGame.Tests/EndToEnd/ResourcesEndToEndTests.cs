@@ -39,21 +39,23 @@ public sealed class ResourcesEndToEndTests : HeadlessGameTest
         var price = log.Count;
         log.Transform.Position = Player!.Position + new Vector3(0.5f, -1.5f, 0f);
         DragTo(PressX + 40f, PressY - 120f);
-        Until("pick up the log", () => carried.TryGetResources(EResourceType.Wood, out var n) && n > 0, 150);
-        Assert.Equal(price, carried.Resources[EResourceType.Wood]);
-        Assert.DoesNotContain(log, layout.Collectables);
+        // Other logs float about too (where, depends on every random draw of the level, the fish's included), so
+        // the swimmer may gather one of them on the way as well.
+        Until("pick up the log", () => !layout.Collectables.Contains(log), 150);
+        Assert.True(carried.Resources[EResourceType.Wood] >= price);
         Assert.Equal(0, bank.GetValue(EResourceType.Wood));
 
         // Swim back up under the raft and climb aboard: the carried wood moves into the bank unit by unit.
         DragTo(PressX - 120f, PressY + 120f);
         Until("climb back aboard", () => _states.Count >= 6 && _states[^1] == EPlayerStates.PlayerInRaft, 400);
         Release(PressX - 120f, PressY + 120f);
-        Until("bank the carried wood", () => bank.GetValue(EResourceType.Wood) == price, 120);
-        Assert.Equal(0, carried.Resources[EResourceType.Wood]);
+        Until("bank the carried wood", () => carried.Resources[EResourceType.Wood] == 0, 120);
+        var banked = bank.GetValue(EResourceType.Wood);
+        Assert.True(banked >= price);
         Session.Quit();
 
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(Data, "save.json")));
         var stored = save.RootElement.GetProperty("GameSaveData").GetProperty("PlayerResources").GetString()!;
-        Assert.Equal(price, JsonDocument.Parse(stored).RootElement.GetProperty("Wood").GetInt32());
+        Assert.Equal(banked, JsonDocument.Parse(stored).RootElement.GetProperty("Wood").GetInt32());
     }
 }
