@@ -177,7 +177,7 @@ public static class RaftContent
         {
             if (!part.GameObject.ActiveSelf) continue;
             build._childs.Add(part);
-            foreach (var piece in part.Transform.Children) build._parts.Add(piece);
+            foreach (var timber in part.Transform.Children) build._parts.Add(timber);
         }
         build.SortParts();
         build.ConvertToData();

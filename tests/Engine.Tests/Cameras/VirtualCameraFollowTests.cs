@@ -4,12 +4,14 @@ using Engine.Objects;
 
 namespace Engine.Tests.Cameras;
 
-public class VirtualCameraFollowTests
+public sealed class VirtualCameraFollowTests : IDisposable
 {
     private static readonly Vector3 Offset = new(0f, 5f, -10f);
     private static readonly Vector3 Aim = new(0f, -1f, 1f);
 
     private readonly CameraWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
     private readonly Transform _target = new GameObject("Target").Transform;
     private readonly VirtualCamera _camera = CameraWorld.CameraAt("Follower", new Vector3(50f, 50f, 50f), priority: 1);
 

@@ -122,6 +122,7 @@ public class SaveStoreTests : IDisposable
         { "a key given twice inside the map", """{"GameSaveData":{"CurrentDay":"1","CurrentDay":"2"}}"""u8.ToArray() },
         { "a lone surrogate escape", """{"CurrentScene":"\ud800"}"""u8.ToArray() },
         { "bytes that are not UTF-8", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
+        { "a scene name that is not UTF-8", [.. "{\"CurrentScene\":\""u8, 0xC3, 0x28, .. "\"}"u8] },
     };
 
     [Theory]
