@@ -102,7 +102,7 @@ public class RaftBuildingBenchmarks
         tile._targetScale = new Vector3(1.15f);
         for (var i = 0; i < Parts; i++)
         {
-            var part = new GameObject("Piece_" + i, tileObject.Transform).Transform;
+            var part = new GameObject("Timber_" + i, tileObject.Transform).Transform;
             part.LocalPosition = new Vector3(-1f + i / (float)Parts * 2f, 0.2f, 0f);
             tile._parts.Add(part);
         }

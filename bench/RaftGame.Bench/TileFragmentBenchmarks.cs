@@ -41,14 +41,14 @@ public class TileFragmentBenchmarks
         _part._durationHeal = 0.6f;
         for (var i = 0; i < 20; i++)
         {
-            var piece = new GameObject("Plank_" + i, partObject.Transform);
-            piece.Transform.LocalPosition = new Vector3(i % 5 * 0.4f - 0.8f, 0.2f + i / 5 * 0.12f, 0f);
-            var body = piece.AddComponent<Rigidbody>();
+            var timber = new GameObject("Plank_" + i, partObject.Transform);
+            timber.Transform.LocalPosition = new Vector3(i % 5 * 0.4f - 0.8f, 0.2f + i / 5 * 0.12f, 0f);
+            var body = timber.AddComponent<Rigidbody>();
             body.IsKinematic = true;
             body.Mass = 3f;
-            var collider = piece.AddComponent<BoxCollider>();
+            var collider = timber.AddComponent<BoxCollider>();
             collider.Size = new Vector3(0.36f, 0.1f, 1.9f);
-            _part.Fragments.Add(new TileRaft.FragmentData(body, collider) { DefaultPosition = piece.Transform.LocalPosition });
+            _part.Fragments.Add(new TileRaft.FragmentData(body, collider) { DefaultPosition = timber.Transform.LocalPosition });
         }
         partObject.SetActive(true);
         for (var i = 0; i < 400; i++) Frame();

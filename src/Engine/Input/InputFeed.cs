@@ -12,6 +12,7 @@ public sealed class InputFeed
     private readonly List<InputEvent> _queue = new(64);
     private Vector2 _lastFramePosition;
     private bool _pointerSeen;
+    private Vector2 _lastGiven;
 
     public InputFeed() : this(new InputDevices()) { }
 
@@ -34,12 +35,26 @@ public sealed class InputFeed
         KeyUp(key);
     }
 
+    /// <summary>Farthest a pointer position may lie from the corner, in pixels; farther ones are brought back to it.</summary>
+    public const float MaximumPointerCoordinate = 100_000f;
+
     /// <summary>The pointer moved to (x, y): pixels from the bottom-left, y up.</summary>
-    public void PointerMove(float x, float y) => Enqueue(InputEventKind.PointerMove, Key.None, new Vector2(x, y));
+    public void PointerMove(float x, float y) => Enqueue(InputEventKind.PointerMove, Key.None, Sane(x, y));
 
-    public void PointerDown(float x, float y) => Enqueue(InputEventKind.PointerDown, Key.None, new Vector2(x, y));
+    public void PointerDown(float x, float y) => Enqueue(InputEventKind.PointerDown, Key.None, Sane(x, y));
 
-    public void PointerUp(float x, float y) => Enqueue(InputEventKind.PointerUp, Key.None, new Vector2(x, y));
+    public void PointerUp(float x, float y) => Enqueue(InputEventKind.PointerUp, Key.None, Sane(x, y));
+
+    /// <summary>
+    /// No device or script may hand the joystick, the movement or the physics a value that is not a number: such a
+    /// coordinate keeps the last one given, and a huge one is brought back within reach of a real screen.
+    /// </summary>
+    private Vector2 Sane(float x, float y)
+    {
+        x = float.IsFinite(x) ? Math.Clamp(x, -MaximumPointerCoordinate, MaximumPointerCoordinate) : _lastGiven.X;
+        y = float.IsFinite(y) ? Math.Clamp(y, -MaximumPointerCoordinate, MaximumPointerCoordinate) : _lastGiven.Y;
+        return _lastGiven = new Vector2(x, y);
+    }
 
     public void SetKeyboardPresent(bool present) => Devices.IsKeyboardPresent = present;
 

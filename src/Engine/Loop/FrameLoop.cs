@@ -46,7 +46,8 @@ public sealed partial class FrameLoop
 
     public FrameClock Clock { get; } = new();
 
-    public PhaseScheduler Scheduler { get; } = new();
+    /// <summary>The queues of continuations; game code runs work in a phase through <see cref="RunEachFrame"/> or frame waits.</summary>
+    internal PhaseScheduler Scheduler { get; } = new();
 
     /// <summary>The phase running now.</summary>
     public FramePhase Phase { get; private set; } = FramePhase.EndOfFrame;

@@ -20,7 +20,7 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
-    /// <summary>Grows whenever this transform or a parent moves; lets followers notice changes cheaply.</summary>
+    /// <summary>Grows whenever this transform or a parent moves while its object is switched on; lets followers notice changes cheaply.</summary>
     public int Version { get; private set; }
 
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
@@ -157,7 +157,10 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
-        foreach (var c in _children) c.Touch();
+        // A switched-off branch is skipped: nothing follows its pose while it is off, and whatever joins the
+        // physics when it is switched on again reads the pose it has then.
+        foreach (var c in _children)
+            if (c.GameObject.ActiveSelf) c.Touch();
     }
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;

@@ -111,7 +111,8 @@ public sealed partial class PhysicsWorld
             {
                 if (rb.HasPendingPosition)
                 {
-                    body.Position = rb.PendingPosition.ToJitter();
+                    // The sweep lands on the target up to rounding; moving the body again would refit its boxes twice a step.
+                    if ((body.Position.ToNumerics() - rb.PendingPosition).LengthSquared() > 1e-12f) body.Position = rb.PendingPosition.ToJitter();
                     body.Velocity = rb.CurrentVelocity.ToJitter();
                     t.Position = rb.PendingPosition;
                     rb.HasPendingPosition = false;

@@ -25,6 +25,11 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsWorld()
     {
         _world = new World { Gravity = new Vector3(0f, -9.81f, 0f).ToJitter(), BroadPhaseFilter = new PairFilter(this) };
+        // The same rule, applied where the library first pairs shapes up: pairs that could never touch (a trigger
+        // with anything, layers that pass through each other) are then never tracked as their boxes move. A layer
+        // rule changed while two shapes overlap takes effect once their boxes have parted.
+        var filter = new PairFilter(this);
+        _world.DynamicTree.Filter = (a, b) => World.DefaultDynamicTreeFilter(a, b) && filter.Filter(a, b);
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
@@ -108,7 +113,7 @@ public sealed partial class PhysicsWorld : IDisposable
             var b = owner.ColliderOf(proxyB);
             if (a is null || b is null) return true;
             if (a.IsTrigger || b.IsTrigger) return false;
-            return owner.LayersCollide(a.GameObject.Layer, b.GameObject.Layer);
+            return owner.LayersTouch(a.GameObject.Layer, b.GameObject.Layer);
         }
     }
 }

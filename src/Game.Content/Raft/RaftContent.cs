@@ -27,10 +27,16 @@ public static class RaftContent
     /// </summary>
     public const float BuildFrameScale = RaftBuilder.TileSize / 2f / TileBuild.ParentSideOffset;
 
-    /// <summary>Width of an offered tile's trigger along the row, and how far its middle lies inside the parent tile.</summary>
+    /// <summary>
+    /// Width of a front tile's trigger along the row, and how far its middle lies inside the parent tile: the
+    /// player pays from the end of the built raft.
+    /// </summary>
     public const float TriggerWidth = 3f;
 
     public const float TriggerLeanIntoParent = 0.5f;
+
+    /// <summary>Width of a back tile's trigger, which lies on the walkable row right in front of its slot.</summary>
+    public const float BackTriggerWidth = 1.6f;
 
     /// <summary>Health of each raft tile.</summary>
     public const float TileHealth = 60f;
@@ -73,9 +79,15 @@ public static class RaftContent
             var tile = tiles[(slot.Row, slot.Column)];
             var step = slot.Column < centre ? 1 : -1;
             tile._parentTile = tiles.GetValueOrDefault((slot.Row, slot.Column + step));
-            // The trigger reaches well into the parent tile, where the player stands to pay.
+            // A front tile is paid for from well inside its parent, a back tile from just in front of its own slot
+            // (the buildable side's step toward the parent undone), clear of where the player spawns.
             var trigger = tile._collider!;
-            trigger.Center = trigger.Center with { X = step * TriggerLeanIntoParent / BuildFrameScale };
+            if (slot.Row == 0) trigger.Center = trigger.Center with { X = step * TriggerLeanIntoParent / BuildFrameScale };
+            else
+            {
+                trigger.Center = trigger.Center with { X = -step * TileBuild.ParentSideOffset };
+                trigger.Size = trigger.Size with { X = BackTriggerWidth / BuildFrameScale };
+            }
             raft._buildInDays.Add(new RaftConstructor.BuildInDay { DayIndex = slot.Day, Build = tile, CostBuild = slot.Cost });
         }
 
@@ -165,7 +177,7 @@ public static class RaftContent
         {
             if (!part.GameObject.ActiveSelf) continue;
             build._childs.Add(part);
-            foreach (var piece in part.Transform.Children) build._parts.Add(piece);
+            foreach (var timber in part.Transform.Children) build._parts.Add(timber);
         }
         build.SortParts();
         build.ConvertToData();

@@ -71,13 +71,13 @@ internal sealed class RaftTileParts
         DeckCollider.Size = new Vector3(RaftBuilder.TileSize, Deck, RaftBuilder.TileSize);
         DeckCollider.Center = new Vector3(0f, Deck / 2f, 0f);
 
-        Piece(part, "Beam_Front", ShapeKind.Box, new Vector3(0f, 0.05f, -0.62f), new Vector3(2f, 0.14f, 0.2f), _wood.Beam);
-        Piece(part, "Beam_Back", ShapeKind.Box, new Vector3(0f, 0.05f, 0.62f), new Vector3(2f, 0.14f, 0.2f), _wood.Beam);
+        Timber(part, "Beam_Front", ShapeKind.Box, new Vector3(0f, 0.05f, -0.62f), new Vector3(2f, 0.14f, 0.2f), _wood.Beam);
+        Timber(part, "Beam_Back", ShapeKind.Box, new Vector3(0f, 0.05f, 0.62f), new Vector3(2f, 0.14f, 0.2f), _wood.Beam);
         for (var i = 0; i < 4; i++)
         {
             var x = i % 2 == 0 ? -0.55f : 0.55f;
             var z = i < 2 ? -0.6f : 0.6f;
-            Piece(part, "Barrel_" + i, ShapeKind.Cylinder, new Vector3(x, -0.08f, z), new Vector3(0.42f, 0.34f, 0.42f), _wood.Float);
+            Timber(part, "Barrel_" + i, ShapeKind.Cylinder, new Vector3(x, -0.08f, z), new Vector3(0.42f, 0.34f, 0.42f), _wood.Float);
         }
         const int planks = 5;
         var width = RaftBuilder.TileSize / planks;
@@ -85,7 +85,7 @@ internal sealed class RaftTileParts
         {
             // Planks differ a little in length and tone, as boards nailed by hand do.
             var length = 1.9f + 0.08f * ((_seed + i) % 3) / 2f;
-            var plank = Piece(part, "Plank_" + i, ShapeKind.Box, new Vector3(-Half + width * (i + 0.5f), Deck - 0.06f, 0f),
+            var plank = Timber(part, "Plank_" + i, ShapeKind.Box, new Vector3(-Half + width * (i + 0.5f), Deck - 0.06f, 0f),
                 new Vector3(width * 0.9f, 0.11f, length), _wood.Board(_seed * 7 + i));
             Fragment(part, plank, new Vector3(width * 0.9f, 0.11f, length));
         }
@@ -96,10 +96,10 @@ internal sealed class RaftTileParts
     {
         var part = Part("Railing", PartTile.RaftTop);
         // One post per tile, at its left: the neighbour's post (or the end posts) holds the other side.
-        Piece(part, "Post", ShapeKind.Box, new Vector3(-0.94f, Deck + 0.38f, 0.9f), new Vector3(0.12f, 0.76f, 0.12f), _wood.Post);
-        Piece(part, "Brace", ShapeKind.Box, new Vector3(0f, Deck + 0.2f, 0.9f), new Vector3(0.08f, 0.4f, 0.08f), _wood.Beam);
-        Piece(part, "Rail_Low", ShapeKind.Box, new Vector3(0f, Deck + 0.34f, 0.9f), new Vector3(1.98f, 0.07f, 0.07f), _wood.Rail);
-        Piece(part, "Rail_High", ShapeKind.Box, new Vector3(0f, Deck + 0.7f, 0.9f), new Vector3(1.98f, 0.09f, 0.09f), _wood.Board(_seed + 3));
+        Timber(part, "Post", ShapeKind.Box, new Vector3(-0.94f, Deck + 0.38f, 0.9f), new Vector3(0.12f, 0.76f, 0.12f), _wood.Post);
+        Timber(part, "Brace", ShapeKind.Box, new Vector3(0f, Deck + 0.2f, 0.9f), new Vector3(0.08f, 0.4f, 0.08f), _wood.Beam);
+        Timber(part, "Rail_Low", ShapeKind.Box, new Vector3(0f, Deck + 0.34f, 0.9f), new Vector3(1.98f, 0.07f, 0.07f), _wood.Rail);
+        Timber(part, "Rail_High", ShapeKind.Box, new Vector3(0f, Deck + 0.7f, 0.9f), new Vector3(1.98f, 0.09f, 0.09f), _wood.Board(_seed + 3));
         return part;
     }
 
@@ -107,29 +107,29 @@ internal sealed class RaftTileParts
     {
         var part = Part(side < 0f ? "PostsLeft" : "PostsRight", flag);
         var x = side * 0.9f;
-        Piece(part, "Post_Front", ShapeKind.Cylinder, new Vector3(x, Deck + 0.45f, -0.88f), new Vector3(0.16f, 0.9f, 0.16f), _wood.Post);
-        Piece(part, "Post_Back", ShapeKind.Cylinder, new Vector3(x, Deck + 0.45f, 0.88f), new Vector3(0.16f, 0.9f, 0.16f), _wood.Post);
-        Piece(part, "Rail_Low", ShapeKind.Box, new Vector3(x, Deck + 0.4f, 0f), new Vector3(0.07f, 0.07f, 1.8f), _wood.Rail);
-        Piece(part, "Rail_High", ShapeKind.Box, new Vector3(x, Deck + 0.82f, 0f), new Vector3(0.09f, 0.09f, 1.8f), _wood.Board(_seed + 5));
+        Timber(part, "Post_Front", ShapeKind.Cylinder, new Vector3(x, Deck + 0.45f, -0.88f), new Vector3(0.16f, 0.9f, 0.16f), _wood.Post);
+        Timber(part, "Post_Back", ShapeKind.Cylinder, new Vector3(x, Deck + 0.45f, 0.88f), new Vector3(0.16f, 0.9f, 0.16f), _wood.Post);
+        Timber(part, "Rail_Low", ShapeKind.Box, new Vector3(x, Deck + 0.4f, 0f), new Vector3(0.07f, 0.07f, 1.8f), _wood.Rail);
+        Timber(part, "Rail_High", ShapeKind.Box, new Vector3(x, Deck + 0.82f, 0f), new Vector3(0.09f, 0.09f, 1.8f), _wood.Board(_seed + 5));
         return part;
     }
 
     private TileRaft BuildLadder()
     {
         var part = Part("Ladder", PartTile.LadderFront);
-        Piece(part, "Stile_Left", ShapeKind.Box, new Vector3(-0.28f, -0.3f, -1.06f), new Vector3(0.07f, 1.2f, 0.07f), _wood.Post);
-        Piece(part, "Stile_Right", ShapeKind.Box, new Vector3(0.28f, -0.3f, -1.06f), new Vector3(0.07f, 1.2f, 0.07f), _wood.Post);
+        Timber(part, "Stile_Left", ShapeKind.Box, new Vector3(-0.28f, -0.3f, -1.06f), new Vector3(0.07f, 1.2f, 0.07f), _wood.Post);
+        Timber(part, "Stile_Right", ShapeKind.Box, new Vector3(0.28f, -0.3f, -1.06f), new Vector3(0.07f, 1.2f, 0.07f), _wood.Post);
         for (var i = 0; i < 3; i++)
-            Piece(part, "Rung_" + i, ShapeKind.Box, new Vector3(0f, 0.08f - i * 0.3f, -1.06f), new Vector3(0.6f, 0.06f, 0.06f), _wood.Rail);
+            Timber(part, "Rung_" + i, ShapeKind.Box, new Vector3(0f, 0.08f - i * 0.3f, -1.06f), new Vector3(0.6f, 0.06f, 0.06f), _wood.Rail);
         return part;
     }
 
     private TileRaft BuildPier()
     {
         var part = Part("Pier", PartTile.RaftFishingFront);
-        Piece(part, "Board", ShapeKind.Box, new Vector3(0.45f, Deck - 0.08f, -1.25f), new Vector3(0.55f, 0.08f, 0.6f), _wood.Board(_seed + 11));
-        Piece(part, "Post", ShapeKind.Cylinder, new Vector3(0.62f, Deck + 0.2f, -1.42f), new Vector3(0.1f, 0.55f, 0.1f), _wood.Post);
-        var rod = Piece(part, "Rod", ShapeKind.Cylinder, new Vector3(0.75f, Deck + 0.7f, -1.55f), new Vector3(0.035f, 1.5f, 0.035f), _wood.Beam);
+        Timber(part, "Board", ShapeKind.Box, new Vector3(0.45f, Deck - 0.08f, -1.25f), new Vector3(0.55f, 0.08f, 0.6f), _wood.Board(_seed + 11));
+        Timber(part, "Post", ShapeKind.Cylinder, new Vector3(0.62f, Deck + 0.2f, -1.42f), new Vector3(0.1f, 0.55f, 0.1f), _wood.Post);
+        var rod = Timber(part, "Rod", ShapeKind.Cylinder, new Vector3(0.75f, Deck + 0.7f, -1.55f), new Vector3(0.035f, 1.5f, 0.035f), _wood.Beam);
         rod.LocalRotation = Rotations.Euler(new Vector3(-30f, 0f, -25f));
         return part;
     }
@@ -141,7 +141,7 @@ internal sealed class RaftTileParts
         {
             var x = -0.8f + i * 0.32f;
             var height = 1.45f + 0.05f * (i % 2);
-            Piece(part, "Board_" + i, ShapeKind.Box, new Vector3(x, Deck + height / 2f, 0.9f), new Vector3(0.3f, height, 0.08f), _wood.Board(_seed * 3 + i));
+            Timber(part, "Board_" + i, ShapeKind.Box, new Vector3(x, Deck + height / 2f, 0.9f), new Vector3(0.3f, height, 0.08f), _wood.Board(_seed * 3 + i));
         }
         return part;
     }
@@ -149,19 +149,19 @@ internal sealed class RaftTileParts
     private TileRaft BuildRoof()
     {
         var part = Part("Roof", PartTile.WallTwo);
-        var slab = Piece(part, "Slab", ShapeKind.Box, new Vector3(0f, Deck + 1.62f, 0.25f), new Vector3(2.2f, 0.09f, 1.7f), _wood.Board(_seed + 17));
+        var slab = Timber(part, "Slab", ShapeKind.Box, new Vector3(0f, Deck + 1.62f, 0.25f), new Vector3(2.2f, 0.09f, 1.7f), _wood.Board(_seed + 17));
         slab.LocalRotation = Rotations.Euler(new Vector3(-12f, 0f, 0f));
-        Piece(part, "Ridge", ShapeKind.Box, new Vector3(0f, Deck + 1.72f, 0.95f), new Vector3(2.2f, 0.12f, 0.14f), _wood.Beam);
+        Timber(part, "Ridge", ShapeKind.Box, new Vector3(0f, Deck + 1.72f, 0.95f), new Vector3(2.2f, 0.12f, 0.14f), _wood.Beam);
         return part;
     }
 
     private TileRaft BuildDoor(out RaftDoor door)
     {
         var part = Part("Door", PartTile.DoorLeft);
-        Piece(part, "Jamb_Front", ShapeKind.Box, new Vector3(-0.92f, Deck + 0.7f, 0.05f), new Vector3(0.1f, 1.4f, 0.1f), _wood.Post);
-        Piece(part, "Jamb_Back", ShapeKind.Box, new Vector3(-0.92f, Deck + 0.7f, 0.75f), new Vector3(0.1f, 1.4f, 0.1f), _wood.Post);
-        Piece(part, "Lintel", ShapeKind.Box, new Vector3(-0.92f, Deck + 1.42f, 0.4f), new Vector3(0.12f, 0.1f, 0.82f), _wood.Beam);
-        var leaf = Piece(part, "Leaf", ShapeKind.Box, new Vector3(-0.92f, Deck + 0.66f, 0.4f), new Vector3(0.06f, 1.3f, 0.6f), _wood.Board(_seed + 23));
+        Timber(part, "Jamb_Front", ShapeKind.Box, new Vector3(-0.92f, Deck + 0.7f, 0.05f), new Vector3(0.1f, 1.4f, 0.1f), _wood.Post);
+        Timber(part, "Jamb_Back", ShapeKind.Box, new Vector3(-0.92f, Deck + 0.7f, 0.75f), new Vector3(0.1f, 1.4f, 0.1f), _wood.Post);
+        Timber(part, "Lintel", ShapeKind.Box, new Vector3(-0.92f, Deck + 1.42f, 0.4f), new Vector3(0.12f, 0.1f, 0.82f), _wood.Beam);
+        var leaf = Timber(part, "Leaf", ShapeKind.Box, new Vector3(-0.92f, Deck + 0.66f, 0.4f), new Vector3(0.06f, 1.3f, 0.6f), _wood.Board(_seed + 23));
         var collider = leaf.GameObject.AddComponent<BoxCollider>();
         collider.Size = new Vector3(0.06f, 1.3f, 0.6f);
         door = part.GameObject.AddComponent<RaftDoor>();
@@ -180,19 +180,19 @@ internal sealed class RaftTileParts
         return part;
     }
 
-    private static Transform Piece(TileRaft part, string name, ShapeKind kind, Vector3 position, Vector3 size, Color color)
+    private static Transform Timber(TileRaft part, string name, ShapeKind kind, Vector3 position, Vector3 size, Color color)
     {
         return RaftBuilder.Shape(part.Transform, name, kind, position, size, color).Transform;
     }
 
-    /// <summary>Makes a piece a fragment: a kinematic body whose collider stays off until an explosion.</summary>
-    private static void Fragment(TileRaft part, Transform piece, Vector3 size)
+    /// <summary>Makes a timber a fragment: a kinematic body whose collider stays off until an explosion.</summary>
+    private static void Fragment(TileRaft part, Transform timber, Vector3 size)
     {
-        var body = piece.GameObject.AddComponent<Rigidbody>();
+        var body = timber.GameObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.Mass = 3f;
-        var collider = piece.GameObject.AddComponent<BoxCollider>();
+        var collider = timber.GameObject.AddComponent<BoxCollider>();
         collider.Size = size;
-        part.Fragments.Add(new TileRaft.FragmentData(body, collider) { DefaultPosition = piece.LocalPosition });
+        part.Fragments.Add(new TileRaft.FragmentData(body, collider) { DefaultPosition = timber.LocalPosition });
     }
 }

@@ -89,7 +89,7 @@ public static class LevelMarkers
     /// <summary>A round gauge at the upper left: a fill that grows toward the safe depth and a needle from +60° to -60°.</summary>
     private static CanvasGroup BuildGauge(Transform parent, out Image fill, out RectTransform needle)
     {
-        var gauge = Rect("PressureGauge", parent, new Vector2(0f, 1f), new Vector2(150f, -330f), new Vector2(220f, 220f), new Vector2(0.5f));
+        var gauge = Rect("PressureGauge", parent, new Vector2(0f, 1f), new Vector2(150f, -405f), new Vector2(220f, 220f), new Vector2(0.5f));
         var group = gauge.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;

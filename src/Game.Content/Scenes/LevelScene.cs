@@ -28,6 +28,7 @@ public static class LevelScene
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
         LevelBattle.Build(level, raft);
+        LevelFish.Build(level);
         if (style.SceneName == SceneNames.IntroLevel) LevelIntroTutorial.Build(level, ui, raft);
         if (style.SceneName == SceneNames.SummerLevel) LevelFirstDayTutorial.Build(level, ui, raft);
         LevelDebug.Build(level);

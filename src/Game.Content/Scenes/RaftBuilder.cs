@@ -7,7 +7,11 @@ using Game.Scripts.GameConstants;
 
 namespace Game.Content.Scenes;
 
-/// <summary>Builds the raft: a row of square wooden tiles along x, each of planks over two cross beams.</summary>
+/// <summary>
+/// The raft's measures and the shape helper the level's builders share, and a plain row of square wooden tiles
+/// (planks over two cross beams) for small worlds that need only something to stand on. A level's own raft, with its
+/// layout, parts and buildable tiles, is built by <see cref="Raft.RaftContent"/>.
+/// </summary>
 public static class RaftBuilder
 {
     public const float TileSize = 2f;

@@ -3,10 +3,12 @@ using Engine.Cameras;
 
 namespace Engine.Tests.Cameras;
 
-public class CameraBlendTests
+public sealed class CameraBlendTests : IDisposable
 {
     private const int FramesPerSecond = 50;
     private readonly CameraWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
     private readonly VirtualCamera _from = CameraWorld.CameraAt("From", Vector3.Zero, priority: 1, fieldOfView: 40f);
     private readonly VirtualCamera _to = CameraWorld.CameraAt("To", new Vector3(10f, 0f, 0f), priority: 0, fieldOfView: 80f);
 

@@ -3,9 +3,11 @@ using Engine.Cameras;
 
 namespace Engine.Tests.Cameras;
 
-public class LiveCameraChoiceTests
+public sealed class LiveCameraChoiceTests : IDisposable
 {
     private readonly CameraWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
 
     public LiveCameraChoiceTests() => _world.Brain.DefaultBlend = CameraBlend.Cut;
 

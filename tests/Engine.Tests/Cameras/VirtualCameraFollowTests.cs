@@ -4,12 +4,14 @@ using Engine.Objects;
 
 namespace Engine.Tests.Cameras;
 
-public class VirtualCameraFollowTests
+public sealed class VirtualCameraFollowTests : IDisposable
 {
     private static readonly Vector3 Offset = new(0f, 5f, -10f);
     private static readonly Vector3 Aim = new(0f, -1f, 1f);
 
     private readonly CameraWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
     private readonly Transform _target = new GameObject("Target").Transform;
     private readonly VirtualCamera _camera = CameraWorld.CameraAt("Follower", new Vector3(50f, 50f, 50f), priority: 1);
 
@@ -57,6 +59,26 @@ public class VirtualCameraFollowTests
         _world.RunFrames(150);
         Assert.Equal(10f, _world.Output.Transform.Position.X, 2);
         AssertLooksAlong(Vector3.Normalize(_target.Position + Aim - _world.Output.Transform.Position), _world.Output.Transform.Forward);
+    }
+
+    [Fact]
+    public void A_damped_camera_given_a_new_target_cuts_to_it_instead_of_sweeping_there()
+    {
+        _camera.FollowDamping = 0.2f;
+        _camera.LookAtDamping = 0.2f;
+        _world.RunFrames(3);
+        var reborn = new GameObject("Reborn").Transform;
+        reborn.Position = new Vector3(0f, 40f, 0f);
+
+        _camera.Follow = reborn;
+        _camera.LookAt = reborn;
+        _world.RunFrames();
+
+        Assert.Equal(reborn.Position + Offset, _world.Output.Transform.Position);
+        AssertLooksAlong(Vector3.Normalize(Aim - Offset), _world.Output.Transform.Forward);
+        reborn.Position += new Vector3(10f, 0f, 0f);
+        _world.RunFrames();
+        Assert.True(_world.Output.Transform.Position.X < 5f, "After the cut the camera damps again.");
     }
 
     [Fact]

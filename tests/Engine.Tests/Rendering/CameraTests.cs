@@ -4,13 +4,15 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-public class CameraProjectionTests
+public sealed class CameraProjectionTests : IDisposable
 {
+    private readonly RenderingWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
     private const int Width = 540;
     private const int Height = 960;
     private static readonly float TanHalf = MathF.Tan(30f * Rotations.Deg2Rad);
-
-    public CameraProjectionTests() => _ = new RenderingWorld();
 
     [Fact]
     public void A_point_straight_ahead_lands_in_the_middle_with_its_distance_as_depth()
@@ -67,9 +69,12 @@ public class CameraProjectionTests
     }
 }
 
-public class MainCameraTests
+public sealed class MainCameraTests : IDisposable
 {
-    public MainCameraTests() => _ = new RenderingWorld();
+    private readonly RenderingWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
 
     [Fact]
     public void The_first_enabled_camera_tagged_main_wins_over_one_that_made_itself_main()
@@ -94,7 +99,7 @@ public class MainCameraTests
         Assert.Null(Camera.Main);
 
         camera.GameObject.SetActive(true);
-        _ = new RenderingWorld();
+        using var next = new RenderingWorld();
         Assert.Null(Camera.Main);
     }
 }

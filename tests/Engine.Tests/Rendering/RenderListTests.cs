@@ -4,10 +4,12 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-public class RenderListTests
+public sealed class RenderListTests : IDisposable
 {
     private readonly RenderingWorld _world = new();
     private readonly RenderList _list = new();
+
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void Only_visible_active_enabled_live_renderers_are_gathered()
@@ -43,7 +45,7 @@ public class RenderListTests
     public void Renderers_of_scenes_that_are_not_loaded_are_left_out_and_a_reenabled_one_comes_back()
     {
         var old = RenderingWorld.ShapeAt("Old", Vector3.Zero);
-        _ = new RenderingWorld();
+        using var next = new RenderingWorld();
         var current = RenderingWorld.ShapeAt("Current", Vector3.One);
 
         _list.Collect(Vector3.Zero, Vector3.UnitZ);

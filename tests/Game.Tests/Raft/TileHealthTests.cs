@@ -87,13 +87,13 @@ public sealed class TileHealthTests : IDisposable
         part._durationHeal = 0.3f;
         for (var i = 0; i < 5; i++)
         {
-            var piece = new GameObject("Plank_" + i, partObject.Transform);
-            piece.Transform.LocalPosition = new Vector3(i * 0.4f, 0.2f, 0f);
-            var body = piece.AddComponent<Rigidbody>();
+            var timber = new GameObject("Plank_" + i, partObject.Transform);
+            timber.Transform.LocalPosition = new Vector3(i * 0.4f, 0.2f, 0f);
+            var body = timber.AddComponent<Rigidbody>();
             body.IsKinematic = true;
-            var collider = piece.AddComponent<BoxCollider>();
+            var collider = timber.AddComponent<BoxCollider>();
             collider.Size = new Vector3(0.3f, 0.1f, 1f);
-            part.Fragments.Add(new TileRaft.FragmentData(body, collider) { DefaultPosition = piece.Transform.LocalPosition });
+            part.Fragments.Add(new TileRaft.FragmentData(body, collider) { DefaultPosition = timber.Transform.LocalPosition });
         }
         partObject.SetActive(true);
         Assert.All(part.Fragments, f => Assert.False(f.Collider.Enabled));

@@ -44,7 +44,7 @@ public sealed class TileRig : IDisposable
         Tile._targetScale = new Vector3(1.2f);
         for (var i = 0; i < parts; i++)
         {
-            var part = new GameObject("Piece_" + i, tileObject.Transform).Transform;
+            var part = new GameObject("Timber_" + i, tileObject.Transform).Transform;
             part.LocalPosition = new Vector3(-0.75f + 0.5f * i, 0.2f, 0f);
             Tile._parts.Add(part);
             Tile._partBuild.Add(new TileBuild.PartBuildTile { TransformPart = part, StartPositionPart = part.LocalPosition, StartRotationPart = new Vector3(0f, 0f, 10f * i) });

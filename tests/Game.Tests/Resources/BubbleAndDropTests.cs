@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Objects;
-using Game.Content.Templates;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.ResourceController;
 using Game.Scripts.ResourceController.Enums;
@@ -15,9 +14,7 @@ public sealed class BubbleAndDropTests : IDisposable
 
     public BubbleAndDropTests()
     {
-        _spawner = new ResourceSpawner(
-            new ResourcesPrefabs { PrefabResource = PickupTemplate.Create(), PrefabBubble = BubbleTemplate.Create() },
-            _w.Bank, _w.Carried, _w.Spawner);
+        _spawner = _w.NewSpawner();
     }
 
     public void Dispose()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
-using Game.Content.Templates;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.ResourceController;
 using Game.Scripts.ResourceController.Enums;
@@ -17,9 +16,7 @@ public sealed class FloatingLayoutTests : IDisposable
 
     public FloatingLayoutTests()
     {
-        _spawner = new ResourceSpawner(
-            new ResourcesPrefabs { PrefabResource = PickupTemplate.Create(), PrefabBubble = BubbleTemplate.Create() },
-            _w.Bank, _w.Carried, _w.Spawner);
+        _spawner = _w.NewSpawner();
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Engine.UI;
+using Game.Content.Templates;
 using Game.Scripts.Player;
 using Game.Scripts.Player.StateMachine;
 using Game.Scripts.ResourceController;
@@ -52,6 +53,11 @@ public sealed class ResourceWorld : IDisposable
         EResourceType.Wood => Counters.woodCount!.Value,
         _ => Counters.crystalCount!.Value,
     };
+
+    /// <summary>The level's pickup and bubble pools over this bank, with the shipped templates.</summary>
+    public ResourceSpawner NewSpawner() => new(
+        new ResourcesPrefabs { PrefabResource = PickupTemplate.Create(), PrefabBubble = BubbleTemplate.Create() },
+        Bank, Carried, Spawner);
 
     /// <summary>A spawn, as the real service announces it; the new player stands on the raft.</summary>
     public EntityPlayer Spawn() => Spawner.Spawn();

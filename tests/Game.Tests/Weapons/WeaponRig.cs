@@ -30,9 +30,8 @@ public sealed class WeaponRig : IDisposable
 
     public WeaponRig(string pistolJson = PistolJson, string bulletJson = BulletJson, bool start = true)
     {
-        World = new TestWorld();
-        Physics = new PhysicsWorld();
-        Physics.AttachTo(World.Loop);
+        World = new TestWorld(physics: true);
+        Physics = World.Engine.Physics!;
         World.WriteConfig("WeaponsDataSettings", "Pistol", pistolJson);
         World.WriteConfig("BulletSettings", "PistolBullet", bulletJson);
         if (start) Start();
@@ -96,11 +95,7 @@ public sealed class WeaponRig : IDisposable
         throw new Xunit.Sdk.XunitException($"Not reached within {limit} frames.");
     }
 
-    public void Dispose()
-    {
-        Physics.Dispose();
-        World.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 
     public sealed class FakeStick : IJoystickService
     {

@@ -43,6 +43,11 @@ public class InputScriptTests
     [InlineData("7 key 42", "walk.txt:1: unknown key '42'")]
     [InlineData("7 key None", "walk.txt:1: unknown key 'None'")]
     [InlineData("# fine\n\n3 down 1 2\n4 up a b", "walk.txt:4: X 'a' is not a number of pixels")]
+    [InlineData("7 down 3e38 10", "walk.txt:1: X '3e38' is off any screen (at most 100000 pixels from the corner)")]
+    [InlineData("7 move 10 -100001", "walk.txt:1: Y '-100001' is off any screen")]
+    [InlineData("7 up 1e39 10", "walk.txt:1: X '1e39' is not a number of pixels")]
+    [InlineData("7 down NaN 10", "walk.txt:1: X 'NaN' is not a number of pixels")]
+    [InlineData("1 down 1 1\n\u0001\u001b[2J\u0007 down 1 2", "walk.txt:2: '??[2J?' is not a frame number")]
     public void A_bad_line_is_refused_with_the_file_and_line_number(string text, string message)
     {
         var ex = Assert.Throws<CommandLineException>(() => InputScript.Parse(text, "walk.txt"));
@@ -58,5 +63,43 @@ public class InputScriptTests
         var ex = Assert.Throws<CommandLineException>(() => InputScript.Load(path));
 
         Assert.Contains(path, ex.Message);
+    }
+
+    [Fact]
+    public void A_binary_file_is_refused_at_its_first_line_with_a_short_printable_excerpt()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"raft-binary-{Guid.NewGuid():N}.bin");
+        var bytes = new byte[64 * 1024];
+        new Random(7).NextBytes(bytes);
+        File.WriteAllBytes(path, bytes);
+        try
+        {
+            var ex = Assert.Throws<CommandLineException>(() => InputScript.Load(path));
+
+            Assert.StartsWith(path + ":", ex.Message);
+            Assert.True(ex.Message.Length < path.Length + 200, ex.Message);
+            Assert.All(ex.Message, c => Assert.False(char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD'));
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void A_long_script_is_read_line_by_line_with_frames_out_of_order_sorted_and_each_frames_lines_kept_in_order()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"raft-long-{Guid.NewGuid():N}.txt");
+        using (var writer = new StreamWriter(path))
+        {
+            for (var frame = 200_000; frame >= 1; frame--) writer.Write($"{frame} down 1 2\n{frame} up 3 4\n");
+        }
+        try
+        {
+            var script = InputScript.Load(path);
+
+            Assert.Equal(400_000, script.Events.Count);
+            var seventh = script.EventsAt(7).ToArray();
+            Assert.Equal([InputScriptAction.Down, InputScriptAction.Up], seventh.Select(e => e.Action));
+            Assert.True(seventh[0].Line < seventh[1].Line);
+        }
+        finally { File.Delete(path); }
     }
 }

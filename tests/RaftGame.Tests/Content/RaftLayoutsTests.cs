@@ -34,12 +34,19 @@ public class RaftLayoutsTests
             var parentDay = parent!.State == BuildState.UnLock ? -1 : offered.Single(e => e.Build == parent).DayIndex;
             Assert.True(parentDay <= entry.DayIndex, $"{tile.Name} opens on day {entry.DayIndex}, before its parent {parent.Name}.");
             Assert.NotEmpty(tile._partBuild);
-            // The player pays from the walkable row: every trigger lies in the play plane, by the edge toward the parent.
+            // The player pays from the walkable row: every trigger lies in the play plane, a front tile's inside its
+            // parent by the shared edge, a back tile's in front of its own slot and clear of the spawn point.
             var trigger = tile._collider!;
             var centre = Vector3.Transform(trigger.Center, tile.Transform.LocalToWorld);
             Assert.Equal(0f, centre.Z, 3);
+            var slot = tile.GetComponentInParent<TileConstructor>()!.Transform.Position;
             var parentX = parent.GetComponentInParent<TileConstructor>()!.Transform.Position.X;
-            Assert.InRange(MathF.Abs(centre.X - parentX), 0f, 1f);
+            if (slot.Z == 0f) Assert.InRange(MathF.Abs(centre.X - parentX), 0f, 1f);
+            else
+            {
+                Assert.Equal(slot.X, centre.X, 3);
+                Assert.True(MathF.Abs(centre.X) - RaftContent.BackTriggerWidth / 2f > 0.3f, $"{tile.Name}'s trigger reaches the spawn point.");
+            }
         }
     }
 

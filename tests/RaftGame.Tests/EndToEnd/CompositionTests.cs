@@ -4,29 +4,20 @@ using Engine.Scenes;
 using Game.Scripts.Quest.Interfaces;
 using Game.Scripts.Saves;
 using Game.Scripts.UI.WindowManager;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
 
-public class CompositionTests : IDisposable
+public sealed class CompositionTests : HeadlessGameTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-composition-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     private static DiContainer LevelContainer() =>
         SceneManager.Current.ActiveScene!.FindFirst<SceneContext>(includeInactive: true)!.Container!;
 
     [Fact]
     public void Level_services_resolve_only_under_their_contracts_and_project_services_outlive_levels()
     {
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false });
-        session.Boot();
-        session.Frame(1f / 60f);
-        session.Frame(1f / 60f);
+        Start(resetSave: false);
+        Frames(2);
         Assert.Equal("IntroLevel", SceneManager.Current.ActiveScene!.Name);
 
         var level = LevelContainer();
@@ -36,16 +27,18 @@ public class CompositionTests : IDisposable
         var hub = level.Resolve<GameSave>();
         var days = level.Resolve<DayController>();
 
-        SceneManager.Current.LoadSceneAsync("SummerLevel");
-        session.Frame(1f / 60f);
-        session.Frame(1f / 60f);
+        Step("load the next level", () =>
+        {
+            SceneManager.Current.LoadSceneAsync("SummerLevel");
+            Frames(2);
+        });
 
         var next = LevelContainer();
         Assert.NotSame(level, next);
         Assert.Same(hub, next.Resolve<GameSave>());
         Assert.Same(days, next.Resolve<DayController>());
         Assert.Single(SceneManager.Current.PersistentScene.RootObjects, o => o.GetComponent<GameSave>() is not null);
-        session.Quit();
+        Session.Quit();
     }
 
     [Theory]
@@ -53,7 +46,7 @@ public class CompositionTests : IDisposable
     [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Atlantis" } } ] }""", "LevelsConfig", "Atlantis")]
     public void A_broken_or_unplayable_level_list_stops_start_up_with_its_name(string levels, string file, string detail)
     {
-        var configs = Path.Combine(_data, "Configs");
+        var configs = Path.Combine(Data, "Configs");
         foreach (var dir in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "Configs")))
         {
             var target = Path.Combine(configs, Path.GetFileName(dir));
@@ -62,8 +55,7 @@ public class CompositionTests : IDisposable
         }
         File.WriteAllText(Path.Combine(configs, "BiomesConfig", "LevelsConfig.json"), levels);
 
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, ConfigDirectory = configs, Headless = true, LogToConsole = false });
-        var error = Assert.Throws<GameStartException>(session.Boot);
+        var error = Assert.Throws<GameStartException>(Open(resetSave: false, configDirectory: configs).Boot);
 
         Assert.Contains(file, error.Message);
         Assert.Contains(detail, error.Message);

@@ -51,12 +51,12 @@ public class HeadlessStartupTests : IDisposable
         var calls = AnalyticsCalls();
         var names = calls.Select(c => c.GetProperty("call").GetString()!).ToArray();
         // The floating resources report the collected count for day -1 when they are laid out at injection; the
-        // first day start then reports the time spent in the water and the collected count again (design events).
-        // The intro starts its sail step at each of the first spawn's three announcements.
-        Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "DesignEvent", "DesignEvent", "DesignEvent", "LevelStarted",
+        // first day start then reports the time spent in the water, the collected count again and the fish caught
+        // (design events). The intro starts its sail step at each of the first spawn's three announcements.
+        Assert.Equal(["SecondarySdkInitialized", "GameplayStarted", "DesignEvent", "DesignEvent", "DesignEvent", "DesignEvent", "LevelStarted",
             "TutorialStepStarted", "TutorialStepStarted", "TutorialStepStarted"], names);
-        Assert.Equal(0, calls[5].GetProperty("level").GetInt32());
-        Assert.True(calls[5].GetProperty("frame").GetInt32() > calls[1].GetProperty("frame").GetInt32());
+        Assert.Equal(0, calls[6].GetProperty("level").GetInt32());
+        Assert.True(calls[6].GetProperty("frame").GetInt32() > calls[1].GetProperty("frame").GetInt32());
 
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "save.json")));
         var root = save.RootElement;

@@ -1,11 +1,11 @@
 using System.Reflection;
-using Engine.App;
 using Engine.Injection;
 using Engine.Scenes;
 using Game.Scripts.Player.HeroPumping;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.ResourceController.LocalPlayerResources;
 using Game.Scripts.ResourceController.UI;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
 
@@ -13,16 +13,8 @@ namespace RaftGame.Tests.EndToEnd;
 /// The level's eager start builds the windows, the day controller, the upgrades, the carried inventory, the bank
 /// and the resource icons, in that order, before any scene component is injected.
 /// </summary>
-public class LevelCompositionOrderTests : IDisposable
+public sealed class LevelCompositionOrderTests : HeadlessGameTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-order-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     /// <summary>The objects behind an event's handlers, in subscription order, skipping handlers without one.</summary>
     private static List<object> Subscribers(object owner, string eventName)
     {
@@ -35,10 +27,8 @@ public class LevelCompositionOrderTests : IDisposable
     [Fact]
     public void The_first_level_starts_its_resource_services_in_order_and_shows_the_counters_from_its_first_frame()
     {
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false, ResetSave = true });
-        session.Boot();
-        for (var i = 0; i < 10 && SceneManager.Current.ActiveScene?.FindFirst<SceneContext>(includeInactive: true)?.Container is null; i++)
-            session.Frame(1f / 60f);
+        Start();
+        Until("the level", () => LevelIsComposed, 10);
         var scene = SceneManager.Current.ActiveScene!;
         var level = scene.FindFirst<SceneContext>(includeInactive: true)!.Container!;
 
@@ -57,6 +47,6 @@ public class LevelCompositionOrderTests : IDisposable
         var counters = scene.FindFirst<WindowResources>(includeInactive: true)!;
         Assert.True(counters.GameObject.ActiveSelf);
         Assert.Equal("0", counters.woodCount!.Value);
-        session.Quit();
+        Session.Quit();
     }
 }

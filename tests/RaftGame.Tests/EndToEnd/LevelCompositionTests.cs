@@ -51,7 +51,7 @@ public class LevelCompositionTests : IDisposable
         var level = Assert.IsType<GameInstaller>(Assert.Single(context.Installers));
 
         Assert.Equal(
-            [typeof(RaftInstaller), typeof(LevelCameraInstaller), typeof(InterfaceInstaller), typeof(ResourcesInstaller), typeof(PlayerInstaller), typeof(BattleInstaller),
+            [typeof(RaftInstaller), typeof(LevelCameraInstaller), typeof(InterfaceInstaller), typeof(ResourcesInstaller), typeof(PlayerInstaller), typeof(BattleInstaller), typeof(FishInstaller),
                 typeof(DebugInstaller)],
             level.Subsystems.Select(i => i.GetType()));
         Assert.All(level.Subsystems, i => Assert.Same(context.GameObject, i.GameObject));
@@ -64,8 +64,8 @@ public class LevelCompositionTests : IDisposable
         // to the defeat window's Continue before battle mode.
         Assert.Equal(
             ["SceneContext", "Environment", "Raft", "Main Camera", "Virtual Cameras", "Interface", "PressureController",
-                "WaterDiving", "WaterTimer", "ResourceSpawner", "PlayerSpawner", "BattleMode", "DebugHooks"],
-            SceneManager.Current.ActiveScene!.RootObjects.Take(13).Select(o => o.Name));
+                "WaterDiving", "WaterTimer", "ResourceSpawner", "PlayerSpawner", "BattleMode", "Fish", "DebugHooks"],
+            SceneManager.Current.ActiveScene!.RootObjects.Take(14).Select(o => o.Name));
     }
 
     public static TheoryData<Type, Type?> Contracts => new()

@@ -97,6 +97,10 @@ public class RaftBuildingTests : IDisposable
             session.Input.PointerUp(PressX + 120f, PressY);
             session.Frame(FrameTime);
             Assert.IsType<PlayerPlotState>(spawner.Player!.StateMachine!.CurrentEntityState);
+
+            // The next day offers the next tile, on the raft's other side.
+            level.Resolve<DayController>().CompleteDay();
+            Assert.Equal((BuildState.VisibleOnBuild, 6), (Tile("Intro_Tile_0_0").State, Tile("Intro_Tile_0_0").CountResource));
             session.Quit();
         }
 

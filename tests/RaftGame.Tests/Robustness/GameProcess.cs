@@ -11,15 +11,18 @@ internal static class GameProcess
     public static (int Code, string Error) Run(params string[] args) => RunCopy(Path.Combine(AppContext.BaseDirectory, "RaftGame.dll"), args);
 
     /// <summary>The game from another copy of its files.</summary>
-    public static (int Code, string Error) RunCopy(string dll, params string[] args)
+    public static (int Code, string Error) RunCopy(string dll, params string[] args) => RunWith(dll, null, args);
+
+    /// <summary>Runs to the end with one environment variable set (or removed, when its value is null).</summary>
+    public static (int Code, string Error) RunWith(string? dll, (string Name, string? Value)? variable, params string[] args)
     {
-        using var process = StartDll(dll, args);
+        using var process = StartDll(dll ?? Path.Combine(AppContext.BaseDirectory, "RaftGame.dll"), args, variable);
         var error = process.StandardError.ReadToEnd();
         if (!process.WaitForExit(60_000)) process.Kill(entireProcessTree: true);
         return (process.ExitCode, error);
     }
 
-    private static Process StartDll(string dll, string[] args)
+    private static Process StartDll(string dll, string[] args, (string Name, string? Value)? variable = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -28,6 +31,7 @@ internal static class GameProcess
             UseShellExecute = false,
         };
         info.ArgumentList.Add(dll);
+        if (variable is { } v) info.Environment[v.Name] = v.Value;
         foreach (var a in args) info.ArgumentList.Add(a);
         var process = Process.Start(info)!;
         process.OutputDataReceived += (_, _) => { };

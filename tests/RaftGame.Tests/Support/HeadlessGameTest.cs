@@ -31,12 +31,22 @@ public abstract class HeadlessGameTest : IDisposable
     protected GameSession Session => _session ?? throw new InvalidOperationException("The game has not started: call Start first.");
 
     /// <summary>Makes and boots a session; a test may start several in turn (the last one is <see cref="Session"/>).</summary>
-    protected GameSession Start(int seed = 1, bool resetSave = true)
+    protected GameSession Start(int seed = 1, bool resetSave = true) => Start(Open(seed, resetSave));
+
+    /// <summary>Makes a session without booting it, for a test that boots it itself (or expects the boot to fail).</summary>
+    protected GameSession Open(int seed = 1, bool resetSave = true, string? configDirectory = null)
     {
         _session?.Dispose();
-        _session = new GameSession(new RuntimeOptions { DataDirectory = Data, Headless = true, LogToConsole = false, ResetSave = resetSave, Seed = seed });
-        Step("boot", _session.Boot);
+        var options = new RuntimeOptions { DataDirectory = Data, Headless = true, LogToConsole = false, ResetSave = resetSave, Seed = seed };
+        if (configDirectory is not null) options = options with { ConfigDirectory = configDirectory };
+        _session = new GameSession(options);
         return _session;
+    }
+
+    private GameSession Start(GameSession session)
+    {
+        Step("boot", session.Boot);
+        return session;
     }
 
     /// <summary>Runs a named step; a failure inside names it.</summary>

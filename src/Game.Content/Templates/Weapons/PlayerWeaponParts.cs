@@ -33,7 +33,7 @@ public static class PlayerWeaponParts
         ArgumentNullException.ThrowIfNull(rig);
         var h = rig.Height;
 
-        var zone = new GameObject("WeaponTargetZone", player.Transform) { Layer = GameLayers.Player };
+        var zone = new GameObject("WeaponTargetZone", player.Transform) { Layer = GameLayers.Sensor };
         zone.Transform.LocalPosition = new Vector3(0f, 0.5f * h, 0f);
         // A body of its own carries the sphere along with the player without adding to the player's body.
         var body = zone.AddComponent<Rigidbody>();

@@ -12,6 +12,9 @@ public static class GameLayers
     public const int Pirate = 11;
     public const int Resource = 12;
 
+    /// <summary>The player's target and catch sphere: it meets fish and crew.</summary>
+    public const int Sensor = 13;
+
     public const string WaterTag = "Water";
     public const string RaftTag = "Raft";
 }

@@ -24,7 +24,7 @@ public sealed class TileRaft : Component
     /// <summary>The kind of part this is.</summary>
     public PartTile Part { get; set; }
 
-    /// <summary>The pieces that fly.</summary>
+    /// <summary>The fragments that fly.</summary>
     public List<FragmentData> Fragments { get; set; } = new();
 
     /// <summary>Impulse strength of an explosion.</summary>

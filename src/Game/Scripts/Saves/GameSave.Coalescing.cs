@@ -3,7 +3,7 @@ using Engine.Loop;
 
 namespace Game.Scripts.Saves;
 
-public sealed partial class GameSave : IPhaseItem
+public sealed partial class GameSave
 {
     /// <summary>Shortest time between two writes made because the map changed.</summary>
     public const double CoalescedWriteInterval = 1.0;
@@ -24,21 +24,15 @@ public sealed partial class GameSave : IPhaseItem
         _changed = true;
         if (_scheduled || IsDestroyed) return;
         _scheduled = true;
-        FrameLoop.Current.Scheduler.Schedule(FramePhase.EndOfFrame, this);
+        FrameLoop.Current.RunEachFrame(FramePhase.EndOfFrame, WriteIfDue, DestroyCancellationToken);
     }
 
-    /// <summary>End of a frame: writes a change when the last write is a second old, else looks again next frame.</summary>
-    bool IPhaseItem.Tick()
+    /// <summary>End of each frame from the first change on: writes a change once the last write is a second old.</summary>
+    private void WriteIfDue()
     {
-        if (!_changed || IsDestroyed || _current is null)
-        {
-            _scheduled = false;
-            return false;
-        }
-        if (Clock() - _lastWrite < CoalescedWriteInterval) return true;
+        if (!_changed || IsDestroyed || _current is null) return;
+        if (Clock() - _lastWrite < CoalescedWriteInterval) return;
         if (_current.HaveLoad() && HaveLoadSystem) Write();
-        _scheduled = _changed;
-        return _changed;
     }
 
     private void Write()

@@ -1,0 +1,9 @@
+namespace Game.Scripts.NPC.Fish.Configs.Structs;
+
+/// <summary>The fish of one day.</summary>
+public sealed class SerializableFishPerDay
+{
+    public int DayId { get; set; }
+
+    public SerializableFishPerLevel[] FishPerLevels { get; set; } = Array.Empty<SerializableFishPerLevel>();
+}
