@@ -16,6 +16,11 @@ internal sealed class InterfaceShapes : IDisposable
     /// <summary>Pixels added around a quad so the faded edge is not cut.</summary>
     private const float Margin = 1.5f;
     private const float DegreesToRadians = MathF.PI / 180f;
+    private const int SoftSegments = 48;
+
+    /// <summary>A soft disc's rings: radius as a fraction of the rim, and the alpha there (a smooth fall to clear).</summary>
+    private static readonly (float Radius, float Alpha)[] SoftRings =
+        { (0f, 1f), (0.15f, 1f), (0.35f, 0.9f), (0.55f, 0.66f), (0.72f, 0.4f), (0.86f, 0.17f), (1f, 0f) };
 
     private readonly Shader _shader;
     private readonly int _sweepLocation;
@@ -31,15 +36,85 @@ internal sealed class InterfaceShapes : IDisposable
     }
 
     /// <summary>The whole picture of <paramref name="sprite"/> (a plain rectangle when null) filling <paramref name="rect"/>.</summary>
-    public void Draw(Sprite? sprite, Rectangle rect, Color color) => Quad(sprite, rect, color);
+    public void Draw(Sprite? sprite, Rectangle rect, Color color)
+    {
+        if (sprite?.Parts is { } parts) DrawParts(parts, rect, color);
+        else if (sprite?.Shape == SpriteShape.SoftCircle) SoftDisc(rect, color);
+        else Quad(sprite?.Shape ?? SpriteShape.Rect, Parameter(sprite), rect, color);
+    }
+
+    /// <summary>Each part of a picture in its place within <paramref name="rect"/>, turned about its own centre.</summary>
+    private void DrawParts(IReadOnlyList<SpritePart> parts, Rectangle rect, Color color)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            var size = new Vector2(part.Size.X * rect.Width, part.Size.Y * rect.Height);
+            // The unit square has y up; the window has y down.
+            var centre = new Vector2(rect.X + part.Center.X * rect.Width, rect.Y + (1f - part.Center.Y) * rect.Height);
+            var area = new Rectangle(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
+            var b = Math.Clamp(part.Brightness, 0f, 1f);
+            var tint = new Color((byte)(color.R * b), (byte)(color.G * b), (byte)(color.B * b), color.A);
+            var turned = part.Rotation != 0f;
+            if (turned)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(centre.X, centre.Y, 0f);
+                Rlgl.Rotatef(-part.Rotation, 0f, 0f, 1f);
+                Rlgl.Translatef(-centre.X, -centre.Y, 0f);
+            }
+            if (part.Sweep < 360f) Swept(part.Shape, part.Parameter, area, tint, part.SweepStart, part.Sweep);
+            else Quad(part.Shape, part.Parameter, area, tint);
+            if (turned) Rlgl.PopMatrix();
+        }
+    }
+
+    /// <summary>
+    /// A soft disc as rings of triangles whose corners carry the fade, drawn with the library's plain shader: such a
+    /// disc often covers the whole window, where a per-pixel edge would cost far more than it shows.
+    /// </summary>
+    private void SoftDisc(Rectangle rect, Color color)
+    {
+        End();
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        var radii = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
+        Rlgl.CheckRenderBatchLimit(SoftSegments * (SoftRings.Length - 1) * 4);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var ring = 0; ring < SoftRings.Length - 1; ring++)
+        {
+            var (innerRadius, innerAlpha) = SoftRings[ring];
+            var (outerRadius, outerAlpha) = SoftRings[ring + 1];
+            for (var s = 0; s < SoftSegments; s++)
+            {
+                var a0 = MathF.Tau * s / SoftSegments;
+                var a1 = MathF.Tau * (s + 1) / SoftSegments;
+                var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radii;
+                var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radii;
+                SoftCorner(centre + d0 * innerRadius, color, innerAlpha);
+                SoftCorner(centre + d0 * outerRadius, color, outerAlpha);
+                SoftCorner(centre + d1 * outerRadius, color, outerAlpha);
+                SoftCorner(centre + d1 * innerRadius, color, innerAlpha);
+            }
+        }
+        Rlgl.End();
+    }
+
+    private static void SoftCorner(Vector2 p, Color color, float alpha)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, (byte)(color.A * alpha));
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
 
     /// <summary>The part of the picture a turn from <paramref name="startDegrees"/> through <paramref name="sweepDegrees"/> covers (window angles, clockwise from the right).</summary>
-    public void DrawSwept(Sprite? sprite, Rectangle rect, Color color, float startDegrees, float sweepDegrees)
+    public void DrawSwept(Sprite? sprite, Rectangle rect, Color color, float startDegrees, float sweepDegrees) =>
+        Swept(sprite?.Shape ?? SpriteShape.Rect, Parameter(sprite), rect, color, startDegrees, sweepDegrees);
+
+    private void Swept(SpriteShape shape, float parameter, Rectangle rect, Color color, float startDegrees, float sweepDegrees)
     {
         Begin();
         Rlgl.DrawRenderBatchActive();
         RL.SetShaderValue(_shader, _sweepLocation, new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f), ShaderUniformDataType.Vec3);
-        Quad(sprite, rect, color);
+        Quad(shape, parameter, rect, color);
         Rlgl.DrawRenderBatchActive();
         RL.SetShaderValue(_shader, _sweepLocation, Vector3.Zero, ShaderUniformDataType.Vec3);
     }
@@ -65,10 +140,10 @@ internal sealed class InterfaceShapes : IDisposable
         RL.BeginShaderMode(_shader);
     }
 
-    private void Quad(Sprite? sprite, Rectangle rect, Color color)
+    private void Quad(SpriteShape shape, float parameter, Rectangle rect, Color color)
     {
         Begin();
-        var (kind, parameter) = Code(sprite);
+        var kind = Kind(shape);
         var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
         var centre = new Vector2(rect.X, rect.Y) + half;
         var code = -(kind + parameter * 0.999f) / 8f;
@@ -89,15 +164,23 @@ internal sealed class InterfaceShapes : IDisposable
         Rlgl.Vertex3f(centre.X + u * extent.X, centre.Y + v * extent.Y, code);
     }
 
-    /// <summary>The shape's number in the shader and its one parameter.</summary>
-    private static (int Kind, float Parameter) Code(Sprite? sprite) => (sprite?.Shape ?? SpriteShape.Rect) switch
+    /// <summary>The shape's one parameter: a rounded rectangle's corner, a ring's or frame's band.</summary>
+    private static float Parameter(Sprite? sprite) => sprite?.Shape switch
     {
-        SpriteShape.RoundedRect => (1, sprite!.CornerRadius),
-        SpriteShape.Circle => (2, 0f),
-        SpriteShape.Ring => (3, sprite!.Thickness),
-        SpriteShape.Triangle => (4, 0f),
-        SpriteShape.Arrow => (5, 0f),
-        SpriteShape.SoftCircle => (6, 0f),
-        _ => (0, 0f),
+        SpriteShape.RoundedRect => sprite.CornerRadius,
+        SpriteShape.Ring or SpriteShape.RoundedFrame => sprite.Thickness,
+        _ => 0f,
+    };
+
+    /// <summary>The shape's number in the shader.</summary>
+    private static int Kind(SpriteShape shape) => shape switch
+    {
+        SpriteShape.RoundedRect => 1,
+        SpriteShape.Circle or SpriteShape.SoftCircle => 2,
+        SpriteShape.Ring => 3,
+        SpriteShape.Triangle => 4,
+        SpriteShape.Arrow => 5,
+        SpriteShape.RoundedFrame => 6,
+        _ => 0,
     };
 }

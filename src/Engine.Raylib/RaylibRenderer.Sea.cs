@@ -9,8 +9,6 @@ namespace Engine.Raylib;
 
 public sealed partial class RaylibRenderer
 {
-    /// <summary>Width of the sea's surface around the camera; its far edge is well inside the fog.</summary>
-    private const float SeaExtent = 420f;
 
     /// <summary>The backdrop's grid over the window: its colours change slowly, so a coarse grid is enough.</summary>
     private const int BackdropColumns = 12;
@@ -25,6 +23,13 @@ public sealed partial class RaylibRenderer
     private int _backdropSkyTopLocation;
     private int _waterSkyTopLocation;
     private int _waveHeightLocation;
+    private int _seaColorLocation;
+
+    /// <summary>The sea's grid over the window: corners where their rays meet the water, spread evenly on the screen.</summary>
+    private const int SurfaceColumns = 20;
+    private const int SurfaceRows = 56;
+    private readonly System.Numerics.Vector3[] _surfaceCorners = new System.Numerics.Vector3[(SurfaceColumns + 1) * (SurfaceRows + 1)];
+    private readonly bool[] _surfaceHits = new bool[(SurfaceColumns + 1) * (SurfaceRows + 1)];
 
     private void EnsureSeaShaders()
     {
@@ -38,6 +43,7 @@ public sealed partial class RaylibRenderer
         _waterShader = new WorldShader(ShaderSources.WaterVertex, ShaderSources.WaterFragment);
         _waterSkyTopLocation = _waterShader.Location("skyTop");
         _waveHeightLocation = _waterShader.Location("waveHeight");
+        _seaColorLocation = _waterShader.Location("seaColor");
     }
 
     /// <summary>The sky, or the water around a camera under the surface, behind everything, one pixel at a time.</summary>
@@ -74,18 +80,62 @@ public sealed partial class RaylibRenderer
         RL.EndShaderMode();
     }
 
-    /// <summary>The sea's surface as one wide sheet centred under the camera, blended over what lies below it.</summary>
-    private void DrawSeaSurface(GameCamera camera, SkySettings sky)
+    /// <summary>
+    /// The sea's surface, blended over what lies below it: a grid over the window whose corners are where their view
+    /// rays meet the water, no farther than the fog's end. Cells whose rays miss the water are left out: there the sky
+    /// (camera above) or the water (camera below) of the backdrop shows, which the surface fades into at its edges.
+    /// </summary>
+    private void DrawSeaSurface(GameCamera camera, SkySettings sky, int width, int height)
     {
         var shader = _waterShader!;
         shader.SetFrame(_look);
         shader.Set(_waterSkyTopLocation, Rgb(sky.Top));
         shader.Set(_waveHeightLocation, sky.WaveHeight);
-        shader.SetColor(RaylibConversions.ToRaylib(sky.SeaSurface));
-        var at = camera.Transform.Position;
-        var place = Matrix4x4.CreateScale(SeaExtent, 1f, SeaExtent) * Matrix4x4.CreateTranslation(at.X, 0f, at.Z);
-        RL.DrawMesh(_meshes.SeaGrid, shader.Material, RaylibConversions.ToRaylib(place));
+        var c = sky.SeaSurface;
+        shader.Set(_seaColorLocation, new System.Numerics.Vector4(c.R, c.G, c.B, c.A));
+        var t = camera.Transform;
+        var eye = t.Position;
+        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        var lensX = tanHalf * width / MathF.Max(1, height);
+        var reach = _look.FogRange.Y * 1.1f;
+        for (var row = 0; row <= SurfaceRows; row++)
+        for (var column = 0; column <= SurfaceColumns; column++)
+        {
+            // Rows are packed toward the horizon, where the water's distance changes fastest.
+            var v = 1f - 2f * Spread(row / (float)SurfaceRows);
+            var u = -1f + 2f * column / SurfaceColumns;
+            var ray = t.Forward + t.Right * (u * lensX) + t.Up * (v * tanHalf);
+            var index = row * (SurfaceColumns + 1) + column;
+            var hits = ray.Y * eye.Y < 0f;
+            var distance = hits ? MathF.Min(-eye.Y / ray.Y, reach / ray.Length()) : 0f;
+            _surfaceHits[index] = hits;
+            _surfaceCorners[index] = RaylibConversions.ToRaylib(eye + ray * distance) with { Y = 0f };
+        }
+        RL.BeginShaderMode(shader.Shader);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (var row = 0; row < SurfaceRows; row++)
+        {
+            Rlgl.CheckRenderBatchLimit(4 * SurfaceColumns);
+            for (var column = 0; column < SurfaceColumns; column++)
+            {
+                var a = row * (SurfaceColumns + 1) + column;
+                var b = a + SurfaceColumns + 1;
+                if (!_surfaceHits[a] || !_surfaceHits[a + 1] || !_surfaceHits[b] || !_surfaceHits[b + 1]) continue;
+                Corner(_surfaceCorners[a]);
+                Corner(_surfaceCorners[b]);
+                Corner(_surfaceCorners[b + 1]);
+                Corner(_surfaceCorners[a + 1]);
+            }
+        }
+        Rlgl.End();
+        RL.EndShaderMode();
     }
+
+    private static void Corner(System.Numerics.Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
+
+    /// <summary>Screen rows from the top (0) to the bottom (1), closer together near the top.</summary>
+    private static float Spread(float fraction) => fraction * fraction * (1.6f - 0.6f * fraction);
 
     private void DisposeSea()
     {

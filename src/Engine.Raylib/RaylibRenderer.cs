@@ -25,6 +25,8 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly RaylibEffectsDrawing _effects = new();
     private Vector3 _toSun = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.55f));
     private WorldLook _look;
+    private int _width;
+    private int _height;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
 
     /// <summary>A renderer of the run whose snapshot it is given.</summary>
@@ -61,8 +63,8 @@ public sealed partial class RaylibRenderer : IDisposable
         RL.BeginDrawing();
         try
         {
-            var width = RL.GetScreenWidth();
-            var height = RL.GetScreenHeight();
+            var width = _width = RL.GetScreenWidth();
+            var height = _height = RL.GetScreenHeight();
             var camera = _frame.MainCamera;
             var sky = _frame.Sky;
             RL.ClearBackground(RaylibConversions.ToRaylib(camera?.BackgroundColor ?? DefaultBackground));
@@ -142,7 +144,7 @@ public sealed partial class RaylibRenderer : IDisposable
         // See-through things test depth but do not write it, so those behind still show through.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        if (sky is { HasSea: true }) DrawSeaSurface(camera, sky);
+        if (sky is { HasSea: true }) DrawSeaSurface(camera, sky, _width, _height);
         var translucent = _renderList.Translucent;
         for (var i = 0; i < translucent.Length; i++) DrawShape(translucent[i]);
         Rlgl.DrawRenderBatchActive();

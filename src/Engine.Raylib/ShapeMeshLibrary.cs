@@ -7,26 +7,21 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The unit shapes as meshes on the graphics card, uploaded once when the first frame is drawn and shared by every
-/// renderer of that shape, plus the sea's grid. Corners are stored in the drawing library's world (z mirrored); a
+/// renderer of that shape. Corners are stored in the drawing library's world (z mirrored); a
 /// capsule corner keeps its cap (+1 or -1) in the texture coordinate so the shader can part the two halves.
 /// </summary>
 internal sealed unsafe class ShapeMeshLibrary : IDisposable
 {
     private readonly Mesh[] _meshes = new Mesh[(int)ShapeKind.Plane + 1];
-    private Mesh _seaGrid;
     private bool _loaded;
 
     public ref readonly Mesh For(ShapeKind kind) => ref _meshes[(int)kind];
-
-    /// <summary>A 1 by 1 grid in x and z, fine enough for the waves to bend it.</summary>
-    public ref readonly Mesh SeaGrid => ref _seaGrid;
 
     public void EnsureLoaded()
     {
         if (_loaded) return;
         _loaded = true;
         foreach (var kind in Enum.GetValues<ShapeKind>()) _meshes[(int)kind] = Upload(ShapeMeshes.For(kind));
-        _seaGrid = RL.GenMeshPlane(1f, 1f, 96, 96);
     }
 
     private static Mesh Upload(ShapeVertex[] corners)
@@ -59,6 +54,5 @@ internal sealed unsafe class ShapeMeshLibrary : IDisposable
         if (!_loaded) return;
         _loaded = false;
         foreach (var mesh in _meshes) RL.UnloadMesh(mesh);
-        RL.UnloadMesh(_seaGrid);
     }
 }

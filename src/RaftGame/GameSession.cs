@@ -28,6 +28,8 @@ public sealed class GameSession : IGameSession
 
     public int FrameCount => _runtime.Loop.Clock.FrameCount;
 
+    public int ScenesLoaded => _runtime.Context.Scenes?.LoadCount ?? 0;
+
     public InputFeed Input => _runtime.Input;
 
     public FrameLoop Loop => _runtime.Loop;

@@ -94,9 +94,9 @@ internal static partial class ShaderSources
             }
             else
             {
-                d = -1.0;
-                float r = length(p / hs);
-                alpha = 1.0 - smoothstep(0.15, 1.0, r);
+                // A frame: the band of the given width along a rounded rectangle's edge.
+                float band = max(param * shorter, 1.0);
+                d = abs(roundedBox(p, hs - band * 0.5, max(shorter * 0.7 - band * 0.5, 0.0))) - band * 0.5;
             }
             alpha *= clamp(0.5 - d, 0.0, 1.0);
             if (sweep.z > 0.5)

@@ -63,65 +63,64 @@ internal static partial class ShaderSources
         """;
 
     /// <summary>
-    /// The sea's surface: a wide grid around the camera, lifted by gentle waves, see-through from above with the sky
-    /// in it at grazing angles and a glint of sun; from below, a bright rippling sheet.
+    /// The sea's surface: a grid laid over the window and dropped onto the water's plane, so its corners are spread
+    /// evenly on the screen; each corner is shaded (gentle waves, the sky at grazing angles, a glint of sun; from below,
+    /// a bright rippling sheet) and the pixels blend between corners.
     /// </summary>
     public const string WaterVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        out vec3 fragWorld;
+        uniform vec4 seaColor;
+        uniform vec3 skyTop;
+        uniform float waveHeight;
+        out vec4 fragColor;
+        """ + Common + """
+        // Gentle waves as a slope field: two crossing swells moving with time.
+        vec3 waveNormal(vec2 p, float dist)
+        {
+            // Far off, the grid's corners are too far apart to follow the swells: the sea calms into a smooth sheet.
+            float amplitude = waveHeight * exp(-dist / 45.0);
+            float c1 = cos(p.x * 0.42 + p.y * 0.12 + time * 1.3);
+            float c2 = cos(p.x * 1.3 - p.y * 1.1 + time * 2.4);
+            vec2 slope = vec2(0.42 * c1 + 0.9 * c2, 0.12 * c1 - 0.75 * c2);
+            return normalize(vec3(-slope.x * amplitude, 1.0, -slope.y * amplitude));
+        }
+
         void main()
         {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec3 world = vertexPosition;
+            vec3 toEye = viewPos - world;
+            float dist = length(toEye);
+            vec3 n = waveNormal(world.xz, dist);
+            vec3 eye = toEye / max(dist, 1e-4);
+            if (viewPos.y >= 0.0)
+            {
+                float facing = clamp(dot(n, eye), 0.0, 1.0);
+                float grazing = (1.0 - facing) * (1.0 - facing);
+                float fresnel = grazing * grazing;
+                vec3 color = mix(seaColor.rgb * (0.85 + 0.25 * n.y), mix(fogColor, skyTop, 0.35), fresnel * 0.8);
+                vec3 halfway = normalize(toSun + eye);
+                color += vec3(1.0, 0.97, 0.88) * pow(max(dot(n, halfway), 0.0), 120.0) * 0.8;
+                float alpha = mix(seaColor.a, 1.0, fresnel);
+                float air = smoothstep(fogRange.x, fogRange.y, dist);
+                fragColor = vec4(mix(color, fogColor, air), mix(alpha, 1.0, air));
+            }
+            else
+            {
+                float ripple = 0.5 + 0.5 * sin(world.x * 1.7 + time * 1.4) * sin(world.z * 1.3 - time);
+                vec3 color = mix(waterShallow * 1.7, vec3(0.88, 0.98, 1.0), 0.3 + 0.35 * ripple + 2.4 * (1.0 - n.y));
+                float thick = 1.0 - exp(-dist / waterLook.y);
+                fragColor = vec4(mix(color, waterAt(viewPos.y * 0.5), thick), 0.92);
+            }
         }
         """;
 
     public const string WaterFragment = """
         #version 330
-        in vec3 fragWorld;
-        uniform vec4 colDiffuse;
-        uniform vec3 skyTop;
-        uniform float waveHeight;
+        in vec4 fragColor;
         out vec4 finalColor;
-        """ + Common + """
-        // Gentle waves as a slope field: three sines across the sea, moving with time.
-        vec3 waveNormal(vec2 p)
-        {
-            float c1 = cos(p.x * 0.42 + time * 1.3);
-            float c2 = cos(p.y * 0.31 - time * 0.9 + p.x * 0.12);
-            float c3 = cos((p.x + p.y) * 0.77 + time * 2.1);
-            float c4 = cos(p.x * 1.9 - p.y * 1.4 + time * 2.7);
-            vec2 slope = vec2(0.42 * c1 + 0.12 * c2 + 0.31 * c3 + 0.5 * c4, 0.31 * c2 + 0.31 * c3 - 0.35 * c4);
-            return normalize(vec3(-slope.x * waveHeight, 1.0, -slope.y * waveHeight));
-        }
-
-        void main()
-        {
-            vec3 n = waveNormal(fragWorld.xz);
-            vec3 toEye = viewPos - fragWorld;
-            float dist = length(toEye);
-            vec3 eye = toEye / max(dist, 1e-4);
-            if (viewPos.y >= 0.0)
-            {
-                float facing = clamp(dot(n, eye), 0.0, 1.0);
-                float fresnel = pow(1.0 - facing, 4.0);
-                vec3 color = mix(colDiffuse.rgb * (0.85 + 0.25 * n.y), mix(fogColor, skyTop, 0.35), fresnel * 0.8);
-                vec3 halfway = normalize(toSun + eye);
-                color += vec3(1.0, 0.97, 0.88) * pow(max(dot(n, halfway), 0.0), 180.0) * 0.9;
-                float alpha = mix(colDiffuse.a, 1.0, fresnel);
-                float air = smoothstep(fogRange.x, fogRange.y, dist);
-                finalColor = vec4(mix(color, fogColor, air), mix(alpha, 1.0, air));
-            }
-            else
-            {
-                float ripple = 0.5 + 0.5 * sin(fragWorld.x * 1.7 + time * 1.4) * sin(fragWorld.z * 1.3 - time);
-                vec3 color = mix(waterShallow * 1.7, vec3(0.88, 0.98, 1.0), 0.3 + 0.35 * ripple + 0.3 * (1.0 - n.y) * 8.0);
-                float thick = 1.0 - exp(-dist / waterLook.y);
-                finalColor = vec4(mix(color, waterAt(viewPos.y * 0.5), thick), 0.92);
-            }
-        }
+        void main() { finalColor = fragColor; }
         """;
 }

@@ -71,6 +71,11 @@ internal sealed unsafe class WorldShader : IDisposable
         if (location >= 0) RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
     }
 
+    public void Set(int location, Vector4 value)
+    {
+        if (location >= 0) RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+    }
+
     public void Set(int location, Vector3 value)
     {
         if (location >= 0) RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);

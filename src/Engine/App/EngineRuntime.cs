@@ -31,7 +31,7 @@ public sealed class EngineRuntime : IDisposable
         // First of all: a second game on the same folder must not touch the first one's log or save.
         _folderLock = DataFolderLock.Acquire(options.DataDirectory);
         var savePath = Path.Combine(options.DataDirectory, "save.json");
-        if (options.ResetSave && File.Exists(savePath)) File.Delete(savePath);
+        if (options.ResetSave && FileKinds.Of(savePath) == FileKind.RegularFile) File.Delete(savePath);
 
         Context = new EngineContext(new EngineContextOptions
         {

@@ -29,6 +29,8 @@ public sealed class VirtualCamera : Component
         }
     }
 
+    private Transform? _lastFollow;
+
     /// <summary>What the camera moves with; none keeps it in place.</summary>
     public Transform? Follow { get; set; }
 
@@ -61,13 +63,16 @@ public sealed class VirtualCamera : Component
 
     /// <summary>
     /// Moves the camera toward its targets for this frame, once per frame whoever asks. A camera that was not
-    /// updated in the frame before jumps straight to its targets, so a camera going live starts undamped.
+    /// updated in the frame before jumps straight to its targets, so a camera going live starts undamped; so does
+    /// one given a new object to follow (a respawned player): the view cuts to it instead of sweeping across the
+    /// world from where the old one was.
     /// </summary>
     internal void UpdateState(float deltaTime, int frame)
     {
         if (_lastUpdatedFrame == frame) return;
-        var snap = _lastUpdatedFrame != frame - 1;
+        var snap = _lastUpdatedFrame != frame - 1 || !ReferenceEquals(Follow, _lastFollow);
         _lastUpdatedFrame = frame;
+        _lastFollow = Follow;
 
         var transform = Transform;
         var position = transform.Position;

@@ -45,7 +45,7 @@ public sealed class SkySettings : Component
     public float WaterVisibility { get; set; } = 35f;
 
     /// <summary>Height of the surface's waves, in metres.</summary>
-    public float WaveHeight { get; set; } = 0.08f;
+    public float WaveHeight { get; set; } = 0.3f;
 
     /// <summary>The sky of the loaded scenes: the one enabled last; null when no scene has one.</summary>
     public static SkySettings? Active

@@ -88,6 +88,8 @@ public sealed partial class SaveStore
         ReadOnlySpan<byte> span = bytes;
         if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
         if (span.Trim((ReadOnlySpan<byte>)[0x20, 0x09, 0x0A, 0x0D]).IsEmpty) throw new FormatException("the file is empty");
+        // The reader would quietly replace broken bytes inside a text, and the next write would lose them.
+        if (!System.Text.Unicode.Utf8.IsValid(span)) throw new FormatException("the file is not UTF-8 text");
         var root = JsonNode.Parse(span, documentOptions: StrictDocument) as JsonObject
             ?? throw new FormatException("the file does not hold a JSON object");
         // Every text must be writable again (a lone surrogate is not), and every known key must hold its type.

@@ -39,6 +39,9 @@ public sealed class SceneManager : IPhaseItem
     /// <summary>The scene new objects go to.</summary>
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>Scenes loaded so far; a host watches it to keep a load's long frame out of the game's frame time.</summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
@@ -107,6 +110,7 @@ public sealed class SceneManager : IPhaseItem
     {
         var scene = new Scene(name);
         ActiveScene = scene;
+        LoadCount++;
         Lifecycle.BeginDeferAwake();
         try
         {

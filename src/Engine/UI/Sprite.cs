@@ -21,6 +21,16 @@ public sealed class Sprite
 
     private Sprite(string name, string filePath) : this(name, SpriteShape.Rect) => FilePath = filePath;
 
+    private Sprite(string name, SpritePart[] parts) : this(name, SpriteShape.Rect) => Parts = parts;
+
+    /// <summary>A picture drawn in code from several shapes (an icon), in the order given.</summary>
+    public static Sprite FromParts(string name, params SpritePart[] parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (parts.Length == 0) throw new ArgumentException("A picture needs at least one part.", nameof(parts));
+        return new Sprite(name, (SpritePart[])parts.Clone());
+    }
+
     /// <summary>A sprite whose pixels come from a PNG file (a path the backend can open).</summary>
     public static Sprite FromFile(string name, string filePath)
     {
@@ -37,6 +47,9 @@ public sealed class Sprite
 
     /// <summary>Band width of a <see cref="SpriteShape.Ring"/>, as a fraction of its outer radius.</summary>
     public float Thickness { get; }
+
+    /// <summary>The shapes of a picture made of several; null for a single shape or a file.</summary>
+    public IReadOnlyList<SpritePart>? Parts { get; }
 
     /// <summary>The PNG file the pixels come from; null for a shape drawn in code.</summary>
     public string? FilePath { get; }

@@ -17,4 +17,6 @@ public enum SpriteShape
     Arrow,
     /// <summary>The ellipse inside the rectangle, solid at its centre and fading smoothly to clear at its rim.</summary>
     SoftCircle,
+    /// <summary>The outline of a rectangle with round corners; <see cref="Sprite.Thickness"/> is the band's width as a fraction of the shorter half side.</summary>
+    RoundedFrame,
 }

@@ -17,9 +17,9 @@ internal static class DayStripBuilder
     private const float ColumnWidth = 60f;
     private const float ColumnHeight = 120f;
 
-    private static readonly Sprite WeaponIcon = new("DayWeapon", SpriteShape.Arrow);
-    private static readonly Sprite DiceIcon = new("DayDice", SpriteShape.RoundedRect, cornerRadius: 0.3f);
-    private static readonly Sprite BossIcon = new("DayBoss", SpriteShape.Triangle);
+    private static readonly Sprite WeaponIcon = IconArt.Weapon;
+    private static readonly Sprite DiceIcon = IconArt.Dice;
+    private static readonly Sprite BossIcon = IconArt.Boss;
 
     // The kinds of the first days; later days are plain.
     private static readonly EDayType[] DayKinds =

@@ -15,14 +15,15 @@ internal static class DialogWindowsBuilder
 
     public static WindowSettings Settings(Transform canvas)
     {
-        var window = Window<WindowSettings>(canvas, "Settings", new Vector2(860f, 900f), out var panel);
+        // Title, two rows of switches, the version line with room around it, and the close button.
+        var window = Window<WindowSettings>(canvas, "Settings", new Vector2(860f, 1000f), out var panel);
         var rows = Rect("Rows", panel.Transform, Top, new Vector2(0f, -220f), new Vector2(740f, 360f));
         var list = rows.GameObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 30f;
         list.ChildAlignment = Alignment.UpperCenter;
         window.ContentSettings = rows;
-        window._textVersion = Label("Version", panel.Transform, Bottom, new Vector2(0f, 290f), new Vector2(700f, 60f), "Version", 40f, MutedText);
-        var close = TextButton("CloseButton", panel.Transform, Bottom, new Vector2(0f, 110f), new Vector2(420f, 130f), "Close", Neutral);
+        window._textVersion = Label("Version", panel.Transform, Bottom, new Vector2(0f, 330f), new Vector2(700f, 60f), "Version", 40f, MutedText);
+        var close = TextButton("CloseButton", panel.Transform, Bottom, new Vector2(0f, 150f), new Vector2(420f, 130f), "Close", Neutral);
         close.OnClick.AddPersistentListener(window.CloseSettings);
         return window;
     }

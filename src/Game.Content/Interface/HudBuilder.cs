@@ -10,7 +10,7 @@ namespace Game.Content.Interface;
 /// <summary>The HUD: the floating joystick under everything, the settings button and the fight button.</summary>
 internal static class HudBuilder
 {
-    public static readonly Sprite SettingsIcon = new("SettingsGear", SpriteShape.Ring, thickness: 0.45f);
+    public static readonly Sprite SettingsIcon = IconArt.Gear;
 
     public static WindowGame Build(Transform canvas)
     {
@@ -24,7 +24,7 @@ internal static class HudBuilder
 
         var settings = Rect("SettingsButton", content.Transform, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(120f, 120f));
         AddImage(settings, Round, Neutral with { A = 0.9f }, catchesPresses: true);
-        var gear = Rect("Icon", settings.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(64f, 64f));
+        var gear = Rect("Icon", settings.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(78f, 78f));
         AddImage(gear, SettingsIcon, TextColor);
         settings.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(window.OpenSettings);
 

@@ -43,7 +43,7 @@ public static class LevelFirstDayTutorial
         tutorial.fightButton = hud.FightButton;
         // Tiles a walker can pay for: in the walkable front row, beside a tile the raft starts with.
         tutorial._tilesBuild = tiles
-            .Where(t => t._preloadState != BuildState.UnLock && t._parentTile?._preloadState == BuildState.UnLock && MathF.Abs(t.Transform.Position.Z) < 0.5f)
+            .Where(t => t._preloadState != BuildState.UnLock && t._parentTile?._preloadState == BuildState.UnLock && InFrontRow(t))
             .ToArray();
 
         // Over the raft's two end tiles, pointing down at the water beside them.
@@ -72,6 +72,9 @@ public static class LevelFirstDayTutorial
         FightCursor(root.Transform, hud, tutorial);
         return new FirstDayTutorialParts(tutorial, root);
     }
+
+    /// <summary>A back-row tile's buildable sits on the walkable row too; its slot, the parent object, does not.</summary>
+    private static bool InFrontRow(TileBuild tile) => MathF.Abs((tile.Transform.Parent ?? tile.Transform).Position.Z) < 0.5f;
 
     private static Transform Pin(Transform parent, string name, Vector3 position)
     {

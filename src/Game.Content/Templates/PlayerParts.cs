@@ -16,11 +16,15 @@ public static partial class PlayerParts
     /// <summary>Adds the carried-wood counter over the player and sets <c>PlayerResources</c>.</summary>
     static partial void AddResources(PlayerBuild player);
 
+    /// <summary>Adds the fishing system and the catch zone at the hips, and sets <c>FishingSystem</c>; after the weapon, whose sphere it listens to.</summary>
+    static partial void AddFishing(PlayerBuild player);
+
     /// <summary>Runs every hook in order.</summary>
     internal static void Build(PlayerBuild player)
     {
         AddWeapons(player);
         AddHealth(player);
         AddResources(player);
+        AddFishing(player);
     }
 }

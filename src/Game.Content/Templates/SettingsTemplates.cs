@@ -17,10 +17,10 @@ public static class SettingsTemplates
 
     public static GameSettingComponents Icons() => new()
     {
-        IconSound = new Sprite("SettingsSoundOn", SpriteShape.Triangle),
-        IconSoundDisabled = new Sprite("SettingsSoundOff", SpriteShape.Ring, thickness: 0.3f),
-        IconHaptic = new Sprite("SettingsHapticOn", SpriteShape.RoundedRect, cornerRadius: 0.3f),
-        IconHapticDisabled = new Sprite("SettingsHapticOff", SpriteShape.Ring, thickness: 0.3f),
+        IconSound = Interface.IconArt.SoundOn,
+        IconSoundDisabled = Interface.IconArt.SoundOff,
+        IconHaptic = Interface.IconArt.VibrationOn,
+        IconHapticDisabled = Interface.IconArt.VibrationOff,
     };
 
     public static Template<CellGameSettings> Row() => new("CellGameSettings", parent =>
@@ -35,10 +35,8 @@ public static class SettingsTemplates
 
         var iconBack = Element("IconBack", rect.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(100f, 100f), new Vector2(0f, 0.5f));
         Paint(iconBack, new Sprite("SettingsIconBack", SpriteShape.Circle), IconBack);
-        var icon = Element("Icon", iconBack.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(56f, 56f), new Vector2(0.5f));
+        var icon = Element("Icon", iconBack.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(72f, 72f), new Vector2(0.5f));
         cell._iconSettings = Paint(icon, null, TextColor);
-        // The triangle points up; turned a quarter it reads as a speaker.
-        icon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
 
         var name = Element("Name", rect.Transform, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(320f, 100f), new Vector2(0f, 0.5f));
         var text = name.GameObject.AddComponent<Text>();

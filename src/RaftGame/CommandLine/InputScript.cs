@@ -11,11 +11,11 @@ namespace RaftGame.CommandLine;
 /// </summary>
 public sealed class InputScript
 {
-    private readonly InputScriptEvent[] _events;
+    private readonly List<InputScriptEvent> _events;
 
-    private InputScript(InputScriptEvent[] events) => _events = events;
+    private InputScript(List<InputScriptEvent> events) => _events = events;
 
-    public static InputScript Empty { get; } = new(Array.Empty<InputScriptEvent>());
+    public static InputScript Empty { get; } = new(new List<InputScriptEvent>());
 
     /// <summary>Every event, by frame, in line order within a frame.</summary>
     public IReadOnlyList<InputScriptEvent> Events => _events;
@@ -62,10 +62,9 @@ public sealed class InputScript
             if (events.Count > 0 && e.Frame < events[^1].Frame) inOrder = false;
             events.Add(e);
         }
-        var array = events.ToArray();
         // Line numbers grow down the file, so ordering by frame then line keeps each frame's events in line order.
-        if (!inOrder) Array.Sort(array, static (a, b) => a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame) : a.Line.CompareTo(b.Line));
-        return new InputScript(array);
+        if (!inOrder) events.Sort(static (a, b) => a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame) : a.Line.CompareTo(b.Line));
+        return new InputScript(events);
     }
 
     /// <summary>The next line into <paramref name="line"/>; false at the end of the text.</summary>
@@ -88,12 +87,12 @@ public sealed class InputScript
     {
         var lo = LowerBound(frame);
         var hi = LowerBound(frame + 1);
-        return _events.AsSpan(lo, hi - lo);
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_events).Slice(lo, hi - lo);
     }
 
     private int LowerBound(int frame)
     {
-        int lo = 0, hi = _events.Length;
+        int lo = 0, hi = _events.Count;
         while (lo < hi)
         {
             var mid = (lo + hi) >> 1;

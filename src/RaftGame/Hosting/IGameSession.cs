@@ -21,6 +21,9 @@ public interface IGameSession : IDisposable
     /// <summary>Runs the quit path (quitting event, save on quit), once.</summary>
     void Quit();
 
+    /// <summary>Scenes loaded so far (a load makes the frames around it long).</summary>
+    int ScenesLoaded => 0;
+
     /// <summary>Frames run so far; the frame being run during <see cref="Frame"/>.</summary>
     int FrameCount { get; }
 

@@ -39,6 +39,7 @@ public static class WindowHost
             var scripted = new ScriptedInput(script);
             var shots = new ScreenshotSchedule(options.Screenshots);
             var limits = new RunLimits(options);
+            var hitches = new LoadHitchFilter(1f / DefaultFrameRate);
             Action draw = renderer.DrawFrame;
 
             session.Input.SetKeyboardPresent(true);
@@ -56,7 +57,7 @@ public static class WindowHost
                     input.Poll(session.Input);
                     scripted.Feed(session.FrameCount + 1, session.Input, window.Height);
                     Screen.SetSize(window.Width, window.Height);
-                    var dt = options.FixedDeltaTimeGiven ? options.FixedDeltaTime : window.FrameTime;
+                    var dt = options.FixedDeltaTimeGiven ? options.FixedDeltaTime : hitches.Next(window.FrameTime, session.ScenesLoaded);
                     var drawn = renderer.FramesDrawn;
                     session.Frame(dt);
                     // A frame that skipped drawing still has to be shown, or the window stops answering.

@@ -62,6 +62,26 @@ public sealed class VirtualCameraFollowTests : IDisposable
     }
 
     [Fact]
+    public void A_damped_camera_given_a_new_target_cuts_to_it_instead_of_sweeping_there()
+    {
+        _camera.FollowDamping = 0.2f;
+        _camera.LookAtDamping = 0.2f;
+        _world.RunFrames(3);
+        var reborn = new GameObject("Reborn").Transform;
+        reborn.Position = new Vector3(0f, 40f, 0f);
+
+        _camera.Follow = reborn;
+        _camera.LookAt = reborn;
+        _world.RunFrames();
+
+        Assert.Equal(reborn.Position + Offset, _world.Output.Transform.Position);
+        AssertLooksAlong(Vector3.Normalize(Aim - Offset), _world.Output.Transform.Forward);
+        reborn.Position += new Vector3(10f, 0f, 0f);
+        _world.RunFrames();
+        Assert.True(_world.Output.Transform.Position.X < 5f, "After the cut the camera damps again.");
+    }
+
+    [Fact]
     public void A_camera_without_targets_keeps_its_placement_and_one_whose_target_is_destroyed_stays_where_it_was()
     {
         var still = CameraWorld.CameraAt("Still", new Vector3(1f, 2f, 3f), priority: 5);

@@ -64,7 +64,10 @@ public class SaveStoreTests : IDisposable
         var a = new SaveStore(FilePath);
         var b = new SaveStore(FilePath);
 
-        Parallel.For(0, 200, i => (i % 2 == 0 ? a : b).Save("GameLoop", i));
+        // Each store is used from one thread, as in a game; the two write at the same time.
+        Parallel.Invoke(
+            () => { for (var i = 0; i < 200; i += 2) a.Save("GameLoop", i); },
+            () => { for (var i = 1; i < 200; i += 2) b.Save("GameLoop", i); });
 
         Assert.True(a.IsSaving && b.IsSaving);
         Assert.InRange(new SaveStore(FilePath).Load("GameLoop", -1), 0, 199);
@@ -122,6 +125,7 @@ public class SaveStoreTests : IDisposable
         { "a key given twice inside the map", """{"GameSaveData":{"CurrentDay":"1","CurrentDay":"2"}}"""u8.ToArray() },
         { "a lone surrogate escape", """{"CurrentScene":"\ud800"}"""u8.ToArray() },
         { "bytes that are not UTF-8", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
+        { "a scene name that is not UTF-8", [.. "{\"CurrentScene\":\""u8, 0xC3, 0x28, .. "\"}"u8] },
     };
 
     [Theory]

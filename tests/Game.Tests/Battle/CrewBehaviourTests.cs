@@ -74,6 +74,9 @@ public sealed class CrewBehaviourTests
         var rifle = f.Spawn<RangeHuman>(CrewKinds.RiflemanName, new Vector3(-5f, 0.25f, 0f), State.Attack);
 
         f.RunUntil(() => f.PlayerHits.Count == 1);
+        // The hit is instant; the streak from the muzzle only shows it.
+        Assert.True(rifle._tracer!.IsShowing);
+        Assert.Equal(f.Player.Position, rifle._tracer.Line!.GetPosition(1));
         var afterFirst = f.RunUntil(() => f.PlayerHits.Count == 2);
         Assert.InRange(afterFirst, 72, 73); // 1.2 s of 1/60 s frames, strictly passed
 

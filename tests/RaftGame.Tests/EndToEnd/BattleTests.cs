@@ -65,8 +65,12 @@ public class BattleTests : IDisposable
         session.Frame(FrameTime);
         Assert.False(EngineObject.Exists(battle.Controller.CurrentEnemy));
 
+        var ready = new List<bool>();
+        battle.Controller.OnReadyBattle += ready.Add;
         Click(session, battle.Fail._button!);
         Assert.Equal(BattleModeController.State.End, _phases[^1]);
+        // The restarted day's start, then the new player's raft, spawn and raft announcements.
+        Assert.Equal([true, true, false, true], ready);
         Assert.NotSame(first, spawner.Player);
         Assert.NotNull(spawner.Player);
         session.Quit();

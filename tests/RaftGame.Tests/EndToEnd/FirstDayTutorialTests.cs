@@ -50,6 +50,9 @@ public class FirstDayTutorialTests : IDisposable
             spawner.AddListener((state, _) => _states.Add(state));
             var tutorial = Find<MonoTutorialOne>()!;
             var logs = tutorial.collectables;
+            // Only tiles of the walkable front row, beside the starting raft, are offered.
+            Assert.NotEmpty(tutorial._tilesBuild);
+            Assert.All(tutorial._tilesBuild, t => Assert.True(MathF.Abs(t.Transform.Parent!.Position.Z) < 0.5f, t.Name));
             Run(session, 20);
 
             // Into the water off the right end, then to each log in turn and back under the raft.

@@ -7,7 +7,7 @@ namespace Game.Content.Templates.Crew;
 /// <summary>
 /// The crew's animator controllers: an idle they fade into from code, a run that follows "SpeedRun", an attack that
 /// loops (the brawler's swing raises the punch event on every pass, the rifleman holds his aim) and a fall that
-/// raises the death event when the body lies still. The triggers "Run", "Attack" and "Death" switch from anywhere.
+/// raises the death event when the body lies still, backward or forward as "DeathAnim" says. The triggers "Run", "Attack" and "Death" switch from anywhere.
 /// </summary>
 public static class CrewAnimator
 {
@@ -50,7 +50,10 @@ public static class CrewAnimator
         run.SpeedParameter = SpeedRun;
         var attack = controller.AddState("Attack", attackClip);
         var death = controller.AddState("Death", HumanoidClips.Death());
+        var fallForward = controller.AddState("FallForward", CrewClips.FallForward());
 
+        // "DeathAnim" (0 or 1, drawn for each life) picks the way the body falls.
+        controller.AddAnyStateTransition(fallForward, 0.1f).When(Death, AnimatorConditionMode.Trigger).When(DeathAnim, AnimatorConditionMode.Greater, 0.5f);
         controller.AddAnyStateTransition(death, 0.1f).When(Death, AnimatorConditionMode.Trigger);
         controller.AddAnyStateTransition(run, 0.15f).When(Run, AnimatorConditionMode.Trigger);
         controller.AddAnyStateTransition(attack, 0.1f).When(Attack, AnimatorConditionMode.Trigger);

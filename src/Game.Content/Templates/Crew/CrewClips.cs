@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Animation;
 using Engine.Animation.Figures;
 
@@ -22,6 +23,28 @@ public static class CrewClips
         });
     }
 
+    /// <summary>
+    /// The other way to fall: the knees give and the body pitches forward onto its front, arms thrown out; the
+    /// death event fires when it lies still.
+    /// </summary>
+    public static AnimationClip FallForward(float seconds = 1.2f) =>
+        new AnimationClip("FallForward", seconds, loop: false, static (pose, t) =>
+        {
+            var u = Math.Clamp(t / pose.ClipLength, 0f, 1f);
+            var buckle = Smooth(u / 0.3f);
+            var fall = Smooth((u - 0.15f) / 0.6f);
+            var hip = pose.BindPosition(HumanoidBones.Hips).Y;
+            pose.Offset(HumanoidBones.Hips, new Vector3(0f, -hip * (0.3f * buckle + 0.55f * fall), 0.25f * hip * fall));
+            pose.Rotate(HumanoidBones.Hips, 82f * fall, 0f, 0f);
+            pose.Rotate(HumanoidBones.Head, -20f * fall, 8f * fall, 0f);
+            pose.Rotate(HumanoidBones.LeftThigh, -45f * buckle + 35f * fall, 0f, -6f * fall);
+            pose.Rotate(HumanoidBones.RightThigh, -35f * buckle + 30f * fall, 0f, 8f * fall);
+            pose.Rotate(HumanoidBones.LeftShin, 70f * buckle - 55f * fall, 0f, 0f);
+            pose.Rotate(HumanoidBones.RightShin, 60f * buckle - 45f * fall, 0f, 0f);
+            pose.Rotate(HumanoidBones.LeftUpperArm, -110f * fall, 0f, -25f * fall);
+            pose.Rotate(HumanoidBones.RightUpperArm, -100f * fall, 0f, 30f * fall);
+        }).AddEvent(seconds, HumanoidClips.DeathEvent);
+
     /// <summary>The rifle shouldered and aimed ahead, with a slight sway of breath.</summary>
     public static AnimationClip Aim(float seconds = 1.6f) => new("Aim", seconds, loop: true, static (pose, t) =>
     {
@@ -36,4 +59,10 @@ public static class CrewClips
         pose.Rotate(HumanoidBones.RightThigh, 8f, 0f, 0f);
         pose.Rotate(HumanoidBones.LeftShin, 10f, 0f, 0f);
     });
+
+    private static float Smooth(float x)
+    {
+        x = Math.Clamp(x, 0f, 1f);
+        return x * x * (3f - 2f * x);
+    }
 }

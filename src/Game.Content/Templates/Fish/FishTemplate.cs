@@ -16,7 +16,7 @@ namespace Game.Content.Templates.Fish;
 /// <summary>
 /// The fish: a kinematic body on the fish layer with a small solid sphere (what the player's catch sphere meets),
 /// a sensing sphere on the same body that notices the player, a turning model holding one figure per level, a path agent
-/// and the floating bar.
+/// the mover that pulls it once caught, and the floating bar.
 /// </summary>
 public static class FishTemplate
 {
@@ -24,6 +24,9 @@ public static class FishTemplate
 
     /// <summary>Radius of the sphere in which a fish notices the player.</summary>
     public const float SensingRadius = 2.2f;
+
+    /// <summary>How fast a caught fish's pull to the player gathers pace (share of the way per second).</summary>
+    public const float PullSpeed = 5f;
 
     public static Template<BaseFish> Create() => new(Name, Build);
 
@@ -61,6 +64,9 @@ public static class FishTemplate
 
         var flash = root.AddComponent<DamageFeedback>();
         var fish = root.AddComponent<BaseFish>();
+        var mover = root.AddComponent<ObjectMoveToTarget>();
+        mover._speedMove = PullSpeed;
+        mover.baseFish = fish;
         fish.Type = EntityType.Fish;
         fish.Components = new EntityMonoComponents(root.Transform, model.Transform, collision);
         fish.ComponentsFish = new FishComponents
@@ -71,6 +77,7 @@ public static class FishTemplate
             Renderers = renderers,
             DamageFeedback = flash,
             Rb = body,
+            MoveToTarget = mover,
             Bar = FishBarTemplate.Build(root.Transform, root.Transform, 0.45f * FishLooks.ByLevel[^1].Length + 0.25f),
         };
         return root;

@@ -47,6 +47,9 @@ public class EntityPlayer : Entity, IDamagable, ISpace
     /// <summary>The player's weapon; none on a template without one.</summary>
     public WeaponControllerType? Weapon { get; internal set; }
 
+    /// <summary>Catches fish while the player swims; none on a template without one.</summary>
+    public Game.Scripts.NPC.Fish.Systems.FishingSystem? FishingSystem { get; internal set; }
+
     /// <summary>The carried-wood counter over the player; none on a template without one.</summary>
     public PlayerResourceView? PlayerResources { get; internal set; }
 

@@ -38,4 +38,7 @@ public sealed class FishComponents
 
     /// <summary>The floating bar.</summary>
     public FishBar? Bar { get; init; }
+
+    /// <summary>Pulls the caught fish to the player.</summary>
+    public ObjectMoveToTarget? MoveToTarget { get; init; }
 }
