@@ -78,17 +78,13 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
 
     private static Font LoadFace(string relativePath, int[] codepoints, out bool owned)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, relativePath);
-        if (File.Exists(path))
+        var face = RasterisedFace.Rasterise(Path.Combine(AppContext.BaseDirectory, relativePath), LoadSize, codepoints);
+        var font = face?.Upload() ?? default;
+        if (face is not null && RL.IsFontValid(font) && font.BaseSize > 0)
         {
-            var font = RL.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (RL.IsFontValid(font) && font.BaseSize > 0)
-            {
-                RL.GenTextureMipmaps(ref font.Texture);
-                RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                owned = true;
-                return font;
-            }
+            RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            owned = true;
+            return font;
         }
         owned = false;
         return RL.GetFontDefault();

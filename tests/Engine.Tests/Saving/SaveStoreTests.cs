@@ -64,7 +64,10 @@ public class SaveStoreTests : IDisposable
         var a = new SaveStore(FilePath);
         var b = new SaveStore(FilePath);
 
-        Parallel.For(0, 200, i => (i % 2 == 0 ? a : b).Save("GameLoop", i));
+        // Each store is used from one thread, as in a game; the two write at the same time.
+        Parallel.Invoke(
+            () => { for (var i = 0; i < 200; i += 2) a.Save("GameLoop", i); },
+            () => { for (var i = 1; i < 200; i += 2) b.Save("GameLoop", i); });
 
         Assert.True(a.IsSaving && b.IsSaving);
         Assert.InRange(new SaveStore(FilePath).Load("GameLoop", -1), 0, 199);

@@ -78,6 +78,9 @@ public class CoalescedSaveTests
         var notice = noticeObject.AddComponent<SaveProblemNotice>();
         notice.Panel = new GameObject("Panel", noticeObject.Transform);
         notice.Label = notice.Panel.AddComponent<Text>();
+        var prompt = new GameObject("Question");
+        var promptText = prompt.AddComponent<Text>();
+        prompt.AddComponent<SaveStateLabel>();
         var open = world.Store.OpenTemporary;
         world.Store.OpenTemporary = _ => throw new IOException("No space left on device");
 
@@ -87,6 +90,7 @@ public class CoalescedSaveTests
         Assert.True(hub.HasUnsavedChanges);
         Assert.True(notice.Panel.ActiveSelf);
         Assert.Equal($"Progress cannot be saved to {world.Folder}", notice.Label.Value);
+        Assert.Equal(SaveStateLabel.NotSavedText, promptText.Value);
 
         world.Store.OpenTemporary = open;
         _now += 1.0;
@@ -95,5 +99,6 @@ public class CoalescedSaveTests
         Assert.Equal("4", StoredDay(world));
         Assert.False(hub.HasUnsavedChanges);
         Assert.False(notice.Panel.ActiveSelf);
+        Assert.Equal(SaveStateLabel.SavedText, promptText.Value);
     }
 }

@@ -1,0 +1,85 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// One font face's glyphs rasterised into an atlas with its mipmaps, all in memory; needs no window, so it can be
+/// made on another thread while the window opens. <see cref="Upload"/> turns it into a font on the window's thread.
+/// The mipmaps are filtered here rather than by the graphics driver, which under software OpenGL spends longer
+/// setting that up than the filtering itself takes.
+/// </summary>
+internal sealed unsafe class RasterisedFace
+{
+    /// <summary>Empty pixels around each glyph in the atlas, so filtered edges do not bleed into neighbours.</summary>
+    private const int GlyphPadding = 4;
+
+    private readonly int _size;
+    private readonly int _glyphCount;
+    private GlyphInfo* _glyphs;
+    private Rectangle* _recs;
+    private Image _atlas;
+
+    private RasterisedFace(int size, int glyphCount, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        _size = size;
+        _glyphCount = glyphCount;
+        _glyphs = glyphs;
+        _recs = recs;
+        _atlas = atlas;
+    }
+
+    /// <summary>The face in <paramref name="path"/> at <paramref name="size"/> pixels, or null when the file is missing or unreadable.</summary>
+    public static RasterisedFace? Rasterise(string path, int size, int[] codepoints)
+    {
+        if (!File.Exists(path)) return null;
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = RL.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        // Drawing reads only the atlas; the per-glyph bitmaps would only hold memory.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            RL.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        if (atlas.Data is null)
+        {
+            RL.UnloadFontData(glyphs, codepoints.Length);
+            RL.MemFree(recs);
+            return null;
+        }
+        RL.ImageMipmaps(&atlas);
+        return new RasterisedFace(size, codepoints.Length, glyphs, recs, atlas);
+    }
+
+    /// <summary>The font, its atlas uploaded with every mipmap; needs the open window. Call once.</summary>
+    public Font Upload()
+    {
+        if (_glyphs is null) throw new InvalidOperationException("The face was uploaded already.");
+        var font = new Font
+        {
+            BaseSize = _size,
+            GlyphCount = _glyphCount,
+            GlyphPadding = GlyphPadding,
+            Texture = RL.LoadTextureFromImage(_atlas),
+            Recs = _recs,
+            Glyphs = _glyphs,
+        };
+        RL.UnloadImage(_atlas);
+        _atlas = default;
+        // The font owns the glyphs and rectangles now; unloading the font frees them.
+        _glyphs = null;
+        _recs = null;
+        return font;
+    }
+}
