@@ -47,6 +47,12 @@ public class BrokenConfigTests : IDisposable
             "Configs/WeaponsDataSettings/Pistol.json: the file is missing" },
         { "QuorinCoreSettings/CoreSettings.json", "(missing)", "",
             "Configs/QuorinCoreSettings/CoreSettings.json: the file is missing" },
+        { "FishInBiomes/FishInSummer.json", "(missing)", "",
+            "Configs/FishInBiomes/FishInSummer.json: the file is missing" },
+        { "FishInBiomes/FishInSummer.json", "\"GeneralFishSettings\"", "\"DeepSeaSettings\"",
+            "Configs/FishInBiomes/FishInSummer.json: at $.FishConfig: names the fish settings \"DeepSeaSettings\", but Configs/GeneralFishConfig/DeepSeaSettings.json is missing" },
+        { "ResourcesInBiome/Summer.json", "\"Count\": 2, \"Price\": 2", "\"Count\": 2, \"Price\": -2",
+            "Configs/ResourcesInBiome/Summer.json: at $.ResourcesPerDay[0].ResourcesPerLevel[0].Resources[0].Price: must be from 0 to 1000000, got -2" },
         { "QuorinCoreSettings/CoreSettings.json", "\"SaveCondition\": \"All\"", "\"SaveCondition\": 62",
             "Configs/QuorinCoreSettings/CoreSettings.json: at $.SaveCondition:" },
     };
