@@ -28,6 +28,7 @@ public static class GameContent
                 ContentChecks.WeaponsNameTheirBullets(Engine.Resources.AssetDatabase.Current);
             },
             RequiredAssets = ContentChecks.RequiredAssets,
+            ConfigReaders = ConfigReaders.Default,
         };
     }
 }

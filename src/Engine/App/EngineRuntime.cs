@@ -85,6 +85,7 @@ public sealed class EngineRuntime : IDisposable
         Context.Scenes = scenes;
         if (!game.Scenes.Contains(game.FirstScene)) throw new SceneNotFoundException(game.FirstScene);
         Assets.Require(game.RequiredAssets);
+        if (game.ConfigReaders is { } readers) Assets.UseReaders(readers);
         Assets.Validate(game.ConfigAssetTypes);
 
         var hooks = new StartupHooks(game.HookAssemblies);
