@@ -21,8 +21,10 @@ public static class WindowHost
 
     internal static int Run(IGameSession session, GameOptions options, InputScript script)
     {
-        // The fonts need no window to be rasterised, only to be uploaded: both happen while the window opens.
+        // The fonts need no window to be rasterised, only to be uploaded, and the configuration files none to be read:
+        // both happen while the window opens.
         var fonts = FontRasterising.Start();
+        session.Prepare();
         RaylibWindow window;
         try { window = RaylibWindow.Open(options.Width, options.Height, RaylibWindow.DefaultTitle, DefaultFrameRate); }
         catch (InvalidOperationException ex)
