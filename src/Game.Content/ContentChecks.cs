@@ -1,9 +1,11 @@
 using Engine.Resources;
 using Game.Content.Scenes;
 using Game.Content.Templates;
+using Game.Content.Templates.Fish;
 using Game.Content.Templates.Weapons;
 using Game.Scripts.Core;
 using Game.Scripts.Levels.Enums;
+using Game.Scripts.NPC.Fish.Configs;
 using Game.Scripts.Player.PlayerController;
 using Game.Scripts.Player.WeaponController.BulletSystem;
 using Game.Scripts.Player.WeaponController.WeaponsData;
@@ -24,7 +26,24 @@ public static class ContentChecks
         (typeof(WeaponsDataSettings), PistolModel.DataName),
         (typeof(BulletSettings), BulletTemplates.PistolBullet),
         .. Enum.GetValues<EBiomeType>().Select(biome => (typeof(ResourcesInBiome), LevelResources.TableName(biome))),
+        .. Enum.GetValues<EBiomeType>().Select(biome => (typeof(FishInBiomes), LevelFish.TableName(biome))),
     ];
+
+    /// <summary>Every fish table must name general fish settings that exist, whose fish the game can build.</summary>
+    /// <exception cref="ConfigException">a table names settings that are missing, or settings name an unknown fish</exception>
+    public static void FishTablesNameTheirSettings(AssetDatabase assets)
+    {
+        foreach (var table in assets.LoadAll<FishInBiomes>())
+        {
+            var settings = Engine.Logging.PrintableText.Of(table.FishConfigName);
+            if (assets.Load<GeneralFishConfig>(table.FishConfigName) is not { } general)
+                throw new ConfigException(assets.LabelOf(typeof(FishInBiomes), table.Name), "$.FishConfig",
+                    $"names the fish settings \"{settings}\", but {assets.LabelOf(typeof(GeneralFishConfig), table.FishConfigName)} is missing");
+            if (general.FishPrefabName != FishTemplate.Name)
+                throw new ConfigException(assets.LabelOf(typeof(GeneralFishConfig), general.Name), "$.FishPrefab",
+                    $"names the fish \"{Engine.Logging.PrintableText.Of(general.FishPrefabName)}\", which the game does not have (it has \"{FishTemplate.Name}\")");
+        }
+    }
 
     /// <summary>Every weapon's bullet must be one the game can build.</summary>
     /// <exception cref="ConfigException">a weapon names a bullet the game does not have</exception>

@@ -26,6 +26,7 @@ public static class GameContent
             {
                 container.Resolve<BiomesSceneManager>().RefuseLevel(SceneNames.Splash, "the splash scene");
                 ContentChecks.WeaponsNameTheirBullets(Engine.Resources.AssetDatabase.Current);
+                ContentChecks.FishTablesNameTheirSettings(Engine.Resources.AssetDatabase.Current);
             },
             RequiredAssets = ContentChecks.RequiredAssets,
             ConfigReaders = ConfigReaders.Default,

@@ -84,7 +84,7 @@ public sealed class AnalyticsService
             File.WriteAllText(path, id);
             return id;
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return NewId();
         }

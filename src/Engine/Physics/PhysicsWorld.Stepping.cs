@@ -107,8 +107,13 @@ public sealed partial class PhysicsWorld
             var rb = _bodies[i];
             var body = rb.Body!;
             var t = rb.Transform;
+            // A body pulled earlier in this pass may have carried this one's transform along (a parent it rides on,
+            // such as a sensor on a walking character). That move is not in this body yet: unless this body writes
+            // its whole pose below, its transform stays unsynced and the next push carries the move in.
+            var synced = t.Version == rb.SyncedVersion;
             if (body.MotionType == MotionType.Kinematic)
             {
+                synced |= rb.HasPendingPosition && rb.HasPendingRotation;
                 if (rb.HasPendingPosition)
                 {
                     // The sweep lands on the target up to rounding; moving the body again would refit its boxes twice a step.
@@ -131,10 +136,14 @@ public sealed partial class PhysicsWorld
                 rb.CurrentAngularVelocity = body.AngularVelocity.ToNumerics();
                 var position = body.Position.ToNumerics();
                 var rotation = body.Orientation.ToNumerics();
-                if (position != rb.StepPosition || rotation != rb.StepRotation) t.SetPositionAndRotation(position, rotation);
+                if (position != rb.StepPosition || rotation != rb.StepRotation)
+                {
+                    t.SetPositionAndRotation(position, rotation);
+                    synced = true;
+                }
             }
             rb.RecordStepPose(t.Position, t.Rotation);
-            rb.SyncedVersion = t.Version;
+            if (synced) rb.SyncedVersion = t.Version;
         }
     }
 

@@ -31,7 +31,8 @@ internal static class DialogWindowsBuilder
     public static WindowExitGame Exit(Transform canvas)
     {
         var window = Window<WindowExitGame>(canvas, "Leave the raft?", new Vector2(860f, 620f), out var panel);
-        Label("Question", panel.Transform, Centre, new Vector2(0f, 40f), new Vector2(760f, 90f), "Your progress is saved.", 46f, MutedText);
+        var question = Label("Question", panel.Transform, Centre, new Vector2(0f, 40f), new Vector2(760f, 90f), Game.Scripts.Saves.SaveStateLabel.SavedText, 46f, MutedText);
+        question.GameObject.AddComponent<Game.Scripts.Saves.SaveStateLabel>();
         var exit = TextButton("ExitButton", panel.Transform, Bottom, new Vector2(-200f, 130f), new Vector2(340f, 130f), "Exit", Danger);
         exit.OnClick.AddPersistentListener(window.ExitGame);
         var close = TextButton("CloseButton", panel.Transform, Bottom, new Vector2(200f, 130f), new Vector2(340f, 130f), "Close", Neutral);

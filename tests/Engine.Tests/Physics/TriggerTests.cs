@@ -137,4 +137,33 @@ public sealed class TriggerTests : PhysicsFixture
         Steps(1);
         Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
     }
+    [Fact]
+    public void A_trigger_on_its_own_kinematic_body_rides_along_with_a_walking_parent_and_meets_what_the_walk_reaches()
+    {
+        // The walker joins the physics before its sensor, so the walk reaches the sensor's transform while the
+        // walker's body is written back in the same step.
+        var walker = new GameObject("Walker").AddComponent<Rigidbody>();
+        walker.UseGravity = false;
+        walker.Transform.Position = new Vector3(20f, 0f, 0f);
+        walker.GameObject.AddComponent<SphereCollider>().Radius = 0.3f;
+        var sensor = new GameObject("Sensor", walker.Transform).AddComponent<Rigidbody>();
+        sensor.IsKinematic = true;
+        var zone = sensor.GameObject.AddComponent<SphereCollider>();
+        zone.IsTrigger = true;
+        zone.Radius = 2f;
+        var ears = sensor.GameObject.AddComponent<Listener>();
+        Steps(1);
+
+        for (var x = 19f; x >= 1.5f; x -= 0.5f)
+        {
+            walker.MovePosition(new Vector3(x, 0f, 0f));
+            Steps(1);
+        }
+        Steps(1);
+
+        Assert.Equal(1.5f, sensor.Transform.Position.X, 3);
+        Assert.Equal(new[] { "enter Buoy", "stay Buoy" }, ears.Heard.Where(h => h.EndsWith("Buoy")).Take(2));
+        Assert.True(World.Raycast(new Vector3(2.5f, 5f, 0f), -Vector3.UnitY, 10f, Engine.Physics.Physics.AllLayers, out var hit, includeTriggers: true));
+        Assert.Same(zone, hit.Collider);
+    }
 }

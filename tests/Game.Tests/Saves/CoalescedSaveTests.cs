@@ -54,6 +54,23 @@ public class CoalescedSaveTests
     }
 
     [Fact]
+    public void A_change_still_waiting_for_its_second_is_written_when_the_hub_goes_at_shutdown()
+    {
+        using var world = new TestWorld(save: 0);
+        var hub = NewHub();
+        hub.SetData("CurrentDay", 1);
+        world.RunFrames();
+        hub.SetData("CurrentDay", 2);
+        world.RunFrames();
+        Assert.Equal("1", StoredDay(world));
+
+        EngineObject.Destroy(hub.GameObject);
+        world.RunFrames();
+
+        Assert.Equal("2", StoredDay(world));
+    }
+
+    [Fact]
     public void A_focus_loss_writes_a_change_at_once_even_inside_the_second()
     {
         using var world = new TestWorld(save: HaveSaveCondition.HaveFocus);
@@ -78,6 +95,9 @@ public class CoalescedSaveTests
         var notice = noticeObject.AddComponent<SaveProblemNotice>();
         notice.Panel = new GameObject("Panel", noticeObject.Transform);
         notice.Label = notice.Panel.AddComponent<Text>();
+        var prompt = new GameObject("Question");
+        var promptText = prompt.AddComponent<Text>();
+        prompt.AddComponent<SaveStateLabel>();
         var open = world.Store.OpenTemporary;
         world.Store.OpenTemporary = _ => throw new IOException("No space left on device");
 
@@ -87,6 +107,7 @@ public class CoalescedSaveTests
         Assert.True(hub.HasUnsavedChanges);
         Assert.True(notice.Panel.ActiveSelf);
         Assert.Equal($"Progress cannot be saved to {world.Folder}", notice.Label.Value);
+        Assert.Equal(SaveStateLabel.NotSavedText, promptText.Value);
 
         world.Store.OpenTemporary = open;
         _now += 1.0;
@@ -95,5 +116,6 @@ public class CoalescedSaveTests
         Assert.Equal("4", StoredDay(world));
         Assert.False(hub.HasUnsavedChanges);
         Assert.False(notice.Panel.ActiveSelf);
+        Assert.Equal(SaveStateLabel.SavedText, promptText.Value);
     }
 }

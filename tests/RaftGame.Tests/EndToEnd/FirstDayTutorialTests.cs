@@ -4,15 +4,22 @@ using Engine.App;
 using Engine.Injection;
 using Engine.Objects;
 using Engine.Scenes;
+using Engine.UI;
+using Game.Scripts.BattleMode;
 using Game.Scripts.CollectingResources;
 using Game.Scripts.Player;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft;
 using Game.Scripts.Raft.BuildSystem;
+using Game.Scripts.UI.WindowManager;
+using Game.Scripts.UI.WindowManager.Windows;
 
 namespace RaftGame.Tests.EndToEnd;
 
-/// <summary>A new player from the intro's tap through the whole first-day tutorial to the fight button, as a player plays it.</summary>
+/// <summary>
+/// A new player from the intro's tap through the whole first-day tutorial and its fight button to the victory over
+/// the first enemy crew, as a player plays it.
+/// </summary>
 public class FirstDayTutorialTests : IDisposable
 {
     private const float FrameTime = 1f / 30f;
@@ -30,7 +37,7 @@ public class FirstDayTutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_sails_dives_collects_climbs_builds_and_reaches_the_fight_button_and_the_tutorial_never_runs_again()
+    public void A_new_player_sails_dives_collects_climbs_builds_wins_the_first_battle_and_the_tutorial_never_runs_again()
     {
         using (var session = NewSession())
         {
@@ -70,6 +77,15 @@ public class FirstDayTutorialTests : IDisposable
             RunUntil(session, () => tutorial.fightButton!.GameObject.ActiveInHierarchy, 60, "The fight button");
             Tap(session, PressX, 180f);
             RunUntil(session, () => !tutorial.Exists(), 10, "The end of the tutorial");
+
+            // The first battle follows at once: the pistol alone must clear the enemy crew before it reaches the player.
+            var battle = Container()!.Resolve<BattleModeController>();
+            var victory = Container()!.Resolve<WindowManager>().GetWindow<WindowBattleComplete>()!;
+            var crew = battle.CurrentEnemy!.ActiveHumans;
+            Assert.NotEmpty(crew);
+            RunUntil(session, () => IsShown(victory), 30 * 30, "The victory window");
+            Assert.Empty(crew);
+            Assert.NotNull(spawner.Player);
             session.Quit();
         }
 
@@ -97,6 +113,9 @@ public class FirstDayTutorialTests : IDisposable
         .Where(e => e.GetProperty("call").GetString()!.StartsWith("TutorialStep"))
         .Select(e => e.TryGetProperty("step", out var step) ? $"start {step.GetInt32()}" : "complete")
         .ToList();
+
+    private static bool IsShown(UIWindow window) =>
+        window.content!.Transform.LocalScale == Vector3.One && (window.backGround is null || window.backGround.Enabled);
 
     private static DiContainer? Container() => SceneManager.Current.ActiveScene?.FindFirst<SceneContext>(includeInactive: true)?.Container;
 

@@ -1,37 +1,37 @@
-using Engine.App;
 using Engine.Scenes;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
 
-public class IntroTutorialTests : IDisposable
+public class IntroTutorialTests : HeadlessGameTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-intro-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    /// <summary>The sail button sits low in the middle of the 540 x 960 window (pixels from the bottom-left).</summary>
+    private const float SailY = 260f;
 
     [Fact]
     public void A_new_player_taps_the_sail_button_and_arrives_in_the_next_level_on_the_next_day()
     {
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false });
-        session.Boot();
-        for (var i = 0; i < 90; i++) session.Frame(1f / 60f);
-        Assert.Equal("IntroLevel", SceneManager.Current.ActiveScene!.Name);
+        Start();
+        Until("the intro level", () => LevelIsComposed && ActiveScene() == "IntroLevel", 10);
+        Frames(90);
 
-        // The sail button sits low in the middle of the 540 x 960 window (pixels from the bottom-left).
-        session.Input.PointerDown(270f, 260f);
-        session.Frame(1f / 60f);
-        session.Input.PointerUp(270f, 260f);
-        for (var i = 0; i < 4 * 60; i++) session.Frame(1f / 60f);
+        Step("tap the sail button", () =>
+        {
+            Press(PressX, SailY);
+            Frames(1);
+            Release(PressX, SailY);
+        });
+        Until("the next level", () => ActiveScene() == "SummerLevel", 4 * 60);
+        Session.Quit();
 
-        Assert.Equal("SummerLevel", SceneManager.Current.ActiveScene!.Name);
-        session.Quit();
-        var save = File.ReadAllText(Path.Combine(_data, "save.json"));
+        var save = File.ReadAllText(Path.Combine(Data, "save.json"));
         Assert.Contains("\"CurrentScene\": \"SummerLevel\"", save);
         Assert.Contains("\"CurrentDay\": \"1\"", save);
-        Assert.Contains("TutorialStepCompleted", File.ReadAllText(Path.Combine(_data, "analytics.jsonl")));
+        Assert.Contains(AnalyticsCalls(), call => call.GetProperty("call").GetString() == "TutorialStepCompleted");
+    }
+
+    private string? ActiveScene()
+    {
+        using (Session.Context.Enter()) return SceneManager.Current.ActiveScene?.Name;
     }
 }

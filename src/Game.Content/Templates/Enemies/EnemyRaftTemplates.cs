@@ -77,7 +77,8 @@ public static class EnemyRaftTemplates
         var plank = RaftBuilder.Shape(burst.Transform, $"Plank_{index}", ShapeKind.Box, at, size, color).GameObject;
         var body = plank.AddComponent<Rigidbody>();
         body.IsKinematic = true;
-        body.Mass = PlankMass;
+        // Planks of different weights take the same push to different heights, so the deck flies apart.
+        body.Mass = PlankMass * (0.7f + 0.15f * (index * 7 % 5));
         var box = plank.AddComponent<BoxCollider>();
         box.Size = size;
         burst.Fragments.Add(new TileRaft.FragmentData(body, box) { DefaultPosition = at });

@@ -20,6 +20,8 @@ public sealed partial class MonoJoystick
     {
         var p = ToParentSpace(_playerInput!.Player.TouchPosition.ReadValue<Vector2>());
         var offset = p - CircleCentre();
+        // A window with no size yet (minimised) gives no usable space: the stick keeps its last offset.
+        if (!float.IsFinite(offset.X) || !float.IsFinite(offset.Y)) return;
         float radius = _limitOffsetStickImage;
         var lengthSquared = offset.LengthSquared();
         if (lengthSquared > radius * radius) offset = offset / MathF.Sqrt(lengthSquared) * radius;

@@ -1,3 +1,4 @@
+using Engine.Resources;
 using System.Text.Json.Serialization;
 using Engine.Objects;
 
@@ -7,9 +8,11 @@ namespace Game.Scripts.ResourceController.Structs;
 public sealed class SerializableResourcesPerLevel
 {
     /// <summary>One end of the band's height range (heights are negative under the surface).</summary>
+    [ConfigRange(-10_000, 10_000)]
     public float yMax { get; set; }
 
     /// <summary>The other end.</summary>
+    [ConfigRange(-10_000, 10_000)]
     public float yMin { get; set; }
 
     public SerializableResourceValue[] Resources { get; set; } = Array.Empty<SerializableResourceValue>();

@@ -99,8 +99,14 @@ public abstract class FishState : EntityState
         var direction = VectorMath.Normalize(next - position);
         var step = Time.FixedDeltaTime;
         fish.ComponentsFish.Rb?.MovePosition(position + direction * step * data.SpeedMove);
-        if (direction.LengthSquared() >= 1e-10f && Entity.Components.ModelObject is { } model)
-            model.Rotation = Rotations.RotateTowards(model.Rotation, Rotations.LookRotation(direction, Vector3.UnitY), data.SpeedRotate * step);
+        TurnToward(direction);
         if (path.Count == 0) stateMachine.SetState<FishIdle>();
+    }
+
+    /// <summary>Turns the model toward <paramref name="direction"/> by at most this step's share of the turning speed; a zero direction turns nothing.</summary>
+    protected void TurnToward(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-10f || Entity.Components.ModelObject is not { } model || Data is not { } data) return;
+        model.Rotation = Rotations.RotateTowards(model.Rotation, Rotations.LookRotation(direction, Vector3.UnitY), data.SpeedRotate * Time.FixedDeltaTime);
     }
 }
