@@ -19,17 +19,6 @@ public sealed class InterfaceTests : HeadlessGameTest
     private static bool IsShown(UIWindow window) =>
         window.content!.Transform.LocalScale == Vector3.One && (window.backGround is null || window.backGround.Enabled);
 
-    /// <summary>Presses and releases the pointer on the middle of an element, as a finger would.</summary>
-    private void Click(Component element)
-    {
-        var rect = element.GetComponent<RectTransform>()!.ScreenRect!.Value;
-        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-        Press(centre.X, centre.Y);
-        Frames(2);
-        Release(centre.X, centre.Y);
-        Frames(2);
-    }
-
     private void Tap(Key key)
     {
         Session.Input.KeyDown(key);

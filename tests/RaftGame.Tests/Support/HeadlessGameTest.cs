@@ -1,7 +1,10 @@
+using System.Numerics;
 using System.Text.Json;
 using Engine.App;
 using Engine.Injection;
+using Engine.Objects;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Scripts.Player;
 using Game.Scripts.Player.Spawners;
 using Xunit.Sdk;
@@ -17,6 +20,9 @@ public abstract class HeadlessGameTest : IDisposable
     /// <summary>Screen pixels from the bottom-left: the lower middle of the screen, clear of the HUD's buttons.</summary>
     protected const float PressX = 270f;
     protected const float PressY = 200f;
+
+    /// <summary>The intro's sail button sits low in the middle of the 540 x 960 window (pixels from the bottom-left).</summary>
+    protected const float SailY = 260f;
 
     private GameSession? _session;
 
@@ -114,6 +120,36 @@ public abstract class HeadlessGameTest : IDisposable
     protected void DragTo(float x, float y) => Session.Input.PointerMove(x, y);
 
     protected void Release(float x, float y) => Session.Input.PointerUp(x, y);
+
+    /// <summary>Presses and releases the pointer on the middle of an element, as a finger would.</summary>
+    protected void Click(Component element)
+    {
+        var rect = element.GetComponent<RectTransform>()!.ScreenRect!.Value;
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        Press(centre.X, centre.Y);
+        Frames(2);
+        Release(centre.X, centre.Y);
+        Frames(2);
+    }
+
+    /// <summary>The name of the scene that is running, null between scenes.</summary>
+    protected string? ActiveScene()
+    {
+        using (Session.Context.Enter()) return SceneManager.Current.ActiveScene?.Name;
+    }
+
+    /// <summary>A new game: waits for the intro level, lets it settle and taps its sail button.</summary>
+    protected void SailOffFromTheIntro()
+    {
+        Until("the intro level", () => LevelIsComposed && ActiveScene() == "IntroLevel", 10);
+        Frames(90);
+        Step("tap the sail button", () =>
+        {
+            Press(PressX, SailY);
+            Frames(1);
+            Release(PressX, SailY);
+        });
+    }
 
     protected string[] LogLines() => File.ReadAllLines(Path.Combine(Data, "log.txt"));
 
