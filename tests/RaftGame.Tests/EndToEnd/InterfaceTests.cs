@@ -13,12 +13,6 @@ namespace RaftGame.Tests.EndToEnd;
 
 public sealed class InterfaceTests : HeadlessGameTest
 {
-    private static T Find<T>() where T : Component =>
-        SceneManager.Current.ActiveScene!.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the level.");
-
-    private static bool IsShown(UIWindow window) =>
-        window.content!.Transform.LocalScale == Vector3.One && (window.backGround is null || window.backGround.Enabled);
-
     /// <summary>Presses and releases the pointer on the middle of an element, as a finger would.</summary>
     private void Click(Component element)
     {
@@ -45,12 +39,12 @@ public sealed class InterfaceTests : HeadlessGameTest
     {
         Start();
         Frames(10);
-        var hud = Find<WindowGame>();
-        var exit = Find<WindowExitGame>();
-        var settings = Find<WindowSettings>();
-        var strip = Find<DayProgressController>();
+        var hud = Find<WindowGame>()!;
+        var exit = Find<WindowExitGame>()!;
+        var settings = Find<WindowSettings>()!;
+        var strip = Find<DayProgressController>()!;
         Assert.True(IsShown(hud));
-        Assert.True(IsShown(Find<WindowDayProgress>()));
+        Assert.True(IsShown(Find<WindowDayProgress>()!));
         Assert.False(IsShown(exit));
         Assert.Equal("Day 0", strip._levelText!.Value);
         Assert.Equal(2, settings.ContentSettings!.Transform.Children.Count);

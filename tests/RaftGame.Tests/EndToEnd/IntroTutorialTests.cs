@@ -1,4 +1,3 @@
-using Engine.Scenes;
 using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
@@ -12,7 +11,7 @@ public class IntroTutorialTests : HeadlessGameTest
     public void A_new_player_taps_the_sail_button_and_arrives_in_the_next_level_on_the_next_day()
     {
         Start();
-        Until("the intro level", () => LevelIsComposed && ActiveScene() == "IntroLevel", 10);
+        Until("the intro level", () => LevelIsComposed && ActiveScene == "IntroLevel", 10);
         Frames(90);
 
         Step("tap the sail button", () =>
@@ -21,17 +20,12 @@ public class IntroTutorialTests : HeadlessGameTest
             Frames(1);
             Release(PressX, SailY);
         });
-        Until("the next level", () => ActiveScene() == "SummerLevel", 4 * 60);
+        Until("the next level", () => ActiveScene == "SummerLevel", 4 * 60);
         Session.Quit();
 
         var save = File.ReadAllText(Path.Combine(Data, "save.json"));
         Assert.Contains("\"CurrentScene\": \"SummerLevel\"", save);
         Assert.Contains("\"CurrentDay\": \"1\"", save);
         Assert.Contains(AnalyticsCalls(), call => call.GetProperty("call").GetString() == "TutorialStepCompleted");
-    }
-
-    private string? ActiveScene()
-    {
-        using (Session.Context.Enter()) return SceneManager.Current.ActiveScene?.Name;
     }
 }

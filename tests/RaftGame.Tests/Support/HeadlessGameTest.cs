@@ -1,9 +1,4 @@
-using System.Text.Json;
 using Engine.App;
-using Engine.Injection;
-using Engine.Scenes;
-using Game.Scripts.Player;
-using Game.Scripts.Player.Spawners;
 using Xunit.Sdk;
 
 namespace RaftGame.Tests.Support;
@@ -12,12 +7,8 @@ namespace RaftGame.Tests.Support;
 /// The base of whole-game tests: it boots the real game headless in a data folder of its own and runs named steps,
 /// <c>Step("walk off the raft", ...)</c> and <c>Until("swimming", condition, frames)</c>, whose failures name the step.
 /// </summary>
-public abstract class HeadlessGameTest : IDisposable
+public abstract partial class HeadlessGameTest : IDisposable
 {
-    /// <summary>Screen pixels from the bottom-left: the lower middle of the screen, clear of the HUD's buttons.</summary>
-    protected const float PressX = 270f;
-    protected const float PressY = 200f;
-
     private GameSession? _session;
 
     protected HeadlessGameTest() => Data = Directory.CreateTempSubdirectory("raftgame-e2e-").FullName;
@@ -30,14 +21,23 @@ public abstract class HeadlessGameTest : IDisposable
 
     protected GameSession Session => _session ?? throw new InvalidOperationException("The game has not started: call Start first.");
 
-    /// <summary>Makes and boots a session; a test may start several in turn (the last one is <see cref="Session"/>).</summary>
-    protected GameSession Start(int seed = 1, bool resetSave = true) => Start(Open(seed, resetSave));
+    /// <summary>
+    /// Makes and boots a session; a test may start several in turn on the same data folder (the last one is
+    /// <see cref="Session"/>), each after <see cref="Quit"/> to play a restart.
+    /// </summary>
+    protected GameSession Start(int seed = 1, bool resetSave = true, bool strict = true) => Start(Open(seed, resetSave, strict: strict));
 
     /// <summary>Makes a session without booting it, for a test that boots it itself (or expects the boot to fail).</summary>
-    protected GameSession Open(int seed = 1, bool resetSave = true, string? configDirectory = null)
+    /// <param name="strict">stop at a composition failure (tests, tools, debug builds) rather than log it and play on</param>
+    protected GameSession Open(int seed = 1, bool resetSave = true, string? configDirectory = null, bool strict = true)
     {
+        if (resetSave && _saveWritten) throw new InvalidOperationException("A save was written for this start: start with resetSave: false.");
+        _saveWritten = false;
         _session?.Dispose();
-        var options = new RuntimeOptions { DataDirectory = Data, Headless = true, LogToConsole = false, ResetSave = resetSave, Seed = seed };
+        var options = new RuntimeOptions
+        {
+            DataDirectory = Data, Headless = true, LogToConsole = false, ResetSave = resetSave, Seed = seed, StrictComposition = strict,
+        };
         if (configDirectory is not null) options = options with { ConfigDirectory = configDirectory };
         _session = new GameSession(options);
         return _session;
@@ -47,6 +47,15 @@ public abstract class HeadlessGameTest : IDisposable
     {
         Step("boot", session.Boot);
         return session;
+    }
+
+    /// <summary>Quits as a player does and closes the session, so that the save, the analytics and the log are complete on disk.</summary>
+    protected void Quit()
+    {
+        var session = Session;
+        Step("quit", session.Quit);
+        session.Dispose();
+        _session = null;
     }
 
     /// <summary>Runs a named step; a failure inside names it.</summary>
@@ -78,47 +87,6 @@ public abstract class HeadlessGameTest : IDisposable
     {
         for (var i = 0; i < count; i++) Session.Frame(FrameTime);
     }
-
-    /// <summary>Something the running level's container holds; null while no level is composed.</summary>
-    protected T? FromLevel<T>() where T : class
-    {
-        using (Session.Context.Enter())
-        {
-            var context = SceneManager.Current.ActiveScene?.FindFirst<SceneContext>(includeInactive: true);
-            return context?.Container?.Resolve<T>();
-        }
-    }
-
-    /// <summary>The level's spawn service, once the level is composed.</summary>
-    protected PlayerSpawner? Spawner => LevelIsComposed ? (PlayerSpawner?)FromLevel<IPlayerSpawnService>() : null;
-
-    /// <summary>The player of the running level, if spawned.</summary>
-    protected EntityPlayer? Player => Spawner?.Player;
-
-    protected bool LevelIsComposed
-    {
-        get
-        {
-            using (Session.Context.Enter())
-                return SceneManager.Current.ActiveScene?.FindFirst<SceneContext>(includeInactive: true)?.Container is not null;
-        }
-    }
-
-    /// <summary>The finger comes down at (x, y) and stays there.</summary>
-    protected void Press(float x = PressX, float y = PressY)
-    {
-        Session.Input.PointerMove(x, y);
-        Session.Input.PointerDown(x, y);
-    }
-
-    protected void DragTo(float x, float y) => Session.Input.PointerMove(x, y);
-
-    protected void Release(float x, float y) => Session.Input.PointerUp(x, y);
-
-    protected string[] LogLines() => File.ReadAllLines(Path.Combine(Data, "log.txt"));
-
-    protected JsonElement[] AnalyticsCalls() =>
-        File.ReadAllLines(Path.Combine(Data, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
 
     public virtual void Dispose()
     {
