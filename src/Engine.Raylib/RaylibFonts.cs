@@ -12,7 +12,7 @@ namespace Engine.Raylib;
 public sealed class RaylibFonts : ITextMeasurer, IDisposable
 {
     /// <summary>Pixel size the glyphs are rasterised at; smaller text is filtered down from it.</summary>
-    public const int LoadSize = 96;
+    public const int LoadSize = 80;
 
     public const string RegularFile = "Fonts/DejaVuSans.ttf";
     public const string BoldFile = "Fonts/DejaVuSans-Bold.ttf";
@@ -90,12 +90,12 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
         return RL.GetFontDefault();
     }
 
-    /// <summary>Latin letters with accents, and the few symbols the interface uses.</summary>
+    /// <summary>Western European letters with their accents, and the few symbols the interface uses.</summary>
     private static int[] Codepoints()
     {
         var list = new List<int>(256);
         for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 160; c <= 383; c++) list.Add(c);
+        for (var c = 160; c <= 255; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2605, 0x2764 });
         return list.ToArray();
     }

@@ -3,7 +3,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>The game's desktop window: resizable, multisampled, and deaf to Escape (the game decides what Escape does).</summary>
+/// <summary>
+/// The game's desktop window: resizable, multisampled on a graphics card (not under software OpenGL, where four
+/// samples a pixel cost most of the frame rate), and deaf to Escape (the game decides what Escape does).
+/// </summary>
 public sealed class RaylibWindow : IDisposable
 {
     public const string DefaultTitle = "RaftGame";
@@ -17,7 +20,7 @@ public sealed class RaylibWindow : IDisposable
     public static RaylibWindow Open(int width, int height, string title = DefaultTitle, int targetFrameRate = 60)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.SetConfigFlags(SoftwareRendering() ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         RL.SetExitKey(KeyboardKey.Null);
@@ -25,6 +28,13 @@ public sealed class RaylibWindow : IDisposable
         var window = new RaylibWindow { _open = true };
         window.SetTargetFrameRate(targetFrameRate);
         return window;
+    }
+
+    /// <summary>True when OpenGL is asked to draw in software (LIBGL_ALWAYS_SOFTWARE), as on a machine without a graphics card.</summary>
+    public static bool SoftwareRendering()
+    {
+        var value = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE");
+        return value is not null && value != "0" && !value.Equals("false", StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>Width of the drawing area in screen pixels.</summary>

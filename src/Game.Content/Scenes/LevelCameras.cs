@@ -15,7 +15,7 @@ public static class LevelCameras
 {
     /// <summary>The gameplay view: behind and above the player, looking ahead (+z) and down onto the raft.</summary>
     private static readonly Vector3 PlayerOffset = new(0f, 5.5f, -11f);
-    private static readonly Vector3 PlayerAim = new(0f, -0.2f, 1f);
+    private static readonly Vector3 PlayerAim = new(0f, 0.6f, 1f);
 
     /// <summary>From the right of the raft, looking across it.</summary>
     private static readonly Vector3 SideOffset = new(8f, 2.8f, 0f);

@@ -135,7 +135,7 @@ public sealed class InputScript
         return v;
     }
 
-    /// <summary>A piece of a line as a message shows it: printable characters only, and not too long.</summary>
+    /// <summary>An excerpt of a line as a message shows it: printable characters only, and not too long.</summary>
     private static string Shown(string text) => PrintableText.Of(text, 40);
 
     private static Key KeyNamed(string name, Func<string, CommandLineException> bad)

@@ -58,6 +58,19 @@ public class BiomesSceneManagerTests
     }
 
     [Fact]
+    public void Counters_saved_at_the_largest_whole_number_stay_there_instead_of_turning_negative()
+    {
+        using var world = WorldWithLevels("A");
+        world.Store.Save("GameLoop", int.MaxValue);
+        world.Store.Save("TriesNumber", int.MaxValue);
+
+        Levels(world).SaveNextLevel();
+
+        Assert.Equal(int.MaxValue, world.Store.Load("GameLoop", 0));
+        Assert.Equal(int.MaxValue, world.Store.Load("TriesNumber", 0));
+    }
+
+    [Fact]
     public void A_saved_level_the_list_no_longer_has_falls_back_to_the_first_with_a_warning()
     {
         using var world = WorldWithLevels("A", "B");

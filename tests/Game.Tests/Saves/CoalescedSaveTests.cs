@@ -54,6 +54,23 @@ public class CoalescedSaveTests
     }
 
     [Fact]
+    public void A_change_still_waiting_for_its_second_is_written_when_the_hub_goes_at_shutdown()
+    {
+        using var world = new TestWorld(save: 0);
+        var hub = NewHub();
+        hub.SetData("CurrentDay", 1);
+        world.RunFrames();
+        hub.SetData("CurrentDay", 2);
+        world.RunFrames();
+        Assert.Equal("1", StoredDay(world));
+
+        EngineObject.Destroy(hub.GameObject);
+        world.RunFrames();
+
+        Assert.Equal("2", StoredDay(world));
+    }
+
+    [Fact]
     public void A_focus_loss_writes_a_change_at_once_even_inside_the_second()
     {
         using var world = new TestWorld(save: HaveSaveCondition.HaveFocus);

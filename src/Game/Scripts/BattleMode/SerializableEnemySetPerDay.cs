@@ -1,3 +1,4 @@
+using Engine.Resources;
 using System.Text.Json.Serialization;
 using Engine.Objects;
 using Game.Scripts.NPC;
@@ -9,6 +10,7 @@ namespace Game.Scripts.BattleMode;
 public sealed class SerializableEnemySetPerDay
 {
     /// <summary>The day the set is for.</summary>
+    [ConfigRange(0, 1_000_000)]
     public int DayId { get; set; }
 
     /// <summary>The name of the raft template, as the game's templates know it.</summary>

@@ -79,12 +79,12 @@ public sealed class BiomesSceneManager
     public void SaveNextLevel()
     {
         var i = LevelId;
-        TriesNumber++;
+        if (TriesNumber < int.MaxValue) TriesNumber++;
         var store = _store;
         if (i < _levels.Length - 1) i++;
         else
         {
-            Loop++;
+            if (Loop < int.MaxValue) Loop++;
             store.Save(SaveConstants.GameLoop, Loop);
             i = 0;
         }

@@ -94,6 +94,8 @@ public sealed partial class GameSave : Component
     protected override void OnDestroy()
     {
         if (Selected(HaveSaveCondition.HaveDestroy)) SaveData();
+        // The hub goes only when the game shuts down: a change still waiting for its second is written now.
+        else if (HasUnsavedChanges) SaveData();
     }
 
     private bool Selected(HaveSaveCondition flag) => (((_opened ? _settings : QuorinCoreSettings.Instance)?.SaveCondition ?? 0) & flag) != 0;

@@ -1,3 +1,4 @@
+using Engine.Resources;
 using Game.Scripts.ResourceController.Enums;
 
 namespace Game.Scripts.NPC.Fish;
@@ -9,6 +10,8 @@ namespace Game.Scripts.NPC.Fish;
 public sealed class DropItems
 {
     public EResourceType ResourceType { get; set; }
+
+    [ConfigRange(0, 1_000_000)]
 
     public int Count { get; set; }
 }
