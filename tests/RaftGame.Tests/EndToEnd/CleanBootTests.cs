@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Engine.App;
 using Engine.Resources;
-using Engine.Scenes;
 using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;

@@ -1,4 +1,3 @@
-using Engine.App;
 using Engine.Injection;
 using Engine.Scenes;
 using Game.Scripts.Quest.Interfaces;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
 using Game.Scripts.BattleMode;
-using Game.Scripts.CollectingResources;
-using Game.Scripts.Player;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft;
 using Game.Scripts.Raft.BuildSystem;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.App;
 using Engine.Input;
 using Engine.Objects;
-using Engine.Scenes;
 using Engine.UI;
 using RaftGame.Tests.Support;
 using Game.Scripts.UI.DayProgress;

@@ -1,4 +1,3 @@
-using Engine.Injection;
 using Engine.Scenes;
 using Game.Scripts.BattleMode;
 using Game.Scripts.CameraSystem;

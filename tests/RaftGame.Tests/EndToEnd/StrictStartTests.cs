@@ -1,4 +1,3 @@
-using Engine.App;
 using Engine.Injection;
 using Engine.Objects;
 using RaftGame.Tests.Support;
