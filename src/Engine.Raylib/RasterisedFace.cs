@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// The mipmaps are filtered here rather than by the graphics driver, which under software OpenGL spends longer
 /// setting that up than the filtering itself takes.
 /// </summary>
-internal sealed unsafe class RasterisedFace
+internal sealed unsafe class RasterisedFace : IDisposable
 {
     /// <summary>Empty pixels around each glyph in the atlas, so filtered edges do not bleed into neighbours.</summary>
     private const int GlyphPadding = 4;
@@ -81,5 +81,17 @@ internal sealed unsafe class RasterisedFace
         _glyphs = null;
         _recs = null;
         return font;
+    }
+
+    /// <summary>Frees what was not uploaded; nothing after <see cref="Upload"/>.</summary>
+    public void Dispose()
+    {
+        if (_glyphs is null) return;
+        RL.UnloadImage(_atlas);
+        RL.UnloadFontData(_glyphs, _glyphCount);
+        RL.MemFree(_recs);
+        _atlas = default;
+        _glyphs = null;
+        _recs = null;
     }
 }

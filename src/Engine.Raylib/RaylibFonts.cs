@@ -33,11 +33,12 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
     public Font Bold { get; }
 
     /// <summary>Loads both faces from the output folder; needs an open window.</summary>
-    public static RaylibFonts Load()
+    /// <param name="rasterising">faces already being rasterised (started before the window opened), or null to rasterise them now</param>
+    public static RaylibFonts Load(FontRasterising? rasterising = null)
     {
-        var codepoints = Codepoints();
-        var regular = LoadFace(RegularFile, codepoints, out var ownsRegular);
-        var bold = LoadFace(BoldFile, codepoints, out var ownsBold);
+        using var faces = rasterising ?? FontRasterising.Start();
+        var regular = LoadFace(faces.TakeRegular(), out var ownsRegular);
+        var bold = LoadFace(faces.TakeBold(), out var ownsBold);
         if (!ownsBold && ownsRegular) bold = regular;
         return new RaylibFonts(regular, ownsRegular, bold, ownsBold);
     }
@@ -76,9 +77,8 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
         _ownsRegular = _ownsBold = false;
     }
 
-    private static Font LoadFace(string relativePath, int[] codepoints, out bool owned)
+    private static Font LoadFace(RasterisedFace? face, out bool owned)
     {
-        var face = RasterisedFace.Rasterise(Path.Combine(AppContext.BaseDirectory, relativePath), LoadSize, codepoints);
         var font = face?.Upload() ?? default;
         if (face is not null && RL.IsFontValid(font) && font.BaseSize > 0)
         {
@@ -86,12 +86,13 @@ public sealed class RaylibFonts : ITextMeasurer, IDisposable
             owned = true;
             return font;
         }
+        if (face is not null) RL.UnloadFont(font);
         owned = false;
         return RL.GetFontDefault();
     }
 
     /// <summary>Western European letters with their accents, and the few symbols the interface uses.</summary>
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>(256);
         for (var c = 32; c <= 126; c++) list.Add(c);

@@ -25,10 +25,15 @@ public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
     public RaylibInterfaceLayer(RenderSnapshot frame) => _frame = frame ?? throw new ArgumentNullException(nameof(frame));
 
     /// <summary>Loads the fonts now (a window must be open) and makes them the interface's measurer.</summary>
-    public void Load()
+    /// <param name="rasterising">the fonts' faces, started before the window opened; null rasterises them now</param>
+    public void Load(FontRasterising? rasterising = null)
     {
-        if (_fonts is not null) return;
-        _fonts = RaylibFonts.Load();
+        if (_fonts is not null)
+        {
+            rasterising?.Dispose();
+            return;
+        }
+        _fonts = RaylibFonts.Load(rasterising);
         _shapes = new InterfaceShapes();
         _frame.TextMeasurer = _fonts;
     }

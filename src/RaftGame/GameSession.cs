@@ -10,6 +10,7 @@ namespace RaftGame;
 public sealed class GameSession : IGameSession
 {
     private readonly EngineRuntime _runtime;
+    private Task<Engine.App.GameDefinition>? _prepared;
 
     public GameSession(RuntimeOptions options)
     {
@@ -39,12 +40,21 @@ public sealed class GameSession : IGameSession
     /// <summary>Every engine service of this run.</summary>
     public EngineContext Context => _runtime.Context;
 
+    /// <summary>Starts reading the configuration files on a worker thread; <see cref="Boot"/> waits for it.</summary>
+    public void Prepare() => _prepared ??= Task.Run(() =>
+    {
+        var game = GameContent.CreateDefinition();
+        _runtime.ReadConfigs(game);
+        return game;
+    });
+
     /// <exception cref="GameStartException">start-up cannot finish; the message says why</exception>
     public void Boot()
     {
         try
         {
-            _runtime.Boot(GameContent.CreateDefinition());
+            // A problem met while preparing is thrown here, as if start-up had met it.
+            _runtime.Boot(_prepared?.GetAwaiter().GetResult() ?? GameContent.CreateDefinition());
         }
         catch (Exception ex) when (StartProblem(ex) is { } problem)
         {
@@ -77,5 +87,11 @@ public sealed class GameSession : IGameSession
 
     public void Quit() => _runtime.Quit();
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose()
+    {
+        // The worker must be done with the assets before the run's services go; its problem, if any, no longer matters.
+        try { _prepared?.Wait(); }
+        catch (AggregateException) { }
+        _runtime.Dispose();
+    }
 }

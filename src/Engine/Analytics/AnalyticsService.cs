@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Engine.Analytics;
 
 /// <summary>
@@ -13,7 +11,7 @@ public sealed class AnalyticsService
     public AnalyticsService(string? dataFolder)
     {
         UserId = dataFolder is null ? NewId() : LoadOrCreateUserId(Path.Combine(dataFolder, "analytics-user.txt"));
-        SessionId = RandomNumberGenerator.GetInt32(1, int.MaxValue) * 1000L + RandomNumberGenerator.GetInt32(0, 1000);
+        SessionId = NewSessionId();
     }
 
     /// <summary>The current run's session.</summary>
@@ -84,11 +82,24 @@ public sealed class AnalyticsService
             File.WriteAllText(path, id);
             return id;
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return NewId();
         }
     }
 
-    private static string NewId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+    // Ids come from random GUIDs: as unguessable as the system's random source, without loading the cryptography
+    // library (several megabytes and milliseconds at start-up) for it.
+    private static string NewId() => Guid.NewGuid().ToString("N");
+
+    /// <summary>From 1000 to about 2.1e12: a random number of 1 to 2^31 - 2, times 1000, plus a random 0 to 999.</summary>
+    private static long NewSessionId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        Guid.NewGuid().TryWriteBytes(bytes);
+        // Bytes 0-3 and 10-13 of a random GUID are all random (6 and 8 hold its version and variant).
+        var high = (uint)System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(bytes) % (int.MaxValue - 1) + 1;
+        var low = (uint)System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(bytes[10..]) % 1000;
+        return high * 1000L + low;
+    }
 }

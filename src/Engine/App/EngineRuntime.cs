@@ -21,6 +21,7 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<ILogSink> _sinks = new();
     private readonly AnalyticsRecorder _recorder;
     private readonly DataFolderLock _folderLock;
+    private GameDefinition? _configsRead;
     private bool _quit;
     private bool _disposed;
 
@@ -84,8 +85,7 @@ public sealed class EngineRuntime : IDisposable
         var scenes = new SceneManager(game.Scenes, Loop);
         Context.Scenes = scenes;
         if (!game.Scenes.Contains(game.FirstScene)) throw new SceneNotFoundException(game.FirstScene);
-        Assets.Require(game.RequiredAssets);
-        Assets.Validate(game.ConfigAssetTypes);
+        if (!ReferenceEquals(_configsRead, game)) ReadConfigs(game);
 
         var hooks = new StartupHooks(game.HookAssemblies);
         hooks.Run(StartupStage.SubsystemRegistration);
@@ -99,6 +99,21 @@ public sealed class EngineRuntime : IDisposable
         scenes.LoadScene(game.FirstScene);
         hooks.Run(StartupStage.AfterSceneLoad);
         AnalyticsService.StartSession();
+    }
+
+    /// <summary>
+    /// Reads every configuration file of the game strictly, so that a broken one stops start-up at once. May run on
+    /// another thread before <see cref="Boot"/> (while the window opens), as long as nothing else uses the assets
+    /// until then; <see cref="Boot"/> then does not read them again.
+    /// </summary>
+    /// <exception cref="ConfigException">a configuration file is missing or broken</exception>
+    public void ReadConfigs(GameDefinition game)
+    {
+        using var scope = Context.Enter();
+        Assets.Require(game.RequiredAssets);
+        if (game.ConfigReaders is { } readers) Assets.UseReaders(readers);
+        Assets.Validate(game.ConfigAssetTypes);
+        Volatile.Write(ref _configsRead, game);
     }
 
     /// <summary>One whole frame of <paramref name="deltaSeconds"/>.</summary>

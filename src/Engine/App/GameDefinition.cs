@@ -17,4 +17,7 @@ public sealed record GameDefinition(
 
     /// <summary>The configuration assets the game loads by name; start-up stops when one of their files is missing.</summary>
     public IReadOnlyList<(Type Type, string Name)> RequiredAssets { get; init; } = Array.Empty<(Type, string)>();
+
+    /// <summary>Readers of the configuration types generated at build time; types it does not know are read by reflection.</summary>
+    public System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver? ConfigReaders { get; init; }
 }

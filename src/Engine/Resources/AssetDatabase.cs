@@ -20,6 +20,12 @@ public sealed class AssetDatabase
     /// <summary>The folder that holds one sub-folder per asset type.</summary>
     public string Root { get; }
 
+    /// <summary>How asset files are read: strictly, by reflection unless the game gives its generated readers.</summary>
+    public System.Text.Json.JsonSerializerOptions ReadOptions { get; private set; } = StrictJson.Options;
+
+    /// <summary>Reads the types that <paramref name="readers"/> knows with them (readers generated at build time).</summary>
+    public void UseReaders(System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver readers) => ReadOptions = StrictJson.WithReaders(readers);
+
     /// <summary>The asset of type T with this name, or null when there is no such file.</summary>
     public T? Load<T>(string name) where T : ConfigAsset
     {
@@ -99,8 +105,8 @@ public sealed class AssetDatabase
         try { json = File.ReadAllText(file); }
         catch (IOException ex) { throw new ConfigException(label, null, "the file cannot be read: " + ex.Message, ex); }
         catch (UnauthorizedAccessException ex) { throw new ConfigException(label, null, "the file cannot be read: " + ex.Message, ex); }
-        var asset = StrictJson.Read<T>(json, label);
-        ConfigChecks.Check(asset, label);
+        var asset = StrictJson.Read<T>(json, label, ReadOptions);
+        ConfigChecks.Check(asset, label, ReadOptions);
         asset.Name = name;
         _loaded[(typeof(T), name)] = asset;
         return asset;

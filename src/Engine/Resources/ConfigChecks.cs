@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Engine.Resources;
@@ -14,13 +15,14 @@ public static class ConfigChecks
     private const int MaximumDepth = 32;
 
     /// <exception cref="ConfigException">a value is out of its range, not finite, empty or breaks a rule</exception>
-    public static void Check(object asset, string fileLabel)
+    /// <param name="options">the strict options the asset was read with; <see cref="StrictJson.Options"/> by default</param>
+    public static void Check(object asset, string fileLabel, JsonSerializerOptions? options = null)
     {
-        if (Visit(asset, "$", null, notEmpty: false, 0) is { } problem)
+        if (Visit(asset, "$", null, notEmpty: false, 0, options ?? StrictJson.Options) is { } problem)
             throw new ConfigException(fileLabel, problem.Path, problem.Problem);
     }
 
-    private static ConfigProblem? Visit(object? value, string path, ConfigRangeAttribute? range, bool notEmpty, int depth)
+    private static ConfigProblem? Visit(object? value, string path, ConfigRangeAttribute? range, bool notEmpty, int depth, JsonSerializerOptions options)
     {
         switch (value)
         {
@@ -33,12 +35,12 @@ public static class ConfigChecks
             case Enum or bool: return null;
         }
         if (depth > MaximumDepth) return null;
-        var info = StrictJson.Options.GetTypeInfo(value.GetType());
+        var info = options.GetTypeInfo(value.GetType());
         var problem = info.Kind switch
         {
-            JsonTypeInfoKind.Dictionary => Entries((IDictionary)value, path, range, notEmpty, depth),
-            JsonTypeInfoKind.Enumerable => Items((IEnumerable)value, path, range, notEmpty, depth),
-            JsonTypeInfoKind.Object => Properties(value, info, path, depth),
+            JsonTypeInfoKind.Dictionary => Entries((IDictionary)value, path, range, notEmpty, depth, options),
+            JsonTypeInfoKind.Enumerable => Items((IEnumerable)value, path, range, notEmpty, depth, options),
+            JsonTypeInfoKind.Object => Properties(value, info, path, depth, options),
             _ => null,
         };
         if (problem is not null || value is not IConfigRules rules) return problem;
@@ -54,7 +56,7 @@ public static class ConfigChecks
         return null;
     }
 
-    private static ConfigProblem? Properties(object value, JsonTypeInfo info, string path, int depth)
+    private static ConfigProblem? Properties(object value, JsonTypeInfo info, string path, int depth, JsonSerializerOptions options)
     {
         foreach (var property in info.Properties)
         {
@@ -62,27 +64,27 @@ public static class ConfigChecks
             var member = property.AttributeProvider;
             var range = member?.GetCustomAttributes(typeof(ConfigRangeAttribute), true).OfType<ConfigRangeAttribute>().FirstOrDefault();
             var notEmpty = member?.IsDefined(typeof(ConfigNotEmptyAttribute), true) ?? false;
-            if (Visit(property.Get(value), path + "." + property.Name, range, notEmpty, depth + 1) is { } problem) return problem;
+            if (Visit(property.Get(value), path + "." + property.Name, range, notEmpty, depth + 1, options) is { } problem) return problem;
         }
         return null;
     }
 
-    private static ConfigProblem? Items(IEnumerable items, string path, ConfigRangeAttribute? range, bool notEmpty, int depth)
+    private static ConfigProblem? Items(IEnumerable items, string path, ConfigRangeAttribute? range, bool notEmpty, int depth, JsonSerializerOptions options)
     {
         var i = 0;
         foreach (var item in items)
         {
             var at = $"{path}[{i++}]";
             if (item is null) return new ConfigProblem(at, "is an empty entry");
-            if (Visit(item, at, range, notEmpty: false, depth + 1) is { } problem) return problem;
+            if (Visit(item, at, range, notEmpty: false, depth + 1, options) is { } problem) return problem;
         }
         return notEmpty && i == 0 ? new ConfigProblem(path, "must hold at least one entry") : null;
     }
 
-    private static ConfigProblem? Entries(IDictionary entries, string path, ConfigRangeAttribute? range, bool notEmpty, int depth)
+    private static ConfigProblem? Entries(IDictionary entries, string path, ConfigRangeAttribute? range, bool notEmpty, int depth, JsonSerializerOptions options)
     {
         foreach (DictionaryEntry entry in entries)
-            if (Visit(entry.Value, $"{path}.{entry.Key}", range, notEmpty: false, depth + 1) is { } problem) return problem;
+            if (Visit(entry.Value, $"{path}.{entry.Key}", range, notEmpty: false, depth + 1, options) is { } problem) return problem;
         return notEmpty && entries.Count == 0 ? new ConfigProblem(path, "must hold at least one entry") : null;
     }
 }

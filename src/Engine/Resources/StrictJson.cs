@@ -10,12 +10,21 @@ namespace Engine.Resources;
 /// </summary>
 public static class StrictJson
 {
-    public static JsonSerializerOptions Options { get; } = Create();
+    /// <summary>Reads any type by reflection.</summary>
+    public static JsonSerializerOptions Options { get; } = Create(null);
 
-    private static JsonSerializerOptions Create()
+    /// <summary>
+    /// The same reading, by <paramref name="readers"/> (readers generated at build time) for the types they know and
+    /// by reflection for the others. Reflection builds each type's reader the first time it is read, which costs
+    /// start-up far more than the reading itself.
+    /// </summary>
+    public static JsonSerializerOptions WithReaders(IJsonTypeInfoResolver readers) =>
+        Create(readers ?? throw new ArgumentNullException(nameof(readers)));
+
+    private static JsonSerializerOptions Create(IJsonTypeInfoResolver? readers)
     {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(RequireEveryProperty);
+        IJsonTypeInfoResolver reflection = new DefaultJsonTypeInfoResolver();
+        var resolver = (readers is null ? reflection : JsonTypeInfoResolver.Combine(readers, reflection)).WithAddedModifier(RequireEveryProperty);
         var options = new JsonSerializerOptions
         {
             TypeInfoResolver = resolver,
@@ -39,11 +48,12 @@ public static class StrictJson
     }
 
     /// <summary>Reads <paramref name="json"/> as T; a problem becomes a <see cref="ConfigException"/> naming <paramref name="fileLabel"/>.</summary>
-    public static T Read<T>(string json, string fileLabel)
+    /// <param name="options">one of these strict options (<see cref="WithReaders"/>); <see cref="Options"/> by default</param>
+    public static T Read<T>(string json, string fileLabel, JsonSerializerOptions? options = null)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new ConfigException(fileLabel, null, "the file holds null.");
+            return JsonSerializer.Deserialize<T>(json, options ?? Options) ?? throw new ConfigException(fileLabel, null, "the file holds null.");
         }
         catch (JsonException ex)
         {

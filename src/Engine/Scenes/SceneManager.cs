@@ -6,12 +6,17 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// Loads scenes by name from the registry, one at a time, in single mode: the old scene is torn down completely
-/// (disabled, destroyed, its services disposed) before the new one is built.
+/// (disabled, destroyed, its services disposed) before the new one is built. Objects that the teardown itself makes
+/// (a destruction callback that builds something) belong to the scene being torn down and go with it.
 /// </summary>
 public sealed class SceneManager : IPhaseItem
 {
+    /// <summary>Rounds of destroying what a teardown made before the rest is given up on.</summary>
+    private const int MaxTeardownRounds = 8;
+
     private readonly Queue<SceneLoadOperation> _pending = new();
     private bool _scheduled;
+    private Scene? _unloading;
 
     public SceneManager(SceneRegistry registry, FrameLoop loop)
     {
@@ -27,7 +32,9 @@ public sealed class SceneManager : IPhaseItem
         set => App.EngineContext.Current.Scenes = value;
     }
 
-    internal static Scene? ActiveSceneOrNull => CurrentOrNull is { } scenes ? scenes.ActiveScene ?? scenes.PersistentScene : null;
+    /// <summary>Where a new root object goes: the active scene, the scene being torn down, else the persistent scene.</summary>
+    internal static Scene? ActiveSceneOrNull =>
+        CurrentOrNull is { } scenes ? scenes.ActiveScene ?? scenes._unloading ?? scenes.PersistentScene : null;
 
     /// <summary>The current run's scene manager, or null when none runs (drawing asks without failing).</summary>
     internal static SceneManager? CurrentOrNull => App.EngineContext.CurrentOrNull?.Scenes;
@@ -129,12 +136,39 @@ public sealed class SceneManager : IPhaseItem
         var old = ActiveScene;
         if (old is null) return;
         ActiveScene = null;
-        foreach (var root in old.RootObjects.ToArray()) EngineObject.Destroy(root);
-        Lifecycle.FlushDestroyed();
+        _unloading = old;
+        try
+        {
+            foreach (var root in old.RootObjects.ToArray()) EngineObject.Destroy(root);
+            Lifecycle.FlushDestroyed();
+            DestroyWhatTheTeardownMade(old);
+        }
+        finally { _unloading = null; }
         old.IsLoaded = false;
         try { old.Services?.Dispose(); }
         catch (Exception ex) { Log.Exception(ex, $"disposing the services of scene '{old.Name}'"); }
         old.Services = null;
         SceneUnloaded?.Invoke(old);
+    }
+
+    /// <summary>
+    /// Objects made while the scene was torn down would otherwise live on into the next scene with references to
+    /// the destroyed one; they go with it, and the log says so, as making them was a mistake of their maker.
+    /// </summary>
+    private static void DestroyWhatTheTeardownMade(Scene old)
+    {
+        for (var round = 0; old.RootObjects.Count > 0; round++)
+        {
+            var made = old.RootObjects.ToArray();
+            if (round == MaxTeardownRounds)
+            {
+                Log.Error($"Scene '{old.Name}' keeps making objects while it is unloaded; {made.Length} are left (the first '{made[0].Name}').");
+                return;
+            }
+            if (round == 0)
+                Log.Warning($"{made.Length} objects were made while scene '{old.Name}' was unloaded (the first '{made[0].Name}'); they go with it.");
+            foreach (var root in made) EngineObject.Destroy(root);
+            Lifecycle.FlushDestroyed();
+        }
     }
 }

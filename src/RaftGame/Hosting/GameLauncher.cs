@@ -55,6 +55,12 @@ public static class GameLauncher
             error.WriteLine($"RaftGame: {ex.Message}");
             return ex.InUse ? FolderInUseExitCode : CommandLineException.ExitCode;
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The folder passed its checks but a file in it (the log, the analytics record) cannot be opened.
+            error.WriteLine($"RaftGame: the data folder '{Engine.Logging.PrintableText.Of(options.DataDirectory, 1000)}' cannot be used: {Engine.Logging.PrintableText.Of(ex.Message)}");
+            return CommandLineException.ExitCode;
+        }
         using var _ = session;
         try
         {

@@ -3,6 +3,9 @@ namespace RaftGame.Hosting;
 /// <summary>One run of the game as a host drives it: boot, frames, application events and the quit path.</summary>
 public interface IGameSession : IDisposable
 {
+    /// <summary>Starts the part of start-up that needs no window on a worker thread, while the window opens; optional.</summary>
+    void Prepare() { }
+
     /// <summary>Runs start-up: stages, project container, first scene.</summary>
     void Boot();
 

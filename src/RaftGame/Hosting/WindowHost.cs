@@ -21,10 +21,15 @@ public static class WindowHost
 
     internal static int Run(IGameSession session, GameOptions options, InputScript script)
     {
+        // The fonts need no window to be rasterised, only to be uploaded, and the configuration files none to be read:
+        // both happen while the window opens.
+        var fonts = FontRasterising.Start();
+        session.Prepare();
         RaylibWindow window;
         try { window = RaylibWindow.Open(options.Width, options.Height, RaylibWindow.DefaultTitle, DefaultFrameRate); }
         catch (InvalidOperationException ex)
         {
+            fonts.Dispose();
             Console.Error.WriteLine($"RaftGame: {ex.Message} Run with --headless to play without a window.");
             return 1;
         }
@@ -33,7 +38,7 @@ public static class WindowHost
         {
             using var renderer = new RaylibRenderer(session.Render);
             using var ui = new RaylibInterfaceLayer(session.Render);
-            ui.Load();
+            ui.Load(fonts);
             renderer.AddLayer(ui);
             var input = new RaylibInput();
             var scripted = new ScriptedInput(script);

@@ -22,6 +22,12 @@ public class FishSpawningTests : IDisposable
 
     private int[] Levels() => _world.Spawner.SpawnedFish.Select(f => f.Level).ToArray();
 
+    /// <summary>The died-fish reports so far, as "day kind count".</summary>
+    private string[] Reports() => _world.World.Recorder.Lines.Select(l => JsonDocument.Parse(l).RootElement)
+        .Where(e => e.TryGetProperty("name", out var n) && n.GetString() == "ResourceCollected")
+        .Select(e => $"{e.GetProperty("key1").GetString()} {e.GetProperty("key2").GetString()} {e.GetProperty("key3").GetString()}")
+        .ToArray();
+
     [Theory]
     [InlineData(1, new[] { 1 })]
     [InlineData(7, new[] { 3 })]
@@ -81,12 +87,29 @@ public class FishSpawningTests : IDisposable
 
         _world.Windows.Days.CompleteDay();
         _world.Windows.Days.CompleteDay();
-        var reports = _world.World.Recorder.Lines.Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(e => e.TryGetProperty("name", out var n) && n.GetString() == "ResourceCollected")
-            .Select(e => $"{e.GetProperty("key1").GetString()} {e.GetProperty("key2").GetString()} {e.GetProperty("key3").GetString()}");
-        Assert.Equal(["-1 Fish 0", "0 Fish 2", "1 Fish 0"], reports);
+        Assert.Equal(["-1 Fish 0", "0 Fish 2", "1 Fish 0"], Reports());
         Assert.All(first, f => Assert.False(Engine.Objects.EngineObject.Exists(f)));
         Assert.Equal(3, _world.Spawner.SpawnedFish.Count);
+    }
+
+    [Fact]
+    public void A_day_start_heard_while_the_level_is_unloaded_reports_the_day_but_lays_out_no_fish()
+    {
+        _world.StartSpawner(Table(Day(0, (-2, -4, 3, 0))), Records);
+        var today = _world.Spawner.SpawnedFish.ToArray();
+        today[1].TakeDamage(1f);
+
+        // The level's teardown has begun: the spawner is going but still listens until it is switched off, and the
+        // intro completes its day as it goes.
+        Engine.Objects.EngineObject.Destroy(_world.Spawner.GameObject);
+        _world.Windows.Days.CompleteDay();
+
+        Assert.Equal(today, _world.Spawner.SpawnedFish);
+        var inPlay = new List<BaseFish>();
+        _world.World.Scenes.ActiveScene!.FindAll(inPlay);
+        _world.World.Scenes.PersistentScene.FindAll(inPlay);
+        Assert.Equal(today, inPlay);
+        Assert.Equal(["0 Fish 1"], Reports());
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class CleanBootTests : HeadlessGameTest
     {
         SaveBeforeStart(new JsonObject { [SaveConstants.CurrentScene] = level });
         Start(resetSave: false);
-        Until($"the saved level {level}", () => ActiveScene == level, 10);
+        Until($"the saved level {level}", () => ActiveScene() == level, 10);
         Frames(FramesInLevel);
         Quit();
 

@@ -14,7 +14,7 @@ public sealed class CompositionTests : HeadlessGameTest
     {
         Start(resetSave: false);
         Frames(2);
-        Assert.Equal("IntroLevel", ActiveScene);
+        Assert.Equal("IntroLevel", ActiveScene());
 
         var level = LevelContainer!;
         Assert.IsType<QuestManager>(level.Resolve<IQuestService>());

@@ -29,8 +29,8 @@ public sealed class FirstDayTutorialTests : HeadlessGameTest
     {
         Start(resetSave: false);
         Frames(60);
-        Tap(PressX, 260f);
-        Until("the next level", () => ActiveScene == "SummerLevel" && LevelIsComposed, 300);
+        Tap(PressX, SailY);
+        Until("the next level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 300);
         var spawner = Spawner!;
         Until("the spawn", () => spawner.Player is not null, 30);
         spawner.AddListener((state, _) => _states.Add(state));

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Engine.App;
 using Engine.Input;
-using Engine.Objects;
 using Engine.UI;
 using RaftGame.Tests.Support;
 using Game.Scripts.UI.DayProgress;
@@ -12,17 +10,6 @@ namespace RaftGame.Tests.EndToEnd;
 
 public sealed class InterfaceTests : HeadlessGameTest
 {
-    /// <summary>Presses and releases the pointer on the middle of an element, as a finger would.</summary>
-    private void Click(Component element)
-    {
-        var rect = element.GetComponent<RectTransform>()!.ScreenRect!.Value;
-        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-        Press(centre.X, centre.Y);
-        Frames(2);
-        Release(centre.X, centre.Y);
-        Frames(2);
-    }
-
     private void Tap(Key key)
     {
         Session.Input.KeyDown(key);

@@ -25,6 +25,17 @@ public class BadDataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_file_of_the_data_folder_that_cannot_be_opened_stops_with_exit_2_naming_the_folder()
+    {
+        var error = new StringWriter();
+
+        var code = GameLauncher.Run(["--headless", "--data-dir", _root], _ => throw new IOException("log.txt is a folder"), TextWriter.Null, error);
+
+        Assert.Equal(2, code);
+        Assert.Equal($"RaftGame: the data folder '{_root}' cannot be used: log.txt is a folder", error.ToString().TrimEnd());
+    }
+
+    [Fact]
     public void An_unusable_data_home_is_named_with_the_reason_and_the_game_exits_2()
     {
         if (!OperatingSystem.IsLinux()) return;

@@ -74,6 +74,36 @@ public class BrokenConfigTests : IDisposable
         Assert.Contains(File.ReadAllLines(Path.Combine(data, "log.txt")), l => l.EndsWith("Error: " + error.Message));
     }
 
+    [Theory]
+    [InlineData("WeaponsDataSettings/Pistol.json", "\"TimeReload\": 0.6", "\"TimeReload\": -1",
+        "Configs/WeaponsDataSettings/Pistol.json: at $.TimeReload: must be more than 0 and at most 3600, got -1")]
+    [InlineData("QuorinCoreSettings/CoreSettings.json", "(missing)", "", "Configs/QuorinCoreSettings/CoreSettings.json: the file is missing")]
+    public void A_file_found_broken_while_the_window_opens_stops_start_up_the_same_way(string file, string find, string replace, string message)
+    {
+        Break(file, find, replace);
+        var data = Path.Combine(_root, "data");
+
+        using var session = new GameSession(new RuntimeOptions { DataDirectory = data, ConfigDirectory = Configs, Headless = true, LogToConsole = false });
+        session.Prepare();
+        var error = Assert.Throws<GameStartException>(session.Boot);
+
+        Assert.StartsWith(message, error.Message);
+        Assert.Single(File.ReadAllLines(Path.Combine(data, "log.txt")), l => l.EndsWith("Error: " + error.Message));
+    }
+
+    [Fact]
+    public void A_prepared_session_boots_into_its_first_level()
+    {
+        using var session = new GameSession(new RuntimeOptions { DataDirectory = Path.Combine(_root, "data"), ConfigDirectory = Configs, Headless = true, LogToConsole = false });
+        session.Prepare();
+        session.Boot();
+        session.Frame(1f / 60f);
+        session.Frame(1f / 60f);
+
+        Assert.Equal(2, session.FrameCount);
+        Assert.NotEqual("Splash", session.Context.Scenes!.ActiveScene!.Name);
+    }
+
     [Fact]
     public void The_game_itself_exits_1_with_that_line_and_no_stack_trace()
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Objects;
+using Engine.UI;
 
 namespace RaftGame.Tests.Support;
 
@@ -8,6 +10,9 @@ public abstract partial class HeadlessGameTest
     /// <summary>Screen pixels from the bottom-left: the lower middle of the screen, clear of the HUD's buttons.</summary>
     protected const float PressX = 270f;
     protected const float PressY = 200f;
+
+    /// <summary>The intro's sail button sits low in the middle of the 540 x 960 window (pixels from the bottom-left).</summary>
+    protected const float SailY = 260f;
 
     private bool _steering;
 
@@ -35,6 +40,30 @@ public abstract partial class HeadlessGameTest
         Frames(1);
         Release(x, y);
         Frames(1);
+    }
+
+    /// <summary>Presses and releases the pointer on the middle of an element, as a finger would.</summary>
+    protected void Click(Component element)
+    {
+        var rect = element.GetComponent<RectTransform>()!.ScreenRect!.Value;
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        Press(centre.X, centre.Y);
+        Frames(2);
+        Release(centre.X, centre.Y);
+        Frames(2);
+    }
+
+    /// <summary>A new game: waits for the intro level, lets it settle and taps its sail button.</summary>
+    protected void SailOffFromTheIntro()
+    {
+        Until("the intro level", () => LevelIsComposed && ActiveScene() == "IntroLevel", 10);
+        Frames(90);
+        Step("tap the sail button", () =>
+        {
+            Press(PressX, SailY);
+            Frames(1);
+            Release(PressX, SailY);
+        });
     }
 
     /// <summary>

@@ -10,13 +10,10 @@ namespace RaftGame.Tests.Support;
 /// <summary>What a test reads of the running level.</summary>
 public abstract partial class HeadlessGameTest
 {
-    /// <summary>The name of the active scene, null before the first one loads.</summary>
-    protected string? ActiveScene
+    /// <summary>The name of the scene that is running, null between scenes.</summary>
+    protected string? ActiveScene()
     {
-        get
-        {
-            using (Session.Context.Enter()) return SceneManager.Current.ActiveScene?.Name;
-        }
+        using (Session.Context.Enter()) return SceneManager.Current.ActiveScene?.Name;
     }
 
     /// <summary>The scene context of the running level, null before a level is loaded.</summary>

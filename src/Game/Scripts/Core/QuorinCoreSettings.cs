@@ -26,7 +26,7 @@ public sealed class QuorinCoreSettings : ConfigAsset, IWindowObject
     /// <summary>Which tagged-log levels are written.</summary>
     [JsonInclude]
     [JsonPropertyName("Debug")]
-    public DebugMode Debug { get; private set; }
+    public DebugMode Debug { get; internal set; }
 
     /// <summary>On which application events the save hub writes the store.</summary>
     public HaveSaveCondition SaveCondition { get; set; }

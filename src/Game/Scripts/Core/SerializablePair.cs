@@ -16,8 +16,8 @@ public sealed class SerializablePair<K, V>
     }
 
     [JsonInclude]
-    public K Key { get; private set; }
+    public K Key { get; internal set; }
 
     [JsonInclude]
-    public V Value { get; private set; }
+    public V Value { get; internal set; }
 }

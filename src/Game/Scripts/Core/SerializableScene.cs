@@ -14,7 +14,7 @@ public sealed class SerializableScene
     /// <summary>The scene's name.</summary>
     [JsonInclude]
     [ConfigNotEmpty]
-    public string NameScene { get; private set; } = string.Empty;
+    public string NameScene { get; internal set; } = string.Empty;
 
     /// <summary>True when the running scene manager's registry holds a scene of that name.</summary>
     [JsonIgnore]

@@ -68,11 +68,15 @@ public sealed partial class FishSpawner : Component
         PerformSpawn(_dayController.CurrentDay);
     }
 
-    /// <summary>At a day start: the finished day's count, then the new day's fish.</summary>
+    /// <summary>
+    /// At a day start: the finished day's count, then the new day's fish. A spawner whose level is being unloaded
+    /// (the intro completes its day as it goes) still reports, but lays out no fish: the next level brings its own.
+    /// </summary>
     public void ValidateDay(int dayId)
     {
         QuorinAnalytics.ResourceCollected(dayId - 1, EResourceCollected.Fish, _fishCollected);
         _fishCollected = 0;
+        if (IsDestroyed) return;
         PerformSpawn(dayId);
     }
 

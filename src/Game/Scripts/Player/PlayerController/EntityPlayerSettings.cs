@@ -68,7 +68,7 @@ public sealed class EntityPlayerSettings : ConfigAsset, IWindowObject, IConfigRu
 
     [JsonInclude]
     [JsonPropertyName("MinMaxHorizontal")]
-    private Range2 MinMaxHorizontalRange { get; set; } = new();
+    internal Range2 MinMaxHorizontalRange { get; set; } = new();
 
     [JsonIgnore]
     public string Patch => "Player/Settings";
@@ -87,7 +87,7 @@ public sealed class EntityPlayerSettings : ConfigAsset, IWindowObject, IConfigRu
     }
 
     /// <summary>A pair of numbers as the designers write it: { "X": lowest, "Y": highest }.</summary>
-    private sealed class Range2
+    internal sealed class Range2
     {
         [JsonInclude]
         [ConfigRange(-10_000, 10_000)]
