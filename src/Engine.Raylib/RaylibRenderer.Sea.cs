@@ -11,8 +11,8 @@ public sealed partial class RaylibRenderer
 {
 
     /// <summary>The backdrop's grid over the window: its colours change slowly, so a coarse grid is enough.</summary>
-    private const int BackdropColumns = 12;
-    private const int BackdropRows = 48;
+    private const int BackdropColumns = 8;
+    private const int BackdropRows = 36;
 
     private WorldShader? _backdropShader;
     private WorldShader? _waterShader;
@@ -26,8 +26,8 @@ public sealed partial class RaylibRenderer
     private int _seaColorLocation;
 
     /// <summary>The sea's grid over the window: corners where their rays meet the water, spread evenly on the screen.</summary>
-    private const int SurfaceColumns = 20;
-    private const int SurfaceRows = 56;
+    private const int SurfaceColumns = 14;
+    private const int SurfaceRows = 44;
     private readonly System.Numerics.Vector3[] _surfaceCorners = new System.Numerics.Vector3[(SurfaceColumns + 1) * (SurfaceRows + 1)];
     private readonly bool[] _surfaceHits = new bool[(SurfaceColumns + 1) * (SurfaceRows + 1)];
 

@@ -11,55 +11,101 @@ public sealed partial class RaylibRenderer
 {
     private const float EdgeShade = 0.62f;
     private static readonly Comparison<RenderItem> NearestFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
+    private static readonly int KindCount = Enum.GetValues<ShapeKind>().Length;
+
+    /// <summary>A round shape fewer pixels across than this is drawn with its coarse mesh.</summary>
+    private const float CoarseBelowPixels = 24f;
 
     private readonly ShapeMeshLibrary _meshes = new();
     private RenderItem[] _opaqueSorted = new RenderItem[256];
+    // One bucket per kind of shape, fine then coarse.
+    private readonly Matrix4x4[][] _instances = new Matrix4x4[KindCount * 2][];
+    private readonly int[] _instanceCounts = new int[KindCount * 2];
+    private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private WorldShader? _shapeShader;
-    private int _emissionLocation;
-    private int _boxSizeLocation;
-    private int _capsuleLocation;
-    private int _edgeShadeLocation;
+    private int _boxEdgesLocation;
 
-    private void EnsureShapeShader()
+    private unsafe void EnsureShapeShader()
     {
         if (_shapeShader is not null) return;
         _meshes.EnsureLoaded();
         _shapeShader = new WorldShader(ShaderSources.ShapeVertex, ShaderSources.ShapeFragment);
-        _emissionLocation = _shapeShader.Location("emission");
-        _boxSizeLocation = _shapeShader.Location("boxSize");
-        _capsuleLocation = _shapeShader.Location("capsule");
-        _edgeShadeLocation = _shapeShader.Location("edgeShade");
-        _shapeShader.Set(_edgeShadeLocation, EdgeShade);
+        var shader = _shapeShader.Shader;
+        // Instances take their placement from this attribute instead of the model matrix.
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(shader, "instanceTransform");
+        _boxEdgesLocation = _shapeShader.Location("boxEdges");
+        _shapeShader.Set(_shapeShader.Location("edgeShade"), EdgeShade);
+        for (var k = 0; k < _instances.Length; k++) _instances[k] = new Matrix4x4[64];
     }
 
-    /// <summary>Solid shapes nearest first, so the depth test throws away what is hidden before it is shaded.</summary>
-    private void DrawOpaque(ReadOnlySpan<RenderItem> opaque)
+    /// <summary>
+    /// Solid shapes in one draw per kind of shape, each kind's instances nearest first, so the depth test throws away
+    /// what is hidden before it is shaded and many shapes cost little more than a few.
+    /// </summary>
+    private void DrawOpaque(ReadOnlySpan<RenderItem> opaque, float pixelsPerUnitAtUnitDistance)
     {
+        var coarseBelow = CoarseBelowPixels / MathF.Max(pixelsPerUnitAtUnitDistance, 1f);
         if (_opaqueSorted.Length < opaque.Length) _opaqueSorted = new RenderItem[Math.Max(opaque.Length, _opaqueSorted.Length * 2)];
         opaque.CopyTo(_opaqueSorted);
         var sorted = _opaqueSorted.AsSpan(0, opaque.Length);
         sorted.Sort(NearestFirst);
-        for (var i = 0; i < sorted.Length; i++) DrawShape(sorted[i]);
+        Array.Clear(_instanceCounts);
+        for (var i = 0; i < sorted.Length; i++)
+        {
+            ref readonly var item = ref sorted[i];
+            var size = item.Renderer.Size;
+            var coarse = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < coarseBelow * MathF.Max(item.Depth, 0.01f);
+            var kind = (int)item.Renderer.Shape * 2 + (coarse ? 1 : 0);
+            ref var list = ref _instances[kind];
+            ref var count = ref _instanceCounts[kind];
+            if (count == list.Length) Array.Resize(ref list, list.Length * 2);
+            list[count++] = Instance(sorted[i]);
+        }
+        var shader = _shapeShader!;
+        for (var k = 0; k < _instances.Length; k++)
+        {
+            if (_instanceCounts[k] == 0) continue;
+            var kind = (ShapeKind)(k / 2);
+            shader.Set(_boxEdgesLocation, kind == ShapeKind.Box && OutlineBoxes ? 1f : 0f);
+            var mesh = k % 2 == 0 ? _meshes.For(kind) : _meshes.CoarseFor(kind);
+            RL.DrawMeshInstanced(mesh, shader.Material, _instances[k], _instanceCounts[k]);
+        }
     }
 
+    /// <summary>One see-through shape on its own, so the farthest-first order holds.</summary>
     private void DrawShape(in RenderItem item)
     {
         var shader = _shapeShader!;
+        _single[0] = Instance(item);
+        shader.Set(_boxEdgesLocation, 0f);
+        RL.DrawMeshInstanced(_meshes.For(item.Renderer.Shape), shader.Material, _single, 1);
+    }
+
+    /// <summary>
+    /// The instance's matrix in the library's layout, its spare bottom row holding its look: colour and emission as
+    /// packed 8-bit channels, alpha (plus 256 when its edges are shaded), and a capsule's body length over its radius.
+    /// </summary>
+    private static Matrix4x4 Instance(in RenderItem item)
+    {
         var r = item.Renderer;
         var size = r.Size;
-        var kind = r.Shape;
-        // The unit shape is stretched by the size, then placed by the object's matrix. A capsule keeps round caps,
-        // so its size is applied per corner instead.
-        var isCapsule = kind == ShapeKind.Capsule;
-        var model = isCapsule ? item.LocalToWorld : Matrix4x4.CreateScale(size) * item.LocalToWorld;
-        var radius = size.X * 0.5f;
-        shader.Set(_capsuleLocation, isCapsule ? new Vector3(1f, radius, MathF.Max(0f, size.Y * 0.5f - radius)) : Vector3.Zero);
-        shader.Set(_boxSizeLocation, kind == ShapeKind.Box && OutlineBoxes && !r.Translucent ? size : Vector3.Zero);
-        var e = r.EmissionColor;
-        shader.Set(_emissionLocation, new Vector3(e.R, e.G, e.B));
-        shader.SetColor(RaylibConversions.ToRaylib(r.Color));
-        RL.DrawMesh(_meshes.For(kind), shader.Material, RaylibConversions.ToRaylib(model));
+        var isCapsule = r.Shape == ShapeKind.Capsule;
+        var radius = MathF.Max(size.X * 0.5f, 1e-4f);
+        // The unit shape is stretched by the size, then placed by the object's matrix. A capsule keeps round caps:
+        // it is scaled by its radius and its body is stretched per corner.
+        var scale = isCapsule ? Matrix4x4.CreateScale(radius) : Matrix4x4.CreateScale(size);
+        var m = RaylibConversions.ToRaylib(scale * item.LocalToWorld);
+        var c = r.Color;
+        m.M41 = Pack(c);
+        m.M42 = Pack(r.EmissionColor);
+        m.M43 = Byte(c.A) + (r.Translucent ? 0f : 256f);
+        m.M44 = isCapsule ? MathF.Max(0f, size.Y * 0.5f - radius) / radius : -1f;
+        return m;
     }
+
+    private static float Pack(GameColor c) => Byte(c.R) * 65536f + Byte(c.G) * 256f + Byte(c.B);
+
+    private static float Byte(float channel) => MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private static Vector3 Rgb(GameColor c) => new(c.R, c.G, c.B);
 

@@ -138,7 +138,8 @@ public sealed partial class RaylibRenderer : IDisposable
         RL.BeginMode3D(RaylibConversions.ToRaylib(camera));
         Rlgl.DisableBackfaceCulling();
         _shapeShader!.SetFrame(_look);
-        DrawOpaque(_renderList.Opaque);
+        var pixelsPerUnit = _height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
+        DrawOpaque(_renderList.Opaque, pixelsPerUnit);
         _effects.DrawBeforeTranslucent(_frame, camera, _look.Time);
 
         // See-through things test depth but do not write it, so those behind still show through.

@@ -13,29 +13,55 @@ namespace Engine.Raylib;
 internal sealed unsafe class ShapeMeshLibrary : IDisposable
 {
     private readonly Mesh[] _meshes = new Mesh[(int)ShapeKind.Plane + 1];
+    private readonly Mesh[] _coarse = new Mesh[(int)ShapeKind.Plane + 1];
     private bool _loaded;
 
     public ref readonly Mesh For(ShapeKind kind) => ref _meshes[(int)kind];
+
+    /// <summary>The coarse version of a round shape (the same mesh for a box or a plane), for a shape a few pixels wide.</summary>
+    public ref readonly Mesh CoarseFor(ShapeKind kind) => ref _coarse[(int)kind];
 
     public void EnsureLoaded()
     {
         if (_loaded) return;
         _loaded = true;
-        foreach (var kind in Enum.GetValues<ShapeKind>()) _meshes[(int)kind] = Upload(ShapeMeshes.For(kind));
+        foreach (var kind in Enum.GetValues<ShapeKind>())
+        {
+            _meshes[(int)kind] = Upload(ShapeMeshes.For(kind));
+            _coarse[(int)kind] = ReferenceEquals(ShapeMeshes.CoarseFor(kind), ShapeMeshes.For(kind)) ? _meshes[(int)kind] : Upload(ShapeMeshes.CoarseFor(kind));
+        }
     }
 
+    /// <summary>
+    /// Uploads a triangle list as an indexed mesh: corners that share place, normal and cap are stored once, so the
+    /// vertex stage (done on the processor under software OpenGL) shades each corner once instead of up to six times.
+    /// </summary>
     private static Mesh Upload(ShapeVertex[] corners)
     {
-        var mesh = new Mesh(corners.Length, corners.Length / 3);
+        var unique = new List<ShapeVertex>(corners.Length);
+        var indexOf = new Dictionary<ShapeVertex, ushort>(corners.Length);
+        var indices = new ushort[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            if (!indexOf.TryGetValue(corners[i], out var index))
+            {
+                index = checked((ushort)unique.Count);
+                indexOf.Add(corners[i], index);
+                unique.Add(corners[i]);
+            }
+            indices[i] = index;
+        }
+        var mesh = new Mesh(unique.Count, corners.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
+        mesh.AllocIndices();
         var positions = mesh.VerticesAs<float>();
         var normals = mesh.NormalsAs<float>();
         var uvs = mesh.TexCoordsAs<float>();
-        for (var i = 0; i < corners.Length; i++)
+        for (var i = 0; i < unique.Count; i++)
         {
-            var c = corners[i];
+            var c = unique[i];
             positions[i * 3] = c.Position.X;
             positions[i * 3 + 1] = c.Position.Y;
             positions[i * 3 + 2] = -c.Position.Z;
@@ -45,6 +71,7 @@ internal sealed unsafe class ShapeMeshLibrary : IDisposable
             uvs[i * 2] = c.Cap;
             uvs[i * 2 + 1] = 0f;
         }
+        indices.CopyTo(mesh.IndicesAs<ushort>());
         RL.UploadMesh(ref mesh, false);
         return mesh;
     }
@@ -53,6 +80,10 @@ internal sealed unsafe class ShapeMeshLibrary : IDisposable
     {
         if (!_loaded) return;
         _loaded = false;
-        foreach (var mesh in _meshes) RL.UnloadMesh(mesh);
+        for (var i = 0; i < _meshes.Length; i++)
+        {
+            if (_coarse[i].VaoId != _meshes[i].VaoId) RL.UnloadMesh(_coarse[i]);
+            RL.UnloadMesh(_meshes[i]);
+        }
     }
 }

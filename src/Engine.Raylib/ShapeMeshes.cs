@@ -14,13 +14,29 @@ internal static class ShapeMeshes
 {
     private const int Segments = 20;
     private const int Rings = 12;
+
+    /// <summary>The coarse versions, for shapes that cover only a few pixels.</summary>
+    private const int CoarseSegments = 10;
+    private const int CoarseRings = 6;
     private const int PlaneCells = 16;
 
     public static readonly ShapeVertex[] Box = BuildBox();
-    public static readonly ShapeVertex[] Sphere = BuildSphere(capsule: false);
-    public static readonly ShapeVertex[] Cylinder = BuildCylinder();
+    public static readonly ShapeVertex[] Sphere = BuildSphere(capsule: false, Segments, Rings);
+    public static readonly ShapeVertex[] Cylinder = BuildCylinder(Segments);
     public static readonly ShapeVertex[] Plane = BuildPlane();
-    public static readonly ShapeVertex[] Capsule = BuildSphere(capsule: true);
+    public static readonly ShapeVertex[] Capsule = BuildSphere(capsule: true, Segments, Rings);
+    public static readonly ShapeVertex[] CoarseSphere = BuildSphere(capsule: false, CoarseSegments, CoarseRings);
+    public static readonly ShapeVertex[] CoarseCylinder = BuildCylinder(CoarseSegments);
+    public static readonly ShapeVertex[] CoarseCapsule = BuildSphere(capsule: true, CoarseSegments, CoarseRings);
+
+    /// <summary>The coarse version of a round shape; boxes and planes have only one.</summary>
+    public static ShapeVertex[] CoarseFor(ShapeKind kind) => kind switch
+    {
+        ShapeKind.Sphere => CoarseSphere,
+        ShapeKind.Cylinder => CoarseCylinder,
+        ShapeKind.Capsule => CoarseCapsule,
+        _ => For(kind),
+    };
 
     public static ShapeVertex[] For(ShapeKind kind) => kind switch
     {
@@ -48,16 +64,16 @@ internal static class ShapeMeshes
         return list.ToArray();
     }
 
-    private static ShapeVertex[] BuildSphere(bool capsule)
+    private static ShapeVertex[] BuildSphere(bool capsule, int segmentCount, int ringCount)
     {
         // Rings from the top pole to the bottom; a capsule doubles the equator so its two halves can part.
         var rings = new List<(float y, float r, float cap)>();
-        for (var i = 0; i <= Rings; i++)
+        for (var i = 0; i <= ringCount; i++)
         {
-            var theta = MathF.PI * i / Rings;
+            var theta = MathF.PI * i / ringCount;
             var y = MathF.Cos(theta);
             var r = MathF.Sin(theta);
-            if (capsule && i == Rings / 2)
+            if (capsule && i == ringCount / 2)
             {
                 rings.Add((0f, 1f, 1f));
                 rings.Add((0f, 1f, -1f));
@@ -70,10 +86,10 @@ internal static class ShapeMeshes
         {
             var (y0, r0, c0) = rings[i];
             var (y1, r1, c1) = rings[i + 1];
-            for (var s = 0; s < Segments; s++)
+            for (var s = 0; s < segmentCount; s++)
             {
-                var a0 = MathF.Tau * s / Segments;
-                var a1 = MathF.Tau * (s + 1) / Segments;
+                var a0 = MathF.Tau * s / segmentCount;
+                var a1 = MathF.Tau * (s + 1) / segmentCount;
                 var n00 = new Vector3(MathF.Cos(a0) * r0, y0, MathF.Sin(a0) * r0);
                 var n01 = new Vector3(MathF.Cos(a1) * r0, y0, MathF.Sin(a1) * r0);
                 var n10 = new Vector3(MathF.Cos(a0) * r1, y1, MathF.Sin(a0) * r1);
@@ -89,13 +105,13 @@ internal static class ShapeMeshes
         return list.ToArray();
     }
 
-    private static ShapeVertex[] BuildCylinder()
+    private static ShapeVertex[] BuildCylinder(int segments)
     {
         var list = new List<ShapeVertex>();
-        for (var s = 0; s < Segments; s++)
+        for (var s = 0; s < segments; s++)
         {
-            var a0 = MathF.Tau * s / Segments;
-            var a1 = MathF.Tau * (s + 1) / Segments;
+            var a0 = MathF.Tau * s / segments;
+            var a1 = MathF.Tau * (s + 1) / segments;
             var d0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
             var d1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
             var top = new Vector3(0f, 0.5f, 0f);

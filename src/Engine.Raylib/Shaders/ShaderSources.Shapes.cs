@@ -3,7 +3,8 @@ namespace Engine.Raylib.Shaders;
 internal static partial class ShaderSources
 {
     /// <summary>
-    /// The world's shapes: unit meshes placed by the model matrix (a capsule gets its radius and body length per corner),
+    /// The world's shapes, drawn as instances of one mesh per kind: unit meshes placed by each instance's matrix (a
+    /// capsule's is scaled by its radius and stretched per corner by its body length),
     /// lit by a sun and the sky, with darker box edges so planks read one by one, a rim of light under water so a
     /// figure stays readable at depth, and fog: toward the horizon colour in the air and toward the colour of the
     /// water at that depth along the part of the view that runs under the surface.
@@ -13,21 +14,36 @@ internal static partial class ShaderSources
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform vec3 capsule;
+        uniform float boxEdges;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec3 fragLocal;
+        out vec4 fragColor;
+        out vec3 fragEmission;
+        out vec3 fragBoxSize;
+
+        // Each instance's spare matrix row carries its look: colour and emission packed as 8-bit channels, alpha
+        // and whether its edges are shaded, and for a capsule its body length over its radius (negative otherwise).
+        vec3 unpack(float v) { return vec3(floor(v / 65536.0), mod(floor(v / 256.0), 256.0), mod(v, 256.0)) / 255.0; }
+
         void main()
         {
+            mat4 m = instanceTransform;
+            vec4 look = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec3 local = vertexPosition;
-            if (capsule.x > 0.5) local = vertexNormal * capsule.y + vec3(0.0, vertexTexCoord.x * capsule.z, 0.0);
+            if (look.w >= 0.0) local = vertexNormal + vec3(0.0, vertexTexCoord.x * look.w, 0.0);
+            vec3 scale = vec3(length(m[0].xyz), length(m[1].xyz), length(m[2].xyz));
             fragLocal = vertexPosition;
-            fragWorld = (matModel * vec4(local, 1.0)).xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            gl_Position = mvp * vec4(local, 1.0);
+            fragWorld = (m * vec4(local, 1.0)).xyz;
+            // Rotation times scale: the normal goes through the rotation and the inverse scale.
+            fragNormal = mat3(m) * (vertexNormal / max(scale * scale, vec3(1e-8)));
+            fragColor = vec4(unpack(look.x), mod(look.z, 256.0) / 255.0);
+            fragEmission = unpack(look.y);
+            fragBoxSize = (boxEdges > 0.5 && look.z >= 256.0) ? scale : vec3(0.0);
+            gl_Position = mvp * m * vec4(local, 1.0);
         }
         """;
 
@@ -36,9 +52,9 @@ internal static partial class ShaderSources
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec3 fragLocal;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform vec3 boxSize;
+        in vec4 fragColor;
+        in vec3 fragEmission;
+        in vec3 fragBoxSize;
         uniform float edgeShade;
         out vec4 finalColor;
         """ + Common + """
@@ -51,11 +67,11 @@ internal static partial class ShaderSources
             if (dot(n, eye) < 0.0) n = -n;
             float sun = max(dot(n, toSun), 0.0);
             float light = 0.52 + 0.16 * (0.5 + 0.5 * n.y) + 0.40 * sun;
-            vec3 color = colDiffuse.rgb * light;
-            if (boxSize.x > 0.0)
+            vec3 color = fragColor.rgb * light;
+            if (fragBoxSize.x > 0.0)
             {
                 // Distance to the nearest edge of the face: the second smallest gap to a side, in world units.
-                vec3 gap = (0.5 - abs(fragLocal)) * boxSize;
+                vec3 gap = (0.5 - abs(fragLocal)) * fragBoxSize;
                 float b = max(min(gap.x, gap.y), min(max(gap.x, gap.y), gap.z));
                 float width = max(0.012, fwidth(b) * 1.2);
                 color *= mix(edgeShade, 1.0, smoothstep(0.0, width, b));
@@ -67,9 +83,8 @@ internal static partial class ShaderSources
                 float rim = pow(1.0 - max(dot(n, eye), 0.0), 2.5);
                 color += rimColor * rim * 0.9;
             }
-            color += emission;
-            vec4 fogged = applyFog(vec4(color, colDiffuse.a), fragWorld, dist);
-            finalColor = fogged;
+            color += fragEmission;
+            finalColor = applyFog(vec4(color, fragColor.a), fragWorld, dist);
         }
         """;
 
