@@ -29,7 +29,7 @@ public static class GameContent
                 ContentChecks.FishTablesNameTheirSettings(Engine.Resources.AssetDatabase.Current);
             },
             RequiredAssets = ContentChecks.RequiredAssets,
-            ConfigReaders = ConfigReaders.Default,
+            ConfigReadOptions = ConfigReaders.Strict,
         };
     }
 }

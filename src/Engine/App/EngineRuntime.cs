@@ -111,7 +111,7 @@ public sealed class EngineRuntime : IDisposable
     {
         using var scope = Context.Enter();
         Assets.Require(game.RequiredAssets);
-        if (game.ConfigReaders is { } readers) Assets.UseReaders(readers);
+        if (game.ConfigReadOptions is { } options) Assets.UseReadOptions(options);
         Assets.Validate(game.ConfigAssetTypes);
         Volatile.Write(ref _configsRead, game);
     }

@@ -18,6 +18,9 @@ public sealed record GameDefinition(
     /// <summary>The configuration assets the game loads by name; start-up stops when one of their files is missing.</summary>
     public IReadOnlyList<(Type Type, string Name)> RequiredAssets { get; init; } = Array.Empty<(Type, string)>();
 
-    /// <summary>Readers of the configuration types generated at build time; types it does not know are read by reflection.</summary>
-    public System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver? ConfigReaders { get; init; }
+    /// <summary>
+    /// How configuration files are read: strict options over readers generated at build time
+    /// (<see cref="Resources.StrictJson.WithReaders"/>); by reflection when null.
+    /// </summary>
+    public System.Text.Json.JsonSerializerOptions? ConfigReadOptions { get; init; }
 }

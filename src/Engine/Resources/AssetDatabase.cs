@@ -23,8 +23,8 @@ public sealed class AssetDatabase
     /// <summary>How asset files are read: strictly, by reflection unless the game gives its generated readers.</summary>
     public System.Text.Json.JsonSerializerOptions ReadOptions { get; private set; } = StrictJson.Options;
 
-    /// <summary>Reads the types that <paramref name="readers"/> knows with them (readers generated at build time).</summary>
-    public void UseReaders(System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver readers) => ReadOptions = StrictJson.WithReaders(readers);
+    /// <summary>Reads asset files with <paramref name="options"/>: strict ones, from <see cref="StrictJson.WithReaders"/>.</summary>
+    public void UseReadOptions(System.Text.Json.JsonSerializerOptions options) => ReadOptions = options ?? throw new ArgumentNullException(nameof(options));
 
     /// <summary>The asset of type T with this name, or null when there is no such file.</summary>
     public T? Load<T>(string name) where T : ConfigAsset

@@ -38,7 +38,7 @@ public class ConfigAssetTypesTests
     {
         var root = Path.Combine(AppContext.BaseDirectory, "Configs");
         var generated = new AssetDatabase(root);
-        generated.UseReaders(ConfigReaders.Default);
+        generated.UseReadOptions(ConfigReaders.Strict);
         var reflected = new AssetDatabase(root);
         var loadAll = typeof(AssetDatabase).GetMethod(nameof(AssetDatabase.LoadAll))!;
 

@@ -1,22 +1,14 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Engine.App;
 using Engine.Resources;
-using Engine.Saving;
-using Engine.Scenes;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
 
 /// <summary>Every level of the shipped level list starts and plays without a single error in the log.</summary>
-public class CleanBootTests : IDisposable
+public sealed class CleanBootTests : HeadlessGameTest
 {
     private const int FramesInLevel = 120;
-    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-clean-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
 
     public static TheoryData<string> Levels()
     {
@@ -30,17 +22,13 @@ public class CleanBootTests : IDisposable
     [MemberData(nameof(Levels))]
     public void A_saved_level_boots_and_runs_its_frames_with_no_error_or_exception_in_the_log(string level)
     {
-        new SaveStore(Path.Combine(_data, "save.json")).Save(SaveConstants.CurrentScene, level);
-        using (var session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false }))
-        {
-            session.Boot();
-            for (var i = 0; i < 10 && SceneManager.Current.ActiveScene?.Name != level; i++) session.Frame(1f / 60f);
-            Assert.Equal(level, SceneManager.Current.ActiveScene?.Name);
-            for (var i = 0; i < FramesInLevel; i++) session.Frame(1f / 60f);
-            session.Quit();
-        }
+        SaveBeforeStart(new JsonObject { [SaveConstants.CurrentScene] = level });
+        Start(resetSave: false);
+        Until($"the saved level {level}", () => ActiveScene() == level, 10);
+        Frames(FramesInLevel);
+        Quit();
 
-        var bad = File.ReadAllLines(Path.Combine(_data, "log.txt")).Where(l => Regex.IsMatch(l, "Error|Exception")).ToArray();
+        var bad = LogLines().Where(l => Regex.IsMatch(l, "Error|Exception")).ToArray();
         Assert.True(bad.Length == 0, $"{level} logged:\n{string.Join('\n', bad)}");
     }
 }

@@ -1,4 +1,3 @@
-using Engine.App;
 using Engine.Injection;
 using Engine.Scenes;
 using Game.Scripts.Quest.Interfaces;
@@ -10,17 +9,14 @@ namespace RaftGame.Tests.EndToEnd;
 
 public sealed class CompositionTests : HeadlessGameTest
 {
-    private static DiContainer LevelContainer() =>
-        SceneManager.Current.ActiveScene!.FindFirst<SceneContext>(includeInactive: true)!.Container!;
-
     [Fact]
     public void Level_services_resolve_only_under_their_contracts_and_project_services_outlive_levels()
     {
         Start(resetSave: false);
         Frames(2);
-        Assert.Equal("IntroLevel", SceneManager.Current.ActiveScene!.Name);
+        Assert.Equal("IntroLevel", ActiveScene());
 
-        var level = LevelContainer();
+        var level = LevelContainer!;
         Assert.IsType<QuestManager>(level.Resolve<IQuestService>());
         Assert.Throws<InjectionException>(() => level.Resolve<QuestManager>());
         Assert.Same(level.Resolve<WindowManager>(), level.Resolve<WindowManager>());
@@ -33,7 +29,7 @@ public sealed class CompositionTests : HeadlessGameTest
             Frames(2);
         });
 
-        var next = LevelContainer();
+        var next = LevelContainer!;
         Assert.NotSame(level, next);
         Assert.Same(hub, next.Resolve<GameSave>());
         Assert.Same(days, next.Resolve<DayController>());
@@ -46,13 +42,7 @@ public sealed class CompositionTests : HeadlessGameTest
     [InlineData("""{ "Levels": [ { "DayType": "Default", "BiomeType": "ESummer", "Scene": { "NameScene": "Atlantis" } } ] }""", "LevelsConfig", "Atlantis")]
     public void A_broken_or_unplayable_level_list_stops_start_up_with_its_name(string levels, string file, string detail)
     {
-        var configs = Path.Combine(Data, "Configs");
-        foreach (var dir in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "Configs")))
-        {
-            var target = Path.Combine(configs, Path.GetFileName(dir));
-            Directory.CreateDirectory(target);
-            foreach (var path in Directory.GetFiles(dir)) File.Copy(path, Path.Combine(target, Path.GetFileName(path)));
-        }
+        var configs = CopyOfConfigs();
         File.WriteAllText(Path.Combine(configs, "BiomesConfig", "LevelsConfig.json"), levels);
 
         var error = Assert.Throws<GameStartException>(Open(resetSave: false, configDirectory: configs).Boot);

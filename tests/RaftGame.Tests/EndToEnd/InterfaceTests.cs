@@ -1,8 +1,5 @@
-using System.Numerics;
 using Engine.App;
 using Engine.Input;
-using Engine.Objects;
-using Engine.Scenes;
 using Engine.UI;
 using RaftGame.Tests.Support;
 using Game.Scripts.UI.DayProgress;
@@ -13,12 +10,6 @@ namespace RaftGame.Tests.EndToEnd;
 
 public sealed class InterfaceTests : HeadlessGameTest
 {
-    private static T Find<T>() where T : Component =>
-        SceneManager.Current.ActiveScene!.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the level.");
-
-    private static bool IsShown(UIWindow window) =>
-        window.content!.Transform.LocalScale == Vector3.One && (window.backGround is null || window.backGround.Enabled);
-
     private void Tap(Key key)
     {
         Session.Input.KeyDown(key);
@@ -34,12 +25,12 @@ public sealed class InterfaceTests : HeadlessGameTest
     {
         Start();
         Frames(10);
-        var hud = Find<WindowGame>();
-        var exit = Find<WindowExitGame>();
-        var settings = Find<WindowSettings>();
-        var strip = Find<DayProgressController>();
+        var hud = Find<WindowGame>()!;
+        var exit = Find<WindowExitGame>()!;
+        var settings = Find<WindowSettings>()!;
+        var strip = Find<DayProgressController>()!;
         Assert.True(IsShown(hud));
-        Assert.True(IsShown(Find<WindowDayProgress>()));
+        Assert.True(IsShown(Find<WindowDayProgress>()!));
         Assert.False(IsShown(exit));
         Assert.Equal("Day 0", strip._levelText!.Value);
         Assert.Equal(2, settings.ContentSettings!.Transform.Children.Count);

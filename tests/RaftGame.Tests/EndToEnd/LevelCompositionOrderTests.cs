@@ -1,6 +1,4 @@
 using System.Reflection;
-using Engine.Injection;
-using Engine.Scenes;
 using Game.Scripts.Player.HeroPumping;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.ResourceController.LocalPlayerResources;
@@ -29,8 +27,7 @@ public sealed class LevelCompositionOrderTests : HeadlessGameTest
     {
         Start();
         Until("the level", () => LevelIsComposed, 10);
-        var scene = SceneManager.Current.ActiveScene!;
-        var level = scene.FindFirst<SceneContext>(includeInactive: true)!.Container!;
+        var level = LevelContainer!;
 
         // The upgrades subscribed to the day start before any scene component did.
         var daySubscribers = Subscribers(level.Resolve<DayController>(), nameof(DayController.OnDayStart));
@@ -44,7 +41,7 @@ public sealed class LevelCompositionOrderTests : HeadlessGameTest
         Assert.IsType<ResourceServiceUI>(listeners[2]);
 
         // The window manager hid every window before the bank showed the counters.
-        var counters = scene.FindFirst<WindowResources>(includeInactive: true)!;
+        var counters = Find<WindowResources>()!;
         Assert.True(counters.GameObject.ActiveSelf);
         Assert.Equal("0", counters.woodCount!.Value);
         Session.Quit();

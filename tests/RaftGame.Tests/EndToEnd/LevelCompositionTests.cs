@@ -1,5 +1,3 @@
-using Engine.App;
-using Engine.Injection;
 using Engine.Scenes;
 using Game.Scripts.BattleMode;
 using Game.Scripts.CameraSystem;
@@ -17,37 +15,29 @@ using Game.Scripts.ResourceController.Interfaces;
 using Game.Scripts.ResourceController.LocalPlayerResources;
 using Game.Scripts.ResourceController.UI;
 using Game.Scripts.UI.WindowManager;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
 
 /// <summary>The shipped level as its subsystems compose it.</summary>
-public class LevelCompositionTests : IDisposable
+public sealed class LevelCompositionTests : HeadlessGameTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-level-").FullName;
-    private readonly GameSession _session;
-
     public LevelCompositionTests()
     {
-        _session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false });
-        _session.Boot();
-        _session.Frame(1f / 60f);
-        _session.Frame(1f / 60f);
+        Start(resetSave: false);
+        Frames(2);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        _session.Quit();
-        _session.Dispose();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
+        Quit();
+        base.Dispose();
     }
-
-    private static SceneContext Context() => SceneManager.Current.ActiveScene!.FindFirst<SceneContext>(includeInactive: true)!;
 
     [Fact]
     public void The_level_installer_runs_one_installer_per_subsystem_in_scene_order()
     {
-        var context = Context();
+        var context = LevelContext!;
         var level = Assert.IsType<GameInstaller>(Assert.Single(context.Installers));
 
         Assert.Equal(
@@ -94,7 +84,7 @@ public class LevelCompositionTests : IDisposable
     [MemberData(nameof(Contracts))]
     public void Each_subsystem_service_resolves_under_its_contract_and_only_there(Type contract, Type? hiddenClass)
     {
-        var level = Context().Container!;
+        var level = LevelContainer!;
 
         Assert.True(level.TryResolve(contract, out _), $"{contract.Name} does not resolve in the level.");
         if (hiddenClass is not null) Assert.False(level.HasBinding(hiddenClass), $"{hiddenClass.Name} resolves by its own class.");

@@ -1,20 +1,12 @@
-using Engine.App;
 using Engine.Injection;
 using Engine.Objects;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
 
 /// <summary>A level that cannot be composed stops a strict run, and only logs in a player's lenient one.</summary>
-public class StrictStartTests : IDisposable
+public sealed class StrictStartTests : HeadlessGameTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("raftgame-strict-").FullName;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     public interface ICargoHold;
 
     /// <summary>Asks for a hold that no installer binds.</summary>
@@ -26,43 +18,39 @@ public class StrictStartTests : IDisposable
         }
     }
 
-    private GameSession BootWithBrokenScene(bool strict)
+    private void BootWithBrokenScene(bool strict)
     {
-        var session = new GameSession(new RuntimeOptions { DataDirectory = _data, Headless = true, LogToConsole = false, StrictComposition = strict });
-        session.Boot();
-        session.Frame(1f / 60f);
-        session.Frame(1f / 60f);
-        session.Runtime.Scenes.Registry.Register("Broken", scene =>
+        Start(resetSave: false, strict: strict);
+        Frames(2);
+        Session.Runtime.Scenes.Registry.Register("Broken", scene =>
         {
             scene.CreateObject("SceneContext").AddComponent<SceneContext>();
             scene.CreateObject("Crate").AddComponent<Stowaway>();
         });
-        session.Runtime.Scenes.LoadSceneAsync("Broken");
-        return session;
+        Session.Runtime.Scenes.LoadSceneAsync("Broken");
     }
 
     [Fact]
     public void A_strict_run_stops_at_the_frame_that_loads_an_uncomposable_scene_naming_the_component_and_the_parameter()
     {
-        using var session = BootWithBrokenScene(strict: true);
+        BootWithBrokenScene(strict: true);
 
-        var error = Assert.Throws<GameStartException>(() => session.Frame(1f / 60f));
+        var error = Assert.Throws<GameStartException>(() => Session.Frame(FrameTime));
 
         Assert.Contains("injecting Stowaway on 'Crate'", error.Message);
         Assert.Contains("parameter 'hold'", error.Message);
         Assert.Contains("Cannot resolve ICargoHold", error.Message);
-        session.Quit();
+        Session.Quit();
     }
 
     [Fact]
     public void A_lenient_run_logs_the_failure_and_plays_on()
     {
-        using var session = BootWithBrokenScene(strict: false);
+        BootWithBrokenScene(strict: false);
 
-        for (var i = 0; i < 5; i++) session.Frame(1f / 60f);
-        session.Quit();
-        session.Dispose();
+        Frames(5);
+        Quit();
 
-        Assert.Contains(File.ReadAllLines(Path.Combine(_data, "log.txt")), l => l.Contains("Error: ") && l.Contains("injecting Stowaway on 'Crate'"));
+        Assert.Contains(LogLines(), l => l.Contains("Error: ") && l.Contains("injecting Stowaway on 'Crate'"));
     }
 }

@@ -1,12 +1,4 @@
-using System.Numerics;
-using System.Text.Json;
 using Engine.App;
-using Engine.Injection;
-using Engine.Objects;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Scripts.Player;
-using Game.Scripts.Player.Spawners;
 using Xunit.Sdk;
 
 namespace RaftGame.Tests.Support;
@@ -15,15 +7,8 @@ namespace RaftGame.Tests.Support;
 /// The base of whole-game tests: it boots the real game headless in a data folder of its own and runs named steps,
 /// <c>Step("walk off the raft", ...)</c> and <c>Until("swimming", condition, frames)</c>, whose failures name the step.
 /// </summary>
-public abstract class HeadlessGameTest : IDisposable
+public abstract partial class HeadlessGameTest : IDisposable
 {
-    /// <summary>Screen pixels from the bottom-left: the lower middle of the screen, clear of the HUD's buttons.</summary>
-    protected const float PressX = 270f;
-    protected const float PressY = 200f;
-
-    /// <summary>The intro's sail button sits low in the middle of the 540 x 960 window (pixels from the bottom-left).</summary>
-    protected const float SailY = 260f;
-
     private GameSession? _session;
 
     protected HeadlessGameTest() => Data = Directory.CreateTempSubdirectory("raftgame-e2e-").FullName;
@@ -34,16 +19,25 @@ public abstract class HeadlessGameTest : IDisposable
     /// <summary>The frame time of <see cref="Frames"/> and <see cref="Until"/>.</summary>
     protected float FrameTime { get; set; } = 1f / 60f;
 
-    protected GameSession Session => _session ?? throw new InvalidOperationException("The game has not started: call Start first.");
+    protected GameSession Session => _session ?? throw new InvalidOperationException("No game is running (not started yet, or quit): call Start first.");
 
-    /// <summary>Makes and boots a session; a test may start several in turn (the last one is <see cref="Session"/>).</summary>
-    protected GameSession Start(int seed = 1, bool resetSave = true) => Start(Open(seed, resetSave));
+    /// <summary>
+    /// Makes and boots a session; a test may start several in turn on the same data folder (the last one is
+    /// <see cref="Session"/>), each after <see cref="Quit"/> to play a restart.
+    /// </summary>
+    protected GameSession Start(int seed = 1, bool resetSave = true, bool strict = true) => Start(Open(seed, resetSave, strict: strict));
 
     /// <summary>Makes a session without booting it, for a test that boots it itself (or expects the boot to fail).</summary>
-    protected GameSession Open(int seed = 1, bool resetSave = true, string? configDirectory = null)
+    /// <param name="strict">stop at a composition failure (tests, tools, debug builds) rather than log it and play on</param>
+    protected GameSession Open(int seed = 1, bool resetSave = true, string? configDirectory = null, bool strict = true)
     {
+        if (resetSave && _saveWritten) throw new InvalidOperationException("A save was written for this start: start with resetSave: false.");
+        _saveWritten = false;
         _session?.Dispose();
-        var options = new RuntimeOptions { DataDirectory = Data, Headless = true, LogToConsole = false, ResetSave = resetSave, Seed = seed };
+        var options = new RuntimeOptions
+        {
+            DataDirectory = Data, Headless = true, LogToConsole = false, ResetSave = resetSave, Seed = seed, StrictComposition = strict,
+        };
         if (configDirectory is not null) options = options with { ConfigDirectory = configDirectory };
         _session = new GameSession(options);
         return _session;
@@ -53,6 +47,15 @@ public abstract class HeadlessGameTest : IDisposable
     {
         Step("boot", session.Boot);
         return session;
+    }
+
+    /// <summary>Quits as a player does and closes the session, so that the save, the analytics and the log are complete on disk.</summary>
+    protected void Quit()
+    {
+        var session = Session;
+        Step("quit", session.Quit);
+        session.Dispose();
+        _session = null;
     }
 
     /// <summary>Runs a named step; a failure inside names it.</summary>
@@ -84,77 +87,6 @@ public abstract class HeadlessGameTest : IDisposable
     {
         for (var i = 0; i < count; i++) Session.Frame(FrameTime);
     }
-
-    /// <summary>Something the running level's container holds; null while no level is composed.</summary>
-    protected T? FromLevel<T>() where T : class
-    {
-        using (Session.Context.Enter())
-        {
-            var context = SceneManager.Current.ActiveScene?.FindFirst<SceneContext>(includeInactive: true);
-            return context?.Container?.Resolve<T>();
-        }
-    }
-
-    /// <summary>The level's spawn service, once the level is composed.</summary>
-    protected PlayerSpawner? Spawner => LevelIsComposed ? (PlayerSpawner?)FromLevel<IPlayerSpawnService>() : null;
-
-    /// <summary>The player of the running level, if spawned.</summary>
-    protected EntityPlayer? Player => Spawner?.Player;
-
-    protected bool LevelIsComposed
-    {
-        get
-        {
-            using (Session.Context.Enter())
-                return SceneManager.Current.ActiveScene?.FindFirst<SceneContext>(includeInactive: true)?.Container is not null;
-        }
-    }
-
-    /// <summary>The finger comes down at (x, y) and stays there.</summary>
-    protected void Press(float x = PressX, float y = PressY)
-    {
-        Session.Input.PointerMove(x, y);
-        Session.Input.PointerDown(x, y);
-    }
-
-    protected void DragTo(float x, float y) => Session.Input.PointerMove(x, y);
-
-    protected void Release(float x, float y) => Session.Input.PointerUp(x, y);
-
-    /// <summary>Presses and releases the pointer on the middle of an element, as a finger would.</summary>
-    protected void Click(Component element)
-    {
-        var rect = element.GetComponent<RectTransform>()!.ScreenRect!.Value;
-        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-        Press(centre.X, centre.Y);
-        Frames(2);
-        Release(centre.X, centre.Y);
-        Frames(2);
-    }
-
-    /// <summary>The name of the scene that is running, null between scenes.</summary>
-    protected string? ActiveScene()
-    {
-        using (Session.Context.Enter()) return SceneManager.Current.ActiveScene?.Name;
-    }
-
-    /// <summary>A new game: waits for the intro level, lets it settle and taps its sail button.</summary>
-    protected void SailOffFromTheIntro()
-    {
-        Until("the intro level", () => LevelIsComposed && ActiveScene() == "IntroLevel", 10);
-        Frames(90);
-        Step("tap the sail button", () =>
-        {
-            Press(PressX, SailY);
-            Frames(1);
-            Release(PressX, SailY);
-        });
-    }
-
-    protected string[] LogLines() => File.ReadAllLines(Path.Combine(Data, "log.txt"));
-
-    protected JsonElement[] AnalyticsCalls() =>
-        File.ReadAllLines(Path.Combine(Data, "analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
 
     public virtual void Dispose()
     {

@@ -26,4 +26,12 @@ namespace Game.Scripts.Core;
 [JsonSerializable(typeof(WeaponsDataSettings))]
 internal sealed partial class ConfigReaders : JsonSerializerContext
 {
+    /// <summary>The strict reading over these readers; one for the process, since it keeps what it built of each type.</summary>
+    public static System.Text.Json.JsonSerializerOptions Strict => StrictReading.Options;
+
+    // Made on first use, after the generated statics (initialisers in partial files run in no set order).
+    private static class StrictReading
+    {
+        public static readonly System.Text.Json.JsonSerializerOptions Options = Engine.Resources.StrictJson.WithReaders(Default);
+    }
 }
