@@ -19,7 +19,7 @@ public abstract partial class HeadlessGameTest : IDisposable
     /// <summary>The frame time of <see cref="Frames"/> and <see cref="Until"/>.</summary>
     protected float FrameTime { get; set; } = 1f / 60f;
 
-    protected GameSession Session => _session ?? throw new InvalidOperationException("The game has not started: call Start first.");
+    protected GameSession Session => _session ?? throw new InvalidOperationException("No game is running (not started yet, or quit): call Start first.");
 
     /// <summary>
     /// Makes and boots a session; a test may start several in turn on the same data folder (the last one is
