@@ -29,7 +29,7 @@ public sealed partial class RaylibRenderer
     private const int SurfaceColumns = 14;
     private const int SurfaceRows = 44;
     private readonly System.Numerics.Vector3[] _surfaceCorners = new System.Numerics.Vector3[(SurfaceColumns + 1) * (SurfaceRows + 1)];
-    private readonly bool[] _surfaceHits = new bool[(SurfaceColumns + 1) * (SurfaceRows + 1)];
+
 
     private void EnsureSeaShaders()
     {
@@ -82,8 +82,9 @@ public sealed partial class RaylibRenderer
 
     /// <summary>
     /// The sea's surface, blended over what lies below it: a grid over the window whose corners are where their view
-    /// rays meet the water, no farther than the fog's end. Cells whose rays miss the water are left out: there the sky
-    /// (camera above) or the water (camera below) of the backdrop shows, which the surface fades into at its edges.
+    /// rays meet the water, no farther than beyond the fog's end. A ray that misses the water (toward the sky, or down
+    /// from under the surface) puts its corner on the horizon at that distance, so the surface runs right up to the
+    /// horizon, where it has faded into the backdrop's colour: no step or line where the two meet.
     /// </summary>
     private void DrawSeaSurface(GameCamera camera, SkySettings sky, int width, int height)
     {
@@ -106,10 +107,7 @@ public sealed partial class RaylibRenderer
             var u = -1f + 2f * column / SurfaceColumns;
             var ray = t.Forward + t.Right * (u * lensX) + t.Up * (v * tanHalf);
             var index = row * (SurfaceColumns + 1) + column;
-            var hits = ray.Y * eye.Y < 0f;
-            var distance = hits ? MathF.Min(-eye.Y / ray.Y, reach / ray.Length()) : 0f;
-            _surfaceHits[index] = hits;
-            _surfaceCorners[index] = RaylibConversions.ToRaylib(eye + ray * distance) with { Y = 0f };
+            _surfaceCorners[index] = RaylibConversions.ToRaylib(WaterPoint(eye, ray, reach));
         }
         RL.BeginShaderMode(shader.Shader);
         Rlgl.Begin(DrawMode.Quads);
@@ -121,7 +119,6 @@ public sealed partial class RaylibRenderer
             {
                 var a = row * (SurfaceColumns + 1) + column;
                 var b = a + SurfaceColumns + 1;
-                if (!_surfaceHits[a] || !_surfaceHits[a + 1] || !_surfaceHits[b] || !_surfaceHits[b + 1]) continue;
                 Corner(_surfaceCorners[a]);
                 Corner(_surfaceCorners[b]);
                 Corner(_surfaceCorners[b + 1]);
@@ -130,6 +127,20 @@ public sealed partial class RaylibRenderer
         }
         Rlgl.End();
         RL.EndShaderMode();
+    }
+
+    /// <summary>Where a view ray meets the water, or its point on the horizon <paramref name="reach"/> away.</summary>
+    private static System.Numerics.Vector3 WaterPoint(System.Numerics.Vector3 eye, System.Numerics.Vector3 ray, float reach)
+    {
+        var flat = new System.Numerics.Vector3(ray.X, 0f, ray.Z);
+        var flatLength = flat.Length();
+        if (ray.Y * eye.Y < 0f)
+        {
+            var distance = -eye.Y / ray.Y;
+            if (distance * flatLength <= reach) return (eye + ray * distance) with { Y = 0f };
+        }
+        if (flatLength < 1e-5f) return eye with { Y = 0f };
+        return (eye + flat / flatLength * reach) with { Y = 0f };
     }
 
     private static void Corner(System.Numerics.Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);

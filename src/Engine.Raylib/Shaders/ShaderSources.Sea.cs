@@ -112,7 +112,9 @@ internal static partial class ShaderSources
                 float ripple = 0.5 + 0.5 * sin(world.x * 1.7 + time * 1.4) * sin(world.z * 1.3 - time);
                 vec3 color = mix(waterShallow * 1.7, vec3(0.88, 0.98, 1.0), 0.3 + 0.35 * ripple + 2.4 * (1.0 - n.y));
                 float thick = 1.0 - exp(-dist / waterLook.y);
-                fragColor = vec4(mix(color, waterAt(viewPos.y * 0.5), thick), 0.92);
+                // Far off it becomes the colour the backdrop shows along the same ray, so the two meet without a seam.
+                vec3 far = waterAt(viewPos.y - eye.y * waterLook.y * 0.8);
+                fragColor = vec4(mix(color, far, thick), 0.92);
             }
         }
         """;

@@ -16,8 +16,12 @@ public static class SplashScene
         var sky = root.AddComponent<SkySettings>();
         sky.Top = Color.FromHex("#2B6CB0");
         sky.Horizon = Color.FromHex("#BFE6F5");
-        var sea = RaftBuilder.Shape(root.Transform, "Sea", ShapeKind.Plane, Vector3.Zero, new Vector3(200f, 1f, 200f), Color.FromHex("#178AB0C0"));
-        sea.Translucent = true;
+        // The same sea the levels have, drawn from the sky's sea colours.
+        var water = Color.FromHex("#178AB0C0");
+        sky.HasSea = true;
+        sky.SeaSurface = water;
+        sky.WaterShallow = (water * 0.85f) with { A = 1f };
+        sky.WaterDeep = (water * 0.07f) with { A = 1f };
         RaftBuilder.Shape(root.Transform, "Plank", ShapeKind.Box, new Vector3(0f, 0.1f, 4f), new Vector3(2.4f, 0.15f, 0.5f), Color.FromHex("#B07A45"));
 
         var cameraObject = scene.CreateObject("Main Camera");
