@@ -43,9 +43,13 @@ public sealed class GameSession : IGameSession
     /// <summary>Starts reading the configuration files on a worker thread; <see cref="Boot"/> waits for it.</summary>
     public void Prepare() => _prepared ??= Task.Run(() =>
     {
-        var game = GameContent.CreateDefinition();
-        _runtime.ReadConfigs(game);
-        return game;
+        // The worker sees this run's services, as the thread that boots does.
+        using (_runtime.Context.Enter())
+        {
+            var game = GameContent.CreateDefinition();
+            _runtime.ReadConfigs(game);
+            return game;
+        }
     });
 
     /// <exception cref="GameStartException">start-up cannot finish; the message says why</exception>

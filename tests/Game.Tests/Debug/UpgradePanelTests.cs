@@ -5,6 +5,7 @@ using Game.Content.Interface;
 using Game.Scripts.Player.HeroPumping.Enums;
 using Game.Scripts.ResourceController.Enums;
 using Game.Tests.HeroPumping;
+using Game.Tests.Support;
 using Xunit;
 using static Game.Scripts.Player.HeroPumping.Enums.EPlayerUpgradeType;
 

@@ -9,6 +9,7 @@ using Game.Scripts.Raft.BuildSystem;
 using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.Saves;
 using Game.Tests.Player;
+using Game.Tests.Support;
 
 namespace Game.Tests.Raft;
 

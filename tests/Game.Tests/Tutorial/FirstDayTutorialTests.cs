@@ -5,7 +5,6 @@ using Game.Scripts.CollectingResources;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft.BuildSystem;
 using Game.Scripts.ResourceController.Enums;
-using Game.Tests.Debug;
 using Game.Tests.Support;
 using Xunit;
 

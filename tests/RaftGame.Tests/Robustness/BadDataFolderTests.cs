@@ -1,18 +1,15 @@
 using Engine.App;
 using RaftGame.Hosting;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.Robustness;
 
-public class BadDataFolderTests : IDisposable
+public sealed class BadDataFolderTests : HeadlessGameTest
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("raftgame-badfolder-").FullName;
-
-    public void Dispose() => Directory.Delete(_root, recursive: true);
-
     [Fact]
     public void A_data_folder_that_is_a_file_stops_with_exit_2_and_one_line_before_any_session_exists()
     {
-        var file = Path.Combine(_root, "save-here");
+        var file = Path.Combine(Data, "save-here");
         File.WriteAllText(file, "not a folder");
         var error = new StringWriter();
 
@@ -29,10 +26,10 @@ public class BadDataFolderTests : IDisposable
     {
         var error = new StringWriter();
 
-        var code = GameLauncher.Run(["--headless", "--data-dir", _root], _ => throw new IOException("log.txt is a folder"), TextWriter.Null, error);
+        var code = GameLauncher.Run(["--headless", "--data-dir", Data], _ => throw new IOException("log.txt is a folder"), TextWriter.Null, error);
 
         Assert.Equal(2, code);
-        Assert.Equal($"RaftGame: the data folder '{_root}' cannot be used: log.txt is a folder", error.ToString().TrimEnd());
+        Assert.Equal($"RaftGame: the data folder '{Data}' cannot be used: log.txt is a folder", error.ToString().TrimEnd());
     }
 
     [Fact]

@@ -1,21 +1,14 @@
 using System.Text.RegularExpressions;
 using Engine.App;
+using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.Robustness;
 
-public class BrokenConfigTests : IDisposable
+public sealed class BrokenConfigTests : HeadlessGameTest
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("raftgame-configs-").FullName;
+    private readonly string _configs;
 
-    public BrokenConfigTests() => CopyFolder(Path.Combine(AppContext.BaseDirectory, "Configs"), Configs);
-
-    private string Configs => Path.Combine(_root, "Configs");
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_root, recursive: true); }
-        catch (IOException) { }
-    }
+    public BrokenConfigTests() => _configs = CopyOfConfigs();
 
     public static TheoryData<string, string, string, string> Breakages => new()
     {
@@ -64,14 +57,13 @@ public class BrokenConfigTests : IDisposable
     public void A_broken_configuration_file_stops_start_up_with_one_line_naming_the_file_and_the_field(string file, string find, string replace, string message)
     {
         Break(file, find, replace);
-        var data = Path.Combine(_root, "data");
 
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = data, ConfigDirectory = Configs, Headless = true, LogToConsole = false });
+        var session = Open(configDirectory: _configs);
         var error = Assert.Throws<GameStartException>(session.Boot);
 
         Assert.StartsWith(message, error.Message);
         Assert.DoesNotContain('\n', error.Message);
-        Assert.Contains(File.ReadAllLines(Path.Combine(data, "log.txt")), l => l.EndsWith("Error: " + error.Message));
+        Assert.Contains(LogLines(), l => l.EndsWith("Error: " + error.Message));
     }
 
     [Theory]
@@ -81,24 +73,22 @@ public class BrokenConfigTests : IDisposable
     public void A_file_found_broken_while_the_window_opens_stops_start_up_the_same_way(string file, string find, string replace, string message)
     {
         Break(file, find, replace);
-        var data = Path.Combine(_root, "data");
 
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = data, ConfigDirectory = Configs, Headless = true, LogToConsole = false });
+        var session = Open(configDirectory: _configs);
         session.Prepare();
         var error = Assert.Throws<GameStartException>(session.Boot);
 
         Assert.StartsWith(message, error.Message);
-        Assert.Single(File.ReadAllLines(Path.Combine(data, "log.txt")), l => l.EndsWith("Error: " + error.Message));
+        Assert.Single(LogLines(), l => l.EndsWith("Error: " + error.Message));
     }
 
     [Fact]
     public void A_prepared_session_boots_into_its_first_level()
     {
-        using var session = new GameSession(new RuntimeOptions { DataDirectory = Path.Combine(_root, "data"), ConfigDirectory = Configs, Headless = true, LogToConsole = false });
+        var session = Open(configDirectory: _configs);
         session.Prepare();
         session.Boot();
-        session.Frame(1f / 60f);
-        session.Frame(1f / 60f);
+        Frames(2);
 
         Assert.Equal(2, session.FrameCount);
         Assert.NotEqual("Splash", session.Context.Scenes!.ActiveScene!.Name);
@@ -107,12 +97,12 @@ public class BrokenConfigTests : IDisposable
     [Fact]
     public void The_game_itself_exits_1_with_that_line_and_no_stack_trace()
     {
-        var game = Path.Combine(_root, "game");
+        var game = Path.Combine(Data, "game");
         CopyFolder(AppContext.BaseDirectory, game);
         var pistol = Path.Combine(game, "Configs", "WeaponsDataSettings", "Pistol.json");
         File.WriteAllText(pistol, File.ReadAllText(pistol).Replace("\"TimeReload\": 0.6", "\"TimeReload\": 0"));
 
-        var (code, error) = GameProcess.RunCopy(Path.Combine(game, "RaftGame.dll"), "--headless", "--frames", "5", "--data-dir", Path.Combine(_root, "data"));
+        var (code, error) = GameProcess.RunCopy(Path.Combine(game, "RaftGame.dll"), "--headless", "--frames", "5", "--data-dir", Path.Combine(Data, "data"));
 
         Assert.Equal(1, code);
         Assert.Equal("RaftGame could not start: Configs/WeaponsDataSettings/Pistol.json: at $.TimeReload: must be more than 0 and at most 3600, got 0", error.Trim());
@@ -120,7 +110,7 @@ public class BrokenConfigTests : IDisposable
 
     private void Break(string file, string find, string replace)
     {
-        var path = Path.Combine(Configs, file);
+        var path = Path.Combine(_configs, file);
         switch (find)
         {
             case "(missing)": File.Delete(path); return;
@@ -132,12 +122,5 @@ public class BrokenConfigTests : IDisposable
         var text = File.ReadAllText(path);
         Assert.Contains(find, text);
         File.WriteAllText(path, new Regex(Regex.Escape(find)).Replace(text, replace, 1));
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var dir in Directory.GetDirectories(from)) CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 }

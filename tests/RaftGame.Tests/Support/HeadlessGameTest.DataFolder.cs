@@ -23,7 +23,8 @@ public abstract partial class HeadlessGameTest
         return configs;
     }
 
-    private static void CopyFolder(string from, string to)
+    /// <summary>Copies a folder and everything in it.</summary>
+    protected static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));

@@ -43,14 +43,15 @@ public abstract partial class HeadlessGameTest
     }
 
     /// <summary>Presses and releases the pointer on the middle of an element, as a finger would.</summary>
-    protected void Click(Component element)
+    /// <param name="frames">how many frames the finger stays down, and runs after it lifts</param>
+    protected void Click(Component element, int frames = 2)
     {
         var rect = element.GetComponent<RectTransform>()!.ScreenRect!.Value;
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         Press(centre.X, centre.Y);
-        Frames(2);
+        Frames(frames);
         Release(centre.X, centre.Y);
-        Frames(2);
+        Frames(frames);
     }
 
     /// <summary>A new game: waits for the intro level, lets it settle and taps its sail button.</summary>

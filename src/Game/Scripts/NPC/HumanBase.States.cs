@@ -34,23 +34,25 @@ public abstract partial class HumanBase
         }
     }
 
-    protected virtual void EnterMovement()
-    {
-    }
+    /// <summary>Runs: the run clip.</summary>
+    protected virtual void EnterMovement() => _animator?.SetTrigger(RunHash);
 
     protected virtual void EnterAction()
     {
     }
 
-    protected virtual void EnterAttack()
-    {
-    }
+    /// <summary>In reach: the attack clip.</summary>
+    protected virtual void EnterAttack() => _animator?.SetTrigger(AttackHash);
 
-    protected virtual void EnterIdle()
-    {
-    }
+    /// <summary>Waits: one of the idle clips.</summary>
+    protected virtual void EnterIdle() => CrewAnimation.CrossFadeIdle(_animator);
 
+    /// <summary>Falls: the death clip, whose event removes the member.</summary>
     protected virtual void EnterDeath()
     {
+        // A run or swing asked for in the same frame must not pull the body back up once it falls.
+        _animator?.ResetTrigger(RunHash);
+        _animator?.ResetTrigger(AttackHash);
+        _animator?.SetTrigger(DeathHash);
     }
 }

@@ -23,6 +23,8 @@ public abstract partial class HumanBase : Entity, IDamagable, ICheckDistance, IC
     protected static readonly int SpeedRunHash = Animator.StringToHash("SpeedRun");
     protected static readonly int DeathAnimHash = Animator.StringToHash("DeathAnim");
     protected static readonly int DeathHash = Animator.StringToHash("Death");
+    private static readonly int RunHash = Animator.StringToHash("Run");
+    private static readonly int AttackHash = Animator.StringToHash("Attack");
 
     protected Collider? _collider;
     protected Rigidbody? _rigidbody;

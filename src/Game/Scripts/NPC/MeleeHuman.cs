@@ -8,9 +8,6 @@ namespace Game.Scripts.NPC;
 /// <summary>A brawler: runs at the player and, in reach, punches on every punch event of its attack clip.</summary>
 public sealed class MeleeHuman : HumanBase
 {
-    private static readonly int RunHash = Animator.StringToHash("Run");
-    private static readonly int AttackHash = Animator.StringToHash("Attack");
-
     private readonly Action _onPunch;
     private readonly Action _onDeath;
     private IDamagable? _damagableTarget;
@@ -57,20 +54,6 @@ public sealed class MeleeHuman : HumanBase
             if (_damagableTarget is not null) _attackBehavior?.Attack(_damagableTarget);
         }
         else CurrentState = State.Movement;
-    }
-
-    protected override void EnterMovement() => _animator?.SetTrigger(RunHash);
-
-    protected override void EnterAttack() => _animator?.SetTrigger(AttackHash);
-
-    protected override void EnterIdle() => CrewAnimation.CrossFadeIdle(_animator);
-
-    protected override void EnterDeath()
-    {
-        // A run or swing asked for in the same frame must not pull the body back up once it falls.
-        _animator?.ResetTrigger(RunHash);
-        _animator?.ResetTrigger(AttackHash);
-        _animator?.SetTrigger(DeathHash);
     }
 
     protected override void OnDestroy()

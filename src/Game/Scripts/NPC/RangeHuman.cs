@@ -12,9 +12,6 @@ namespace Game.Scripts.NPC;
 /// </summary>
 public sealed class RangeHuman : HumanBase
 {
-    private static readonly int RunHash = Animator.StringToHash("Run");
-    private static readonly int AttackHash = Animator.StringToHash("Attack");
-
     private readonly Action _onDeath;
     private IDamagable? _damagableTarget;
     private float _currentCooldown;
@@ -70,20 +67,6 @@ public sealed class RangeHuman : HumanBase
                 if (!CheckDistance(navigation.GetRoute, _reachedDistance)) CurrentState = State.Movement;
                 break;
         }
-    }
-
-    protected override void EnterMovement() => _animator?.SetTrigger(RunHash);
-
-    protected override void EnterAttack() => _animator?.SetTrigger(AttackHash);
-
-    protected override void EnterIdle() => CrewAnimation.CrossFadeIdle(_animator);
-
-    protected override void EnterDeath()
-    {
-        // A run or swing asked for in the same frame must not pull the body back up once it falls.
-        _animator?.ResetTrigger(RunHash);
-        _animator?.ResetTrigger(AttackHash);
-        _animator?.SetTrigger(DeathHash);
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Engine.Logging;
 using Engine.Tasks;
 using Game.Scripts.NPC;
 using Game.Scripts.Player;
@@ -121,24 +119,7 @@ public sealed partial class ResourceService : IResourceService, IDisposable
         [EResourceType.Crystals] = 0,
     };
 
-    /// <summary>The stored bank; one that cannot be read is reported with its text, and play goes on from an empty bank.</summary>
-    private static Dictionary<EResourceType, int> LoadBank(GameSave save)
-    {
-        try
-        {
-            return save.GetData(SaveConstants.PlayerResources, DefaultBank()) ?? DefaultBank();
-        }
-        catch (JsonException ex)
-        {
-            // The stored text goes to the log, so nothing is lost when the next save replaces it.
-            Log.Error($"The saved bank \"{SaveConstants.PlayerResources}\" cannot be read ({ex.Message}); it held {StoredText(save)}. Starting from an empty bank.");
-            return DefaultBank();
-        }
-    }
-
-    private static string StoredText(GameSave save)
-    {
-        try { return save.GetData(SaveConstants.PlayerResources, default(JsonElement)).GetRawText(); }
-        catch (JsonException) { return "text that is not JSON"; }
-    }
+    /// <summary>The stored bank; one that cannot be read is set aside by the save hub, and play goes on from an empty bank.</summary>
+    private static Dictionary<EResourceType, int> LoadBank(GameSave save) =>
+        save.GetData(SaveConstants.PlayerResources, DefaultBank());
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Engine.Logging;
 using Game.Scripts.NPC.Fish;
 using Game.Scripts.Saves;
 
@@ -53,18 +51,6 @@ public sealed partial class TileBuild
         if (paused) Save();
     }
 
-    /// <summary>A saved value, or the default when there is none or it cannot be read (named in the log).</summary>
-    private T Read<T>(string key, T defaultValue)
-    {
-        if (!Exists(_gameSave)) return defaultValue;
-        try
-        {
-            return _gameSave!.GetData(key, defaultValue);
-        }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
-        {
-            Log.Error($"The saved value '{key}' of the raft tile '{Name}' cannot be read ({ex.Message}); the tile starts from its designer value.");
-            return defaultValue;
-        }
-    }
+    /// <summary>A saved value, or the default when there is none or it cannot be read (the save hub names it in the log).</summary>
+    private T Read<T>(string key, T defaultValue) => Exists(_gameSave) ? _gameSave!.GetData(key, defaultValue) : defaultValue;
 }

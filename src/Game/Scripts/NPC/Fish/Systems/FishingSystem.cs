@@ -91,11 +91,11 @@ public sealed partial class FishingSystem : Component
     /// <summary>Target choice, at a fish's entering and at every step it stays in the sphere.</summary>
     private void CollisionOnTriggerEnter(Collider other)
     {
-        if (!Swimming) return;
+        // Every fish staying in the sphere calls this each physics step: with a target chosen there is nothing to look up.
+        if (!Swimming || _targetBaseFish is not null) return;
         var fish = other.GameObject.GetComponent<BaseFish>();
         if (fish is null || !EngineObject.Exists(fish)) return;
         if (_player!.PlayerSettings?.GetLevel(EPlayerUpgradeType.FishLevel) < fish.Level) return;
-        if (_targetBaseFish is not null) return;
         if (fish.Progress > 0f) targetBaseFish = fish;
     }
 
