@@ -81,10 +81,6 @@ internal sealed unsafe class WorldShader : IDisposable
         if (location >= 0) RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
     }
 
-    public void Dispose()
-    {
-        // The material's maps belong to it; the shader is unloaded on its own.
-        _material.Shader = default;
-        RL.UnloadShader(Shader);
-    }
+    /// <summary>Unloads the material, its maps and, with it, the shader.</summary>
+    public void Dispose() => RL.UnloadMaterial(_material);
 }

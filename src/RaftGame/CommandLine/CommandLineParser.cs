@@ -26,6 +26,7 @@ public static class CommandLineParser
           --screenshot FRAME:PATH  save a PNG of that frame (window only); may be given more than once
           --width W, --height H    window size (default 540 x 960; the window is resizable)
           --reset                  start from an empty save
+          --show-fps               show the frame rate in the window's top-left corner
           --strict                 stop at start-up when a component cannot be composed, naming it and the
                                    parameter (also set by RAFTGAME_STRICT=1; always on in a debug build)
           --help                   print this text and exit
@@ -43,7 +44,7 @@ public static class CommandLineParser
     /// <summary>The environment variable that turns strict composition on (1 or true) or leaves it off (0 or false).</summary>
     public const string StrictVariable = "RAFTGAME_STRICT";
 
-    private static readonly string[] Flags = { "--headless", "--reset", "--strict", "--help" };
+    private static readonly string[] Flags = { "--headless", "--reset", "--strict", "--show-fps", "--help" };
     private static readonly string[] Valued = { "--frames", "--seconds", "--data-dir", "--seed", "--fixed-dt", "--input", "--screenshot", "--width", "--height" };
 
     /// <summary>Parses with the process's environment for the default data folder.</summary>
@@ -70,6 +71,7 @@ public static class CommandLineParser
                 {
                     "--headless" => o with { Headless = true },
                     "--strict" => o with { Strict = true },
+                    "--show-fps" => o with { ShowFrameRate = true },
                     _ => o with { Reset = true },
                 };
                 continue;

@@ -41,6 +41,9 @@ public sealed record GameOptions
     /// <summary>Start from an empty save.</summary>
     public bool Reset { get; init; }
 
+    /// <summary>Show the frame rate in the window (window host).</summary>
+    public bool ShowFrameRate { get; init; }
+
     /// <summary>Stop at start-up when a component cannot be composed (see <see cref="Engine.App.RuntimeOptions.StrictComposition"/>).</summary>
     public bool Strict { get; init; }
 

@@ -40,6 +40,7 @@ public static class WindowHost
             using var ui = new RaylibInterfaceLayer(session.Render);
             ui.Load(fonts);
             renderer.AddLayer(ui);
+            if (options.ShowFrameRate) renderer.AddLayer(new FrameRateLayer());
             var input = new RaylibInput();
             var scripted = new ScriptedInput(script);
             var shots = new ScreenshotSchedule(options.Screenshots);

@@ -29,7 +29,12 @@ public sealed class NumberTextTests
     {
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0}", value), NumberText.Of(value));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "-{0}", value), NumberText.Negative(value));
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0}x", value), NumberText.Count(value));
         // Small numbers come from the made-once table, so showing them again makes nothing new.
-        if (value is >= 0 and < 1000) Assert.Same(NumberText.Of(value), NumberText.Of(value));
+        if (value is >= 0 and < 1000)
+        {
+            Assert.Same(NumberText.Of(value), NumberText.Of(value));
+            Assert.Same(NumberText.Count(value), NumberText.Count(value));
+        }
     }
 }

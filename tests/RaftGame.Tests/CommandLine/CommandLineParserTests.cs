@@ -55,7 +55,7 @@ public class CommandLineParserTests
     {
         var o = Parse("--headless", "--frames", "600", "--seconds=2.5", "--data-dir", "/tmp/raft", "--seed", "-7",
             "--fixed-dt", "0.02", "--input=moves.txt", "--screenshot", "100:/tmp/a.png", "--screenshot=5:b.png",
-            "--width", "720", "--height=1280", "--reset");
+            "--width", "720", "--height=1280", "--reset", "--show-fps");
 
         Assert.True(o.Headless);
         Assert.Equal(600, o.Frames);
@@ -69,6 +69,8 @@ public class CommandLineParserTests
         Assert.Equal(new[] { new ScreenshotRequest(100, "/tmp/a.png"), new ScreenshotRequest(5, "b.png") }, o.Screenshots);
         Assert.Equal((720, 1280), (o.Width, o.Height));
         Assert.True(o.Reset);
+        Assert.True(o.ShowFrameRate);
+        Assert.False(Parse("--headless").ShowFrameRate);
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public class CommandLineParserTests
     public void Help_wins_over_anything_else_on_the_line_and_lists_every_option()
     {
         Assert.True(Parse("--bogus", "--help").Help);
-        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--fixed-dt", "--input", "--screenshot", "--width", "--height", "--reset", "--strict", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--fixed-dt", "--input", "--screenshot", "--width", "--height", "--reset", "--strict", "--show-fps", "--help" })
             Assert.Contains(option, CommandLineParser.HelpText);
     }
 

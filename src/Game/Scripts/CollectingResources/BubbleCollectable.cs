@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.CollectingResources;
 
@@ -96,7 +96,7 @@ public sealed class BubbleCollectable : Component
 
     private void ShowCount(int count)
     {
-        if (countText is not null) countText.Value = count.ToString(CultureInfo.InvariantCulture);
+        if (countText is not null) countText.Value = NumberText.Of(count);
     }
 
     private void Burst(CollectingResourceObject resource)

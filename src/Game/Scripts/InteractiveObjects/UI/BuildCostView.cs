@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.InteractiveObjects.UI;
 
@@ -13,9 +13,6 @@ namespace Game.Scripts.InteractiveObjects.UI;
 /// </summary>
 public sealed class BuildCostView : Component
 {
-    private const int CachedCounts = 128;
-    private static readonly string[] CountTexts = MakeCountTexts();
-
     private Action? _release;
     private Action? _restoreText;
     private Action? _restoreBackground;
@@ -56,7 +53,7 @@ public sealed class BuildCostView : Component
 
     public void SetCount(int count)
     {
-        if (_textCountResource is not null) _textCountResource.Value = CountText(count);
+        if (_textCountResource is not null) _textCountResource.Value = NumberText.Count(count);
     }
 
     public void SetProgress(float progress)
@@ -126,16 +123,5 @@ public sealed class BuildCostView : Component
     private void RestoreBackground()
     {
         if (_backGround is not null) _backGround.Color = _colorBackGround;
-    }
-
-    /// <summary>"{0}x"; the counts a badge usually shows are made once, so paying writes no new text.</summary>
-    private static string CountText(int count) =>
-        (uint)count < CachedCounts ? CountTexts[count] : string.Format(CultureInfo.InvariantCulture, "{0}x", count);
-
-    private static string[] MakeCountTexts()
-    {
-        var texts = new string[CachedCounts];
-        for (var i = 0; i < texts.Length; i++) texts[i] = string.Format(CultureInfo.InvariantCulture, "{0}x", i);
-        return texts;
     }
 }

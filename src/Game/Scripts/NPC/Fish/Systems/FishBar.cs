@@ -1,7 +1,7 @@
-using System.Globalization;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.UI;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.NPC.Fish.Systems;
 
@@ -33,7 +33,7 @@ public sealed class FishBar : Component
 
     public void SetLevel(int level)
     {
-        if (_textLevel is not null) _textLevel.Value = string.Format(CultureInfo.InvariantCulture, "{0}", level);
+        if (_textLevel is not null) _textLevel.Value = NumberText.Of(level);
     }
 
     public void SetProgress(float progress)

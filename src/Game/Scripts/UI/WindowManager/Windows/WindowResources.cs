@@ -1,7 +1,7 @@
-using System.Globalization;
 using Engine.UI;
 using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.UI.WindowManager;
+using Game.Scripts.Utils;
 
 /// <summary>The resource counters: coins, wood and crystals. Its object is switched off while hidden.</summary>
 public sealed class WindowResources : UIWindow
@@ -35,6 +35,6 @@ public sealed class WindowResources : UIWindow
             EResourceType.Crystals => crystalCount,
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
-        if (text is not null) text.Value = value.ToString(CultureInfo.InvariantCulture);
+        if (text is not null) text.Value = NumberText.Of(value);
     }
 }
