@@ -127,7 +127,7 @@ public static class LevelFirstDayTutorial
         var hint = root.GameObject.AddComponent<MonoMovingJoystick>();
         var centre = new Vector2(0f, 520f);
         var ring = Rect("Ring", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(260f, 260f));
-        AddImage(ring, LevelIntroTutorial.TapRing, TextColor with { A = 0.55f });
+        AddImage(ring, TapCursor.TapRing, TextColor with { A = 0.55f });
         hint._positions =
         [
             Rect("PathStart", root.Transform, new Vector2(0.5f, 0f), centre, Vector2.One),
@@ -145,16 +145,10 @@ public static class LevelFirstDayTutorial
     private static void FightCursor(Transform parent, WindowGame hud, MonoTutorialOne tutorial)
     {
         var fight = hud.FightButton!.GameObject.GetComponent<RectTransform>()!;
-        var tapPoint = Rect("FightTapPoint", parent, new Vector2(0.5f, 0f), fight.AnchoredPosition + new Vector2(-30f, -30f), new Vector2(10f, 10f));
-        var particle = Rect("FightTapRing", parent, new Vector2(0.5f, 0f), fight.AnchoredPosition + new Vector2(-30f, -30f), new Vector2(150f, 150f));
-        AddImage(particle, LevelIntroTutorial.TapRing, TextColor with { A = 0.85f });
-        particle.GameObject.SetActive(false);
-        var cursor = Rect("FightCursor", parent, new Vector2(0.5f, 0f), fight.AnchoredPosition + new Vector2(240f, -200f), new Vector2(96f, 96f));
-        AddImage(cursor, LevelIntroTutorial.CursorIcon, Color.FromHex("#10202EE0"));
-        AddImage(Rect("Tip", cursor.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(64f, 64f)), LevelIntroTutorial.CursorIcon, TextColor);
-        cursor.GameObject.SetActive(false);
-        tutorial._cursor = cursor;
-        tutorial._cursorParticle = particle.GameObject;
-        tutorial.effectPosition = tapPoint.Transform;
+        var tap = TapCursor.Build(parent, "Fight", fight.AnchoredPosition + new Vector2(-30f, -30f), fight.AnchoredPosition + new Vector2(240f, -200f));
+        tap.Cursor.GameObject.SetActive(false);
+        tutorial._cursor = tap.Cursor;
+        tutorial._cursorParticle = tap.Ring.GameObject;
+        tutorial.effectPosition = tap.TapPoint.Transform;
     }
 }

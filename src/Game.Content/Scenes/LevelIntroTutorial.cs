@@ -14,8 +14,6 @@ namespace Game.Content.Scenes;
 /// </summary>
 public static class LevelIntroTutorial
 {
-    public static readonly Sprite CursorIcon = new("TapCursor", SpriteShape.Circle);
-    public static readonly Sprite TapRing = new("TapRing", SpriteShape.Ring, thickness: 0.25f);
     private static readonly Vector2 SailButtonPosition = new(0f, 520f);
     private static readonly Vector2 CursorStart = new(260f, 300f);
     private const float InvitationDelay = 0.4f;
@@ -30,15 +28,7 @@ public static class LevelIntroTutorial
         var sail = TextButton("SailButton", root.Transform, new Vector2(0.5f, 0f), SailButtonPosition, new Vector2(520f, 170f), "SET SAIL", Confirm);
         var sailRect = sail.GameObject.GetComponent<RectTransform>()!;
 
-        var effect = Rect("TapPoint", root.Transform, new Vector2(0.5f, 0f), SailButtonPosition + new Vector2(40f, -40f), new Vector2(10f, 10f));
-        var particle = Rect("TapRing", root.Transform, new Vector2(0.5f, 0f), SailButtonPosition + new Vector2(40f, -40f), new Vector2(150f, 150f));
-        AddImage(particle, TapRing, TextColor with { A = 0.85f }).RaycastTarget = false;
-        particle.GameObject.SetActive(false);
-
-        var cursor = Rect("Cursor", root.Transform, new Vector2(0.5f, 0f), CursorStart, new Vector2(96f, 96f));
-        AddImage(cursor, CursorIcon, Color.FromHex("#10202EE0")).RaycastTarget = false;
-        var tip = Rect("Tip", cursor.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(64f, 64f));
-        AddImage(tip, CursorIcon, TextColor).RaycastTarget = false;
+        var tap = TapCursor.Build(root.Transform, "", SailButtonPosition + new Vector2(40f, -40f), CursorStart);
 
         var fade = Stretched("Fade", root.Transform);
         var fadeImage = AddImage(fade, Plain, new Color(0f, 0f, 0f, 0f));
@@ -47,10 +37,10 @@ public static class LevelIntroTutorial
         var tutorial = root.GameObject.AddComponent<MonoTutorialZero>();
         tutorial._raft = raft.Raft.Transform;
         tutorial._background = fadeImage;
-        tutorial._cursor = cursor;
+        tutorial._cursor = tap.Cursor;
         tutorial._sailButtonRect = sailRect;
-        tutorial.cursorParticle = particle.GameObject;
-        tutorial.effectPosition = effect.Transform;
+        tutorial.cursorParticle = tap.Ring.GameObject;
+        tutorial.effectPosition = tap.TapPoint.Transform;
         tutorial._disabledObjects = ui.Windows
             .Where(w => w is WindowDayProgress or WindowResources)
             .Select(w => w.GameObject)
