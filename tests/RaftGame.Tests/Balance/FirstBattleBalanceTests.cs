@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.Resources;
 using Game.Scripts.BattleMode;
-using Game.Scripts.Player.Damage;
 using Game.Scripts.UI.WindowManager;
 using Game.Scripts.UI.WindowManager.Windows;
 using RaftGame.Tests.Support;
