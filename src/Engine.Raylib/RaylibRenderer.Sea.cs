@@ -152,6 +152,7 @@ public sealed partial class RaylibRenderer
     {
         _backdropShader?.Dispose();
         _waterShader?.Dispose();
+        _marks.Dispose();
         _backdropShader = null;
         _waterShader = null;
     }

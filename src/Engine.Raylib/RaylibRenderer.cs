@@ -145,7 +145,12 @@ public sealed partial class RaylibRenderer : IDisposable
         // See-through things test depth but do not write it, so those behind still show through.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        if (sky is { HasSea: true }) DrawSeaSurface(camera, sky, _width, _height);
+        if (sky is { HasSea: true })
+        {
+            DrawSeaSurface(camera, sky, _width, _height);
+            Rlgl.DrawRenderBatchActive();
+            DrawWaterMarks(_opaqueSorted.AsSpan(0, _renderList.Opaque.Length), _look.Time);
+        }
         var translucent = _renderList.Translucent;
         for (var i = 0; i < translucent.Length; i++) DrawShape(translucent[i]);
         Rlgl.DrawRenderBatchActive();
