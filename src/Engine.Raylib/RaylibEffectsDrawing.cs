@@ -47,7 +47,7 @@ internal sealed partial class RaylibEffectsDrawing
         DrawOutlines();
         DrawLines();
         GatherParticles();
-        if (_viewPosition.Y < WaterLevel) GatherSpecks(time);
+        if (_viewPosition.Y < WaterLevel) GatherMotes(time);
         DrawParticles(_below, _belowCount);
     }
 

@@ -5,7 +5,7 @@ internal static partial class ShaderSources
     /// <summary>
     /// Everything behind the world, per pixel from the view ray: the sky above the horizon, the sea's depths under a
     /// camera in the air, and under water the water's colour at the depth the ray reaches, soft light shafts that fade
-    /// with depth, drifting specks at two distances and the bright underside of the surface overhead.
+    /// with depth, drifting motes at two distances and the bright underside of the surface overhead.
     /// </summary>
     public const string BackdropVertex = """
         #version 330

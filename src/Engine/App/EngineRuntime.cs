@@ -3,7 +3,6 @@ using Engine.Injection;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Loop;
-using Engine.Maths;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Resources;

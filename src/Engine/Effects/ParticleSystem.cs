@@ -1,5 +1,4 @@
 using Engine.Loop;
-using Engine.Maths;
 using Engine.Objects;
 
 namespace Engine.Effects;

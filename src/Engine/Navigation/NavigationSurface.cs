@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Logging;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
 

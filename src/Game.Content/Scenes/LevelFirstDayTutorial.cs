@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.UI;
-using Game.Content.Interface;
 using Game.Content.Templates;
 using Game.Scripts.CollectingResources;
 using Game.Scripts.Raft.BuildSystem;

@@ -1,4 +1,3 @@
-using Engine.Objects;
 using Engine.UI;
 using Game.Content.Interface;
 using Game.Scripts.UI.WindowManager;

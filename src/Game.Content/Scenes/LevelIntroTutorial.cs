@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Maths;
-using Engine.Objects;
 using Engine.UI;
 using Game.Scripts.UI.WindowManager.Windows;
 using static Game.Content.Interface.InterfaceKit;

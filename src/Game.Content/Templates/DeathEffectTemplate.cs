@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Effects;
 using Engine.Maths;
 using Engine.Objects;

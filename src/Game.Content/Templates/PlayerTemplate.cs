@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Animation;
 using Engine.Animation.Figures;
 using Engine.Maths;
 using Engine.Objects;

@@ -4,7 +4,6 @@ using Engine.Logging;
 using Engine.Loop;
 using Engine.Maths;
 using Engine.Objects;
-using Engine.Scenes;
 
 namespace Engine.Tests.Animation;
 

@@ -3,7 +3,6 @@ using Engine.Cameras;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Engine.Tests.Cameras;
 

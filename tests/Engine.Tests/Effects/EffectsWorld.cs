@@ -1,8 +1,6 @@
 using Engine.Effects;
 using Engine.Loop;
-using Engine.Maths;
 using Engine.Objects;
-using Engine.Scenes;
 
 namespace Engine.Tests.Effects;
 

@@ -1,6 +1,5 @@
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Scenes;
 
 namespace Engine.Tests.Loop;
 

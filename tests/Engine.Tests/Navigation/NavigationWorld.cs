@@ -3,7 +3,6 @@ using Engine.Loop;
 using Engine.Navigation;
 using Engine.Objects;
 using Engine.Physics;
-using Engine.Scenes;
 
 namespace Engine.Tests.Navigation;
 

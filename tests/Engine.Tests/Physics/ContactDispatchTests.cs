@@ -1,8 +1,6 @@
 using Engine.Logging;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
-using Engine.Scenes;
 
 namespace Engine.Tests.Physics;
 

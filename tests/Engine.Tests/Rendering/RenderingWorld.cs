@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;

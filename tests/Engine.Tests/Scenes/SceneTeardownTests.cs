@@ -1,6 +1,5 @@
 using Engine.Logging;
 using Engine.Objects;
-using Engine.Scenes;
 
 namespace Engine.Tests.Scenes;
 

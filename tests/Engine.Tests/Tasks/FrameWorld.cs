@@ -1,8 +1,5 @@
 using Engine.Logging;
 using Engine.Loop;
-using Engine.Objects;
-using Engine.Scenes;
-using Engine.Tasks;
 
 namespace Engine.Tests.Tasks;
 

@@ -1,8 +1,5 @@
 using Engine.Logging;
 using Engine.Loop;
-using Engine.Objects;
-using Engine.Scenes;
-using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Input;
-using Engine.Loop;
 using Engine.Maths;
 using Engine.Objects;
-using Engine.Scenes;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Engine.Analytics;
 using Engine.Logging;
 using Game.Scripts.Core.Debug;
 using Game.Tests.Support;

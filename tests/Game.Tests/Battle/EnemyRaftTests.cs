@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Objects;
-using Engine.Physics;
 using Game.Content.Templates.Crew;
-using Game.Scripts.NPC;
 using Game.Scripts.Player.PlayerController.PlayerStates;
 using Game.Tests.Support;
 using State = Game.Scripts.NPC.HumanBase.State;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Objects;
-using Game.Scripts.CameraSystem.Cameras;
 using Game.Scripts.Core.Debug;
 using Game.Scripts.Player;
 using Game.Scripts.Utils;

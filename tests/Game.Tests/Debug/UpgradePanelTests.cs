@@ -6,7 +6,6 @@ using Game.Scripts.Player.HeroPumping.Enums;
 using Game.Scripts.ResourceController.Enums;
 using Game.Tests.HeroPumping;
 using Game.Tests.Support;
-using Xunit;
 using static Game.Scripts.Player.HeroPumping.Enums.EPlayerUpgradeType;
 
 namespace Game.Tests.Debug;

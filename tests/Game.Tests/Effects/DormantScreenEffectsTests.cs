@@ -7,7 +7,6 @@ using Game.Scripts.TransitionEffect;
 using Game.Scripts.TransitionEffect.Enums;
 using Game.Tests.Cameras;
 using Game.Tests.Support;
-using Xunit;
 
 namespace Game.Tests.Effects;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Objects;
-using Game.Scripts.NPC.Fish;
 using Game.Scripts.Player.HeroPumping.Enums;
 
 namespace Game.Tests.Fish;

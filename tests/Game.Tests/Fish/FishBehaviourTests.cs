@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Scripts.NPC;
 using Game.Scripts.NPC.Fish;
 using Game.Scripts.NPC.Fish.FishStates.Passive;
-using Game.Scripts.Player.StateMachine;
 
 namespace Game.Tests.Fish;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Engine.UI;
 using Game.Scripts.NPC.Fish;
 using Game.Scripts.NPC.Fish.Systems;
-using Game.Scripts.NPC.Interface;
 
 namespace Game.Tests.Fish;
 

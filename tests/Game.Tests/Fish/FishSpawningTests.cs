@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Game.Scripts.NPC.Fish;
-using Game.Scripts.NPC.Fish.Systems;
 using Game.Scripts.Player.HeroPumping.Enums;
 using Game.Scripts.ResourceController.Enums;
 

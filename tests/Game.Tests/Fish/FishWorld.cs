@@ -11,14 +11,12 @@ using Game.Scripts.GameConstants;
 using Game.Scripts.NPC;
 using Game.Scripts.NPC.Fish;
 using Game.Scripts.NPC.Fish.Configs;
-using Game.Scripts.NPC.Fish.FishStates.Passive;
 using Game.Scripts.NPC.Interface;
 using Game.Scripts.NPC.Spawners;
 using Game.Scripts.Player.EntityGame;
 using Game.Scripts.Player.HeroPumping.Enums;
 using Game.Scripts.Player.HeroPumping.Interfaces;
 using Game.Scripts.ResourceController;
-using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.ResourceController.LocalPlayerResources;
 using Game.Tests.Support;
 

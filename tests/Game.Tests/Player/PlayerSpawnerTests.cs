@@ -1,4 +1,3 @@
-using Engine.Loop;
 using Engine.Objects;
 using Game.Scripts.Player.PlayerController.PlayerStates;
 using Game.Scripts.Player.Spawners;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Maths;
 using Game.Scripts.InteractiveObjects;
 using Game.Scripts.Raft.BuildSystem;
 

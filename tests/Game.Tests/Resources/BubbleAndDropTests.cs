@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Objects;
 using Game.Scripts.Player.Spawners;
-using Game.Scripts.ResourceController;
 using Game.Scripts.ResourceController.Enums;
 
 namespace Game.Tests.Resources;

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Engine.Maths;
 using Engine.Objects;
-using Game.Scripts.Player.Spawners;
-using Game.Scripts.ResourceController;
 using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.ResourceController.Structs;
 

@@ -1,7 +1,6 @@
 using Engine.Objects;
 using Engine.Saving;
 using Engine.UI;
-using Game.Scripts.Core;
 using Game.Scripts.Saves;
 using Game.Tests.Support;
 

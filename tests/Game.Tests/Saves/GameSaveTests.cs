@@ -1,6 +1,5 @@
 using Engine.Objects;
 using Engine.Saving;
-using Game.Scripts.Core;
 using Game.Scripts.Core.Debug;
 using Game.Scripts.NPC.Fish;
 using Game.Scripts.Raft.BuildSystem;

@@ -1,7 +1,6 @@
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
-using Engine.Scenes;
 
 namespace Game.Tests.Support;
 

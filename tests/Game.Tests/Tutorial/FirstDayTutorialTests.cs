@@ -6,7 +6,6 @@ using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft.BuildSystem;
 using Game.Scripts.ResourceController.Enums;
 using Game.Tests.Support;
-using Xunit;
 
 namespace Game.Tests.Tutorial;
 

@@ -6,7 +6,6 @@ using Engine.UI;
 using Game.Scripts.Player;
 using Game.Tests.Cameras;
 using Game.Tests.Support;
-using Xunit;
 
 namespace Game.Tests.Tutorial;
 

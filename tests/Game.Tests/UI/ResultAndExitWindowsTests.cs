@@ -1,7 +1,6 @@
 using Engine.App;
 using Engine.Input;
 using Engine.Objects;
-using Game.Scripts.BattleMode;
 using Game.Scripts.Joystick.Extras;
 using Game.Tests.Support;
 

@@ -3,7 +3,6 @@ using Engine.Resources;
 using Game.Content.Templates.Weapons;
 using Game.Scripts.Player.EntityGame;
 using Game.Scripts.Player.WeaponController.WeaponsData;
-using Xunit;
 
 namespace Game.Tests.Weapons;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Scripts.Player.EntityGame;
 using Game.Scripts.Player.PlayerController.PlayerStates;
 using Game.Tests.Player;
-using Xunit;
 
 namespace Game.Tests.Weapons;
 

@@ -6,7 +6,6 @@ using Game.Scripts.Player.EntityGame;
 using Game.Scripts.Player.RigginController;
 using Game.Scripts.Player.WeaponController;
 using Game.Scripts.Player.WeaponController.WeaponState;
-using Xunit;
 
 namespace Game.Tests.Weapons;
 

@@ -12,7 +12,6 @@ using Game.Scripts.Player.HeroPumping.Interfaces;
 using Game.Scripts.Player.PlayerController.PlayerStates;
 using Game.Scripts.Player.StateMachine;
 using Game.Scripts.Player.WeaponController;
-using Game.Scripts.Player.WeaponController.BulletSystem;
 using Game.Scripts.Player.WeaponController.Weapons;
 using Game.Tests.Support;
 

@@ -2,7 +2,6 @@ using Engine.Resources;
 using Game.Content.Raft;
 using Game.Content.Scenes;
 using Game.Scripts.NPC.Fish.Configs;
-using Game.Scripts.Player.HeroPumping;
 using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.ResourceController.Structs;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Objects;
 using Game.Content.Raft;
 using Game.Content.Scenes;
 using Game.Scripts.Raft;

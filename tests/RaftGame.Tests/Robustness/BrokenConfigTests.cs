@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Engine.App;
 using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.Robustness;

@@ -1,5 +1,3 @@
-using Engine.Loop;
-
 namespace Engine.Input.Actions;
 
 /// <summary>Evaluates every enabled action of one run once per frame, as the early update's "input actions" system.</summary>

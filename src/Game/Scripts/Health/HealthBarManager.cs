@@ -3,7 +3,6 @@ using Engine.Loop;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Rendering;
-using Engine.Tasks;
 using Engine.UI;
 using Game.Scripts.Health;
 using Game.Scripts.NPC.Interface;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Maths;
-using Engine.Objects;
 using Game.Scripts.CollectingResources;
 using Game.Scripts.NPC;
 using Game.Scripts.Raft;

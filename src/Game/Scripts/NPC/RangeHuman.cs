@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Loop;
 using Engine.Objects;
 using Game.Scripts.NPC.Interface;

@@ -11,7 +11,6 @@ using Game.Scripts.Player.HeroPumping.Interfaces;
 using Game.Scripts.Player.PlayerController;
 using Game.Scripts.Player.PlayerController.PlayerStates;
 using Game.Scripts.Player.Spawners;
-using Game.Scripts.Player.StateMachine;
 using Game.Scripts.ResourceController.LocalPlayerResources;
 using WeaponControllerType = Game.Scripts.Player.WeaponController.WeaponController;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Objects;
 using Engine.Tweening;
 using Engine.UI;

@@ -1,4 +1,3 @@
-using Engine.Objects;
 using Engine.Tasks;
 using Game.Scripts.CameraSystem.Cameras;
 using Game.Scripts.CameraSystem.Enums;

@@ -1,4 +1,3 @@
-using Game.Scripts.NPC.Fish;
 using Game.Scripts.Saves;
 
 namespace Game.Scripts.Raft.BuildSystem;

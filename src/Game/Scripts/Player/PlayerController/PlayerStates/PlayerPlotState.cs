@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Maths;
-using Engine.Objects;
 using Game.Scripts.BattleMode;
 using Game.Scripts.GameConstants;
 using Game.Scripts.Joystick.Interfaces;
