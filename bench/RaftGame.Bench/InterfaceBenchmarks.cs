@@ -1,10 +1,8 @@
 using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Loop;
 using Engine.Maths;
 using Engine.Objects;
-using Engine.Scenes;
 using Engine.UI;
 
 namespace RaftGame.Bench;
@@ -23,8 +21,7 @@ public class InterfaceBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
-        SceneManager.Current = new SceneManager(new SceneRegistry(), FrameLoop.Current);
+        _context = BenchWorld.Start();
         Screen.SetSize(540, 960);
         BuildHud();
         for (var i = 0; i < 3; i++) UiSystem.LayoutAll();

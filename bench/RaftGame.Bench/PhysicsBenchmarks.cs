@@ -1,10 +1,8 @@
 using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
-using Engine.Scenes;
 
 namespace RaftGame.Bench;
 
@@ -24,10 +22,8 @@ public class PhysicsBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
-        SceneManager.Current = new SceneManager(new SceneRegistry(), FrameLoop.Current);
-        _world = new PhysicsWorld();
-        _world.AttachTo(FrameLoop.Current);
+        _context = BenchWorld.Start();
+        _world = BenchWorld.AddPhysics(_context);
 
         for (var i = 0; i < 300; i++)
         {

@@ -4,7 +4,6 @@ using Engine.App;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Scripts.InteractiveObjects;
 using Game.Scripts.InteractiveObjects.UI;
@@ -38,11 +37,9 @@ public class RaftBuildingBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
+        _context = BenchWorld.Start();
         _loop = _context.Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), _loop);
-        var physics = new PhysicsWorld();
-        physics.AttachTo(_loop);
+        BenchWorld.AddPhysics(_context);
         var canvas = new GameObject("Interface");
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<Canvas>();

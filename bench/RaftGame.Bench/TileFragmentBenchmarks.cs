@@ -4,7 +4,6 @@ using Engine.App;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
-using Engine.Scenes;
 using Game.Scripts.Raft;
 
 namespace RaftGame.Bench;
@@ -25,11 +24,9 @@ public class TileFragmentBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
+        _context = BenchWorld.Start();
         _loop = _context.Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), _loop);
-        var physics = new PhysicsWorld();
-        physics.AttachTo(_loop);
+        BenchWorld.AddPhysics(_context);
         var deck = new GameObject("Deck");
         deck.Transform.Position = new Vector3(0f, -1f, 0f);
         deck.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);

@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Engine.App;
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Content.Interface;
 using Game.Scripts.Player.HeroPumping.Enums;
@@ -28,9 +27,8 @@ public class TutorialWidgetBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
+        _context = BenchWorld.Start();
         _loop = _context.Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), _loop);
         var canvas = new GameObject("Interface");
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<Canvas>();

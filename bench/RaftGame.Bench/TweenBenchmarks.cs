@@ -3,7 +3,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace RaftGame.Bench;
@@ -19,9 +18,8 @@ public class TweenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
+        _context = BenchWorld.Start();
         _loop = _context.Loop;
-        SceneManager.Current = new SceneManager(new SceneRegistry(), _loop);
         for (var i = 0; i < _values.Length; i++)
         {
             var index = i;

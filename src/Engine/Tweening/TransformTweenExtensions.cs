@@ -67,9 +67,11 @@ public static class TransformTweenExtensions
     public static Tween DoShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(TweenValueKind.ShakeScale, t, duration, strength, vibrato, randomness, fadeOut);
 
-    private static Tween Shake(TweenValueKind kind, Transform t, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    /// <summary>The one shake set-up for every kind of shake (position, scale, an interface element's anchored position).</summary>
+    internal static Tween Shake(TweenValueKind kind, object target, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {
-        var tween = Make(kind, t, Vector4.Zero, duration);
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = new Tween(Tween.Create(kind, target, Vector4.Zero, duration));
         var core = Core(tween);
         core.ShakeStrength = strength;
         core.ShakeVibrato = Math.Max(1, vibrato);

@@ -16,17 +16,8 @@ public static class UiTweenExtensions
     /// used); <paramref name="vibrato"/> is shakes per second, <paramref name="randomness"/> (0 to 180 degrees) how far
     /// each shake strays from the opposite direction.
     /// </summary>
-    public static Tween DoShakeAnchorPos(this RectTransform r, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
-    {
-        var tween = Make(TweenValueKind.ShakeAnchorPos, r, Vector4.Zero, duration);
-        var core = tween.CoreForSetup!;
-        core.ShakeStrength = strength with { Z = 0f };
-        core.ShakeVibrato = Math.Max(1, vibrato);
-        core.ShakeRandomness = randomness;
-        core.ShakeFadeOut = fadeOut;
-        core.ShakeSeed = (uint)GameRandom.Range(int.MinValue, int.MaxValue);
-        return tween.SetEase(Ease.Linear);
-    }
+    public static Tween DoShakeAnchorPos(this RectTransform r, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        TransformTweenExtensions.Shake(TweenValueKind.ShakeAnchorPos, r, duration, strength with { Z = 0f }, vibrato, randomness, fadeOut);
 
     /// <summary>Fades the whole group to <paramref name="alpha"/>.</summary>
     public static Tween DoFade(this CanvasGroup g, float alpha, float duration) =>

@@ -6,8 +6,8 @@ namespace Game.Content.Scenes;
 
 /// <summary>
 /// The level's debug tools, all in one place: the keys (A completes the day, C shows the player from the side
-/// camera) and an overlay canvas above the interface for the debug panels, which their builders lay out under
-/// <see cref="DebugParts.Panels"/>.
+/// camera, Q shows and hides the upgrade panel) and an overlay canvas above the interface for the debug panels,
+/// which their builders lay out under <see cref="DebugParts.Panels"/>.
 /// </summary>
 public static class LevelDebug
 {

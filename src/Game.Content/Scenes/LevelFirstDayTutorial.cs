@@ -136,8 +136,10 @@ public static class LevelFirstDayTutorial
         var knob = Rect("Knob", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(110f, 110f));
         AddImage(knob, Round, TextColor with { A = 0.85f });
         hint._handler = knob;
-        Label("Hint", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(0f, 200f), new Vector2(700f, 70f), "DRAG TO SWIM", 44f, TextColor, bold: true);
-        root.GameObject.SetActive(false);
+        Label("Hint", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(0f, 200f), new Vector2(700f, 70f), "DRAG TO MOVE", 44f, TextColor, bold: true);
+        // Shown from the start: the raft's ends and their arrows lie outside the first view, so without it a new
+        // player sees nothing to do. It hides at the first drag and shows again for the swim after the dive.
+        root.GameObject.SetActive(true);
         return hint;
     }
 

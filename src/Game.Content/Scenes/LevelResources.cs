@@ -28,10 +28,13 @@ public static class LevelResources
     /// <summary>A pickup farther than this from the player is brought back.</summary>
     public const float RelocationDistance = 22f;
 
-    /// <summary>How far ahead of the swimmer a pickup comes back; the farther end is also the layout's half-width.</summary>
+    /// <summary>
+    /// How far ahead of the swimmer a pickup comes back; the farther end is also the layout's half-width, that of
+    /// the swimming area (Configs/EntityPlayerSettings), so that every pickup of the layout can be reached.
+    /// </summary>
     public const float AheadMin = 8f;
 
-    public const float AheadMax = 16f;
+    public const float AheadMax = 14f;
 
     /// <summary>The name of a biome's table in Configs/ResourcesInBiome.</summary>
     public static string TableName(EBiomeType biome) => biome switch
@@ -74,6 +77,8 @@ public static class LevelResources
         floating._maxDistance = RelocationDistance;
         floating.xOffsetMin = AheadMin;
         floating.xOffsetMax = AheadMax;
+        // Relocated pickups stay where a swimmer can go.
+        floating.RelocationBounds = PlayerTemplate.LoadSettings().MinMaxHorizontal;
         return new ResourcesParts(installer, floating);
     }
 }

@@ -198,6 +198,31 @@ public sealed class FloatingLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_swimmer_at_the_edge_of_the_swimming_area_gets_far_pickups_back_inside_it_not_beyond_its_reach()
+    {
+        var band = Band(-3f, -6f, (EResourceType.Wood, 3, 1));
+        var controller = Controller(Table(Day(0, band)), xMax: 14f);
+        controller.RelocationBounds = new Vector2(-14f, 14f);
+        var player = _w.SpawnSwimmer();
+        player.Transform.Position = new Vector3(12f, -4f, 0f);
+        _w.World.RunFrames(1);
+        foreach (var pickup in controller.Collectables) pickup.Transform.Position = new Vector3(-13f, -5f, 0f);
+
+        // Heading for the right edge: ahead of the swimmer lies only the last two metres of the area.
+        for (var i = 0; i < 150; i++)
+        {
+            player.Transform.Position = new Vector3(MathF.Min(14f, player.Transform.Position.X + 0.01f), -4f, 0f);
+            _w.World.RunFrames(1);
+        }
+
+        Assert.All(controller.Collectables, p =>
+        {
+            Assert.InRange(p.Transform.Position.X, player.Transform.Position.X - 0.01f, 14f);
+            Assert.InRange(p.Transform.Position.Y, -6f, -3f);
+        });
+    }
+
+    [Fact]
     public void Nothing_is_relocated_before_a_player_spawns()
     {
         var controller = Controller(Table(Day(0, Band(-1f, -2f, (EResourceType.Coin, 1, 1)))));

@@ -19,7 +19,10 @@ public sealed partial class ResourceSpawnerController
         _previousPlayerXPos = playerX;
     }
 
-    /// <summary>Every layout pickup out of reach moves ahead of the player, on the side it last moved toward.</summary>
+    /// <summary>
+    /// Every layout pickup out of reach moves ahead of the player, on the side it last moved toward, no farther out
+    /// than <see cref="RelocationBounds"/>.
+    /// </summary>
     internal void Relocate(Vector3 player)
     {
         foreach (var band in _resourcesPerLevel)
@@ -31,7 +34,8 @@ public sealed partial class ResourceSpawnerController
                 if (pickup.GameObject.IsDestroyed) continue;
                 if (Vector3.Distance(pickup.Position, player) <= _maxDistance) continue;
                 var ahead = GameRandom.Range(xOffsetMin, xOffsetMax) * _playerXDelta;
-                pickup.Position = new Vector3(player.X + ahead, GameRandom.Range(band.yMin, band.yMax), 0f);
+                var x = Math.Clamp(player.X + ahead, RelocationBounds.X, RelocationBounds.Y);
+                pickup.Position = new Vector3(x, GameRandom.Range(band.yMin, band.yMax), 0f);
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Injection;
 using Engine.Objects;
 using Game.Scripts.CollectingResources;
@@ -27,6 +28,12 @@ public sealed partial class ResourceSpawnerController : Component
 
     /// <summary>The most such distance; also the half-width of the layout around x = 0.</summary>
     public float xOffsetMax { get; set; }
+
+    /// <summary>
+    /// The stretch along x (lowest, highest) a relocated pickup is kept inside: the swimming area, so that no pickup
+    /// is moved where a swimmer cannot reach it. Unbounded unless set.
+    /// </summary>
+    public Vector2 RelocationBounds { get; set; } = new(float.NegativeInfinity, float.PositiveInfinity);
 
     /// <summary>The biome's table.</summary>
     public ResourcesInBiome? _resourcesPerDays { get; set; }

@@ -48,7 +48,7 @@ public sealed partial class TileBuild : Component, IInteraction
     /// <summary>The badge.</summary>
     public BuildCostView? _costView { get; set; }
 
-    /// <summary>The tile's trigger; the game does not read it.</summary>
+    /// <summary>The tile's trigger; the raft's layout places and sizes it, the tile itself does not read it.</summary>
     public BoxCollider? _collider { get; set; }
 
     /// <summary>Where a part starts its flight, relative to its final local position.</summary>

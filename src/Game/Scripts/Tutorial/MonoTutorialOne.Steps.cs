@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine.Objects;
+using Game.Scripts.Player;
+using Game.Scripts.Raft.BuildSystem;
+using Quorin.Analytics;
+
+public sealed partial class MonoTutorialOne
+{
+    private void OnDive()
+    {
+        foreach (var arrow in edgeArrows) arrow.GameObject.SetActive(false);
+        if (_isBattleButtonPart)
+        {
+            _cursor?.GameObject.SetActive(false);
+            _cursorParticle?.SetActive(false);
+        }
+        if (_isWaterTutorialComplete) return;
+        _isWaterTutorialComplete = true;
+        QuorinAnalytics.TutorialStepComplete();
+        QuorinAnalytics.TutorialStepStart(2);
+        foreach (var log in collectables)
+            if (log.Exists()) log.SetActiveArrow(true);
+        movingJoystick?.GameObject.SetActive(true);
+        // A scene without logs has nothing to collect: go straight on to the climb.
+        if (collectables.Length == 0) LogsCollected();
+    }
+
+    private void OnBackOnRaft(EntityPlayer player)
+    {
+        if (_isBattleButtonPart) PerformCursor();
+        if (!_isLogsCollected || _isRaftUnlocked) return;
+        _isRaftUnlocked = true;
+        QuorinAnalytics.TutorialStepComplete();
+        foreach (var arrow in climbArrows) arrow.GameObject.SetActive(false);
+        var tile = FarthestTile(player.Transform.Position);
+        // A scene without a tile to offer skips the build step.
+        if (tile is null)
+        {
+            ShowCursor(BuildState.UnLock, null);
+            return;
+        }
+        _offeredTile = tile;
+        tile.SetStateVisibleBuild(true);
+        tile.SetCost(OfferedTileCost);
+        _showCursor ??= ShowCursor;
+        tile.OnStateChanged += _showCursor;
+        if (resourcesText is not null)
+        {
+            resourcesText.PlaceAt(tile.Transform.Position + MarkerLift);
+            resourcesText.GameObject.SetActive(true);
+        }
+    }
+
+    private TileBuild? FarthestTile(Vector3 from)
+    {
+        TileBuild? farthest = null;
+        var best = -1f;
+        foreach (var tile in _tilesBuild)
+        {
+            if (!tile.Exists()) continue;
+            var distance = Vector3.Distance(tile.Transform.Position, from);
+            if (distance <= best) continue;
+            best = distance;
+            farthest = tile;
+        }
+        return farthest;
+    }
+
+    private void CountLog()
+    {
+        _destroyedLogsCount++;
+        if (_destroyedLogsCount < collectables.Length) return;
+        LogsCollected();
+    }
+
+    private void LogsCollected()
+    {
+        _isLogsCollected = true;
+        QuorinAnalytics.TutorialStepComplete();
+        QuorinAnalytics.TutorialStepStart(3);
+        foreach (var arrow in climbArrows) arrow.GameObject.SetActive(true);
+    }
+}
