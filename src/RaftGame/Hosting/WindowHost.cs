@@ -21,10 +21,10 @@ public static class WindowHost
 
     internal static int Run(IGameSession session, GameOptions options, InputScript script)
     {
-        // The fonts need no window to be rasterised, only to be uploaded, and the configuration files none to be read:
-        // both happen while the window opens.
-        var fonts = FontRasterising.Start();
+        // The configuration files need no window to be read: a worker reads them while the fonts are rasterised here
+        // (they need the window only to be uploaded) and the window opens.
         session.Prepare();
+        var fonts = FontRasterising.Start();
         RaylibWindow window;
         try { window = RaylibWindow.Open(options.Width, options.Height, RaylibWindow.DefaultTitle, DefaultFrameRate); }
         catch (InvalidOperationException ex)
