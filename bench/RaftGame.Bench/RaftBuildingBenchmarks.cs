@@ -31,7 +31,7 @@ public class RaftBuildingBenchmarks
     private FrameLoop _loop = null!;
     private TileBuild _paying = null!;
     private TileBuild _building = null!;
-    private Bank _bank = null!;
+    private BenchBank _bank = null!;
     private int _waveFrame;
 
     [GlobalSetup]
@@ -43,7 +43,7 @@ public class RaftBuildingBenchmarks
         var canvas = new GameObject("Interface");
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<Canvas>();
-        _bank = new Bank();
+        _bank = new BenchBank();
 
         _paying = Tile("Paying", canvas.Transform, new Vector3(4f, 0f, 0f));
         _building = Tile("Building", canvas.Transform, new Vector3(-4f, 0f, 0f));
@@ -119,22 +119,6 @@ public class RaftBuildingBenchmarks
         tile.Construct(_bank, new GameObject("GameSave").AddComponent<Game.Scripts.Saves.GameSave>());
         buildObject.SetActive(true);
         return tile;
-    }
-
-    private sealed class Bank : IResourceService
-    {
-        public event Action<EResourceType, int, TypeAddResource>? OnEventAddResource { add { } remove { } }
-        public int Wood { get; set; }
-        public int GetValue(EResourceType type) => type == EResourceType.Wood ? Wood : 0;
-        public bool Add(EResourceType type, int value, out int count, bool check) { count = 0; return false; }
-        public bool TryRemove(EResourceType type, int value)
-        {
-            if (type != EResourceType.Wood || Wood < value) return false;
-            Wood -= value;
-            return true;
-        }
-        public bool HaveCount(EResourceType type, int value) => GetValue(type) >= value;
-        public void Save() { }
     }
 
     private sealed class Spawner : IPlayerSpawnService

@@ -46,7 +46,7 @@ public class TutorialWidgetBenchmarks
         var panels = Stretched("Panels", canvas.Transform);
         var panel = DebugPanelBuilder.Build(panels);
         var upgrades = new Upgrades();
-        panel.Construct(new Bank(), upgrades, upgrades);
+        panel.Construct(new BenchBank(), upgrades, upgrades);
         panel.window!.SetActive(true);
 
         _loop.RunFrame(FrameTime);
@@ -102,16 +102,6 @@ public class TutorialWidgetBenchmarks
     private static void Paint(RectTransform rect) => rect.GameObject.AddComponent<Image>().Sprite = Dot;
 
     private static readonly Sprite Dot = new("Dot", SpriteShape.Circle);
-
-    private sealed class Bank : IResourceService
-    {
-        public event Action<EResourceType, int, TypeAddResource>? OnEventAddResource { add { } remove { } }
-        public int GetValue(EResourceType type) => 0;
-        public bool Add(EResourceType type, int value, out int count, bool check) { count = value; return true; }
-        public bool TryRemove(EResourceType type, int value) => false;
-        public bool HaveCount(EResourceType type, int value) => false;
-        public void Save() { }
-    }
 
     private sealed class Upgrades : IPlayerUpgradeSettings, IPlayerUpgradeService
     {
