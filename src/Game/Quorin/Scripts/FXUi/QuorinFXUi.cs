@@ -7,7 +7,7 @@ using Engine.Tasks;
 /// Pops a random positive or negative emoji onto a canvas of its own; each pop-up replaces the one before and
 /// goes away three seconds later. Nothing in play calls it yet: it is ready to be wired.
 /// </summary>
-public class QuorinFXUi
+public sealed class QuorinFXUi
 {
     private const float PopUpLifetime = 3f;
 
