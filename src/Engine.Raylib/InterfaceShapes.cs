@@ -8,8 +8,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the interface's code-made pictures as quads through one smooth-edge shader, so neighbouring pictures share
-/// one batch; the shader is switched off (<see cref="End"/>) before text or a texture is drawn. Each corner carries
-/// the shape's kind and parameter in its z and runs its texture coordinate from -1 to 1 across the quad.
+/// one batch; the same shader draws text in its text mode (<see cref="BeginText"/>), since the font atlases keep only
+/// coverage, and is switched off (<see cref="End"/>) before a texture is drawn. Each corner carries the shape's kind
+/// and parameter in its z and runs its texture coordinate from -1 to 1 across the quad.
 /// </summary>
 internal sealed class InterfaceShapes : IDisposable
 {
@@ -24,7 +25,9 @@ internal sealed class InterfaceShapes : IDisposable
 
     private readonly Shader _shader;
     private readonly int _sweepLocation;
+    private readonly int _textModeLocation;
     private bool _active;
+    private bool _text;
 
     public InterfaceShapes()
     {
@@ -33,6 +36,15 @@ internal sealed class InterfaceShapes : IDisposable
         _sweepLocation = RL.GetShaderLocation(_shader, "sweep");
         RL.SetShaderValue(_shader, _sweepLocation, Vector3.Zero, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, RL.GetShaderLocation(_shader, "margin"), Margin, ShaderUniformDataType.Float);
+        _textModeLocation = RL.GetShaderLocation(_shader, "textMode");
+        RL.SetShaderValue(_shader, _textModeLocation, 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Text from here on: the library's text drawing goes through the shader's text mode.</summary>
+    public void BeginText()
+    {
+        Activate();
+        SetTextMode(true);
     }
 
     /// <summary>The whole picture of <paramref name="sprite"/> (a plain rectangle when null) filling <paramref name="rect"/>.</summary>
@@ -119,7 +131,7 @@ internal sealed class InterfaceShapes : IDisposable
         RL.SetShaderValue(_shader, _sweepLocation, Vector3.Zero, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Back to the library's own shader, for text and textures.</summary>
+    /// <summary>Back to the library's own shader, for textures and the soft discs.</summary>
     public void End()
     {
         if (!_active) return;
@@ -135,9 +147,24 @@ internal sealed class InterfaceShapes : IDisposable
 
     private void Begin()
     {
+        Activate();
+        SetTextMode(false);
+    }
+
+    private void Activate()
+    {
         if (_active) return;
         _active = true;
         RL.BeginShaderMode(_shader);
+    }
+
+    private void SetTextMode(bool text)
+    {
+        if (_text == text) return;
+        // What is already batched was meant for the other mode.
+        Rlgl.DrawRenderBatchActive();
+        _text = text;
+        RL.SetShaderValue(_shader, _textModeLocation, text ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     private void Quad(SpriteShape shape, float parameter, Rectangle rect, Color color)

@@ -4,8 +4,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// One font face's glyphs rasterised into an atlas with its mipmaps, all in memory; needs no window, so it can be
-/// made on another thread while the window opens. <see cref="Upload"/> turns it into a font on the window's thread.
+/// One font face's glyphs rasterised into an atlas of coverage (one byte a pixel) with its mipmaps, all in memory;
+/// needs no window, so it can be made before the window opens. The atlas is drawn through the interface shader's text
+/// mode, which reads the coverage as alpha. <see cref="Upload"/> turns it into a font on the window's thread.
 /// The mipmaps are filtered here rather than by the graphics driver, which under software OpenGL spends longer
 /// setting that up than the filtering itself takes.
 /// </summary>
@@ -58,8 +59,34 @@ internal sealed unsafe class RasterisedFace : IDisposable
             RL.MemFree(recs);
             return null;
         }
-        RL.ImageMipmaps(&atlas);
-        return new RasterisedFace(size, codepoints.Length, glyphs, recs, atlas);
+        var coverage = atlas.Format == PixelFormat.UncompressedGrayAlpha ? Coverage(atlas, UsedHeight(recs, codepoints.Length, atlas.Height)) : atlas;
+        if (coverage.Data != atlas.Data) RL.UnloadImage(atlas);
+        RL.ImageMipmaps(&coverage);
+        return new RasterisedFace(size, codepoints.Length, glyphs, recs, coverage);
+    }
+
+    /// <summary>The atlas rows down to the lowest glyph and its padding, rounded up to a multiple of four.</summary>
+    private static int UsedHeight(Rectangle* recs, int count, int atlasHeight)
+    {
+        var bottom = 0f;
+        for (var i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        var rows = ((int)MathF.Ceiling(bottom) + GlyphPadding + 3) & ~3;
+        return Math.Clamp(rows, 1, atlasHeight);
+    }
+
+    /// <summary>
+    /// The top <paramref name="rows"/> of a grey-and-alpha atlas as one byte of coverage per pixel: the grey is always
+    /// white, so the alpha is all a glyph needs, and the atlas takes half the memory (a third of it when the rows
+    /// below the last glyph are left out). The atlas itself when there is no memory for the copy.
+    /// </summary>
+    private static Image Coverage(Image atlas, int rows)
+    {
+        var width = atlas.Width;
+        var source = (byte*)atlas.Data;
+        var target = (byte*)RL.MemAlloc((uint)(width * rows));
+        if (target is null) return atlas;
+        for (var i = 0; i < width * rows; i++) target[i] = source[2 * i + 1];
+        return new Image { Data = target, Width = width, Height = rows, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     /// <summary>The font, its atlas uploaded with every mipmap; needs the open window. Call once.</summary>

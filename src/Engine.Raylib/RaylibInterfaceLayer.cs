@@ -49,7 +49,7 @@ public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
             if (command.Image is { } image) DrawImage(image, command);
             else if (command.Text is { } text)
             {
-                _shapes!.End();
+                _shapes!.BeginText();
                 DrawText(text, command);
             }
         }

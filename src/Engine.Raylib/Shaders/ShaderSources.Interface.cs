@@ -8,6 +8,7 @@ internal static partial class ShaderSources
     /// pixel offset from the shape's centre in its texture coordinate; the edge is a signed distance faded over one pixel.
     /// The shape's kind and parameter ride in the corner's z; the texture coordinate runs from -1 to 1 across the quad,
     /// whose size in pixels the shader reads back from how fast that coordinate changes from pixel to pixel.
+    /// In text mode it draws the glyphs of a font atlas instead, their coverage as alpha.
     /// </summary>
     public const string InterfaceVertex = """
         #version 330
@@ -34,6 +35,8 @@ internal static partial class ShaderSources
         in vec4 fragColor;
         uniform vec3 sweep;
         uniform float margin;
+        uniform float textMode;
+        uniform sampler2D texture0;
         out vec4 finalColor;
 
         float roundedBox(vec2 p, vec2 hs, float r)
@@ -66,6 +69,14 @@ internal static partial class ShaderSources
 
         void main()
         {
+            if (textMode > 0.5)
+            {
+                // Text: a glyph atlas keeps each pixel's coverage in its red channel (a one-channel atlas, whose alpha
+                // reads 1) or in its alpha (a grey-and-alpha atlas, whose grey is white).
+                vec4 texel = texture(texture0, fragUv);
+                finalColor = vec4(fragColor.rgb, fragColor.a * min(texel.r, texel.a));
+                return;
+            }
             float kind = floor(fragShape + 0.0005);
             float param = clamp(fract(fragShape + 0.0005) / 0.999, 0.0, 1.0);
             vec2 extent = 1.0 / vec2(length(vec2(dFdx(fragUv.x), dFdy(fragUv.x))), length(vec2(dFdx(fragUv.y), dFdy(fragUv.y))));
