@@ -1,14 +1,15 @@
 using BenchmarkDotNet.Attributes;
 using Engine.App;
 using Engine.Scenes;
+using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.Saves;
 
 namespace RaftGame.Bench;
 
 /// <summary>
 /// What keeping progress on disk costs in the shipped level: a frame with nothing to save, a frame whose day
-/// changed (the save hub then writes at the end of the frame, at most once a second), and one whole atomic write
-/// of the store, flushed to the disk.
+/// changed or in which a coin was banked (the save hub then writes at the end of the frame, at most once a second),
+/// and one whole atomic write of the store, flushed to the disk.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
@@ -18,6 +19,7 @@ public class SaveBenchmarks
     private string _data = null!;
     private GameSession _session = null!;
     private GameSave _hub = null!;
+    private readonly Dictionary<EResourceType, int> _bank = new() { [EResourceType.Coin] = 0, [EResourceType.Wood] = 0, [EResourceType.Crystals] = 0 };
     private int _day;
 
     [GlobalSetup]
@@ -45,6 +47,15 @@ public class SaveBenchmarks
     public void FrameAfterADayChanged()
     {
         _hub.SetData(SaveConstants.CurrentDay, ++_day % 1000);
+        _session.Frame(FrameTime);
+    }
+
+    /// <summary>Banking saves the whole bank as the hub's text, as the resource service does.</summary>
+    [Benchmark]
+    public void FrameAfterBanking()
+    {
+        _bank[EResourceType.Coin] = (_bank[EResourceType.Coin] + 1) % 1000;
+        _hub.SetData(SaveConstants.PlayerResources, _bank);
         _session.Frame(FrameTime);
     }
 

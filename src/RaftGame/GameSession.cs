@@ -14,7 +14,11 @@ public sealed class GameSession : IGameSession
 
     public GameSession(RuntimeOptions options)
     {
-        _runtime = new EngineRuntime(options.SaveKeyTypes is null ? options with { SaveKeyTypes = SaveConstants.StorageTypes } : options);
+        _runtime = new EngineRuntime(options with
+        {
+            SaveKeyTypes = options.SaveKeyTypes ?? SaveConstants.StorageTypes,
+            SavedTypes = options.SavedTypes ?? Game.Scripts.Saves.SavedValueTypes.Default,
+        });
     }
 
     public EngineRuntime Runtime => _runtime;

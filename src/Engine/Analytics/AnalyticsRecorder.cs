@@ -42,7 +42,7 @@ public sealed class AnalyticsRecorder : IDisposable
             foreach (var (key, value) in fields)
             {
                 json.WritePropertyName(key);
-                JsonSerializer.Serialize(json, value);
+                WriteValue(json, value);
             }
             json.WriteEndObject();
         }
@@ -51,6 +51,25 @@ public sealed class AnalyticsRecorder : IDisposable
         // A full disk loses this record, never the game.
         try { _writer?.WriteLine(line); }
         catch (IOException) { }
+    }
+
+    /// <summary>
+    /// The values reports carry, written as the serialiser writes them, without starting its reflection (which costs
+    /// start-up memory); any other value goes through the serialiser.
+    /// </summary>
+    private static void WriteValue(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case null: json.WriteNullValue(); break;
+            case string text: json.WriteStringValue(text); break;
+            case int number: json.WriteNumberValue(number); break;
+            case long number: json.WriteNumberValue(number); break;
+            case float number: json.WriteNumberValue(number); break;
+            case double number: json.WriteNumberValue(number); break;
+            case bool flag: json.WriteBooleanValue(flag); break;
+            default: JsonSerializer.Serialize(json, value); break;
+        }
     }
 
     public void Dispose()

@@ -47,7 +47,7 @@ public sealed class EngineRuntime : IDisposable
 
         PhysicsWorld = new PhysicsWorld();
         PhysicsWorld.AttachTo(Loop);
-        Context.Store = new SaveStore(savePath, options.SaveKeyTypes);
+        Context.Store = new SaveStore(savePath, options.SaveKeyTypes, new SaveJson(options.SavedTypes));
 
         _recorder = new AnalyticsRecorder(Path.Combine(options.DataDirectory, "analytics.jsonl"));
         Context.Publisher = new PublisherAnalytics(_recorder);

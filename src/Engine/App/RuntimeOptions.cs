@@ -20,6 +20,12 @@ public sealed record RuntimeOptions
     public IReadOnlyDictionary<string, Type>? SaveKeyTypes { get; init; }
 
     /// <summary>
+    /// Metadata generated at build time for every type the game saves (a serialiser context), so that saving never
+    /// starts the serialiser's reflection; a type it does not know is still saved, by reflection.
+    /// </summary>
+    public System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver? SavedTypes { get; init; }
+
+    /// <summary>
     /// Stop at the first installer, eager start or injection that fails, naming the component and the parameter.
     /// On by default (tests, tools, debug builds); a player's release build turns it off, so a failure is logged and
     /// the game goes on.

@@ -99,7 +99,7 @@ public sealed partial class SaveStore
             if (!root.TryGetPropertyValue(key, out var node) || node is null) continue;
             try
             {
-                if (node.Deserialize(type) is null) throw new FormatException($"'{key}' is empty");
+                if (node.Deserialize(Json.Of(type)) is null) throw new FormatException($"'{key}' is empty");
             }
             catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
             {

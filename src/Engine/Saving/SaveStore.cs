@@ -17,10 +17,12 @@ public sealed partial class SaveStore
 
     /// <param name="filePath">the store's file</param>
     /// <param name="keyTypes">the type each known key must hold; a file whose value of such a key is not one is unreadable</param>
-    public SaveStore(string filePath, IReadOnlyDictionary<string, Type>? keyTypes = null)
+    /// <param name="json">how values become JSON: the metadata the game generated for its saved types; reflection when null</param>
+    public SaveStore(string filePath, IReadOnlyDictionary<string, Type>? keyTypes = null, SaveJson? json = null)
     {
         FilePath = filePath;
         _keyTypes = keyTypes ?? new Dictionary<string, Type>();
+        Json = json ?? new SaveJson();
         RemoveStaleTemporaryFiles();
         _values = ReadFile();
     }
@@ -33,6 +35,9 @@ public sealed partial class SaveStore
     }
 
     public string FilePath { get; }
+
+    /// <summary>How values become JSON and back; the game's save hub writes its texts with it too.</summary>
+    public SaveJson Json { get; }
 
     /// <summary>The folder that holds the file.</summary>
     public string Folder => Path.GetDirectoryName(Path.GetFullPath(FilePath)) ?? ".";
@@ -61,7 +66,7 @@ public sealed partial class SaveStore
         if (!_values.TryGetPropertyValue(key, out var node) || node is null) return defaultValue;
         try
         {
-            return node.Deserialize<T>() ?? defaultValue;
+            return node.Deserialize(Json.Of<T>()) ?? defaultValue;
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
@@ -72,7 +77,7 @@ public sealed partial class SaveStore
     /// <summary>Stores a value under <paramref name="key"/> and writes the file at once; false when the write failed.</summary>
     public bool Save<T>(string key, T value)
     {
-        _values[key] = JsonSerializer.SerializeToNode(value);
+        _values[key] = JsonSerializer.SerializeToNode(value, Json.Of<T>());
         return Write();
     }
 

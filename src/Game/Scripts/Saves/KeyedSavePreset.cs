@@ -24,7 +24,7 @@ public sealed class KeyedSavePreset : SavePreset
         if (!Data.TryGetValue(key, out var text)) return defaultValue;
         try
         {
-            var value = JsonSerializer.Deserialize<T>(text);
+            var value = JsonSerializer.Deserialize(text, _store.Json.Of<T>());
             // The game never stores null, so a stored null is as unreadable as any other wrong text.
             if (value is not null) return value;
             SetAside(key, text, "it is null");
@@ -44,7 +44,7 @@ public sealed class KeyedSavePreset : SavePreset
         return defaultValue;
     }
 
-    public override void SetKey<T>(string key, T value) => Data[key] = JsonSerializer.Serialize(value);
+    public override void SetKey<T>(string key, T value) => Data[key] = JsonSerializer.Serialize(value, _store.Json.Of<T>());
 
     public override void Save() => _store.Save(StorageKey, Data);
 
