@@ -5,7 +5,8 @@ namespace Engine.Objects;
 /// <summary>Placement of a scene object in a tree: local position, rotation and scale under its parent.</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    // Made with the first child: most objects of a figure or a template are leaves.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -16,9 +17,9 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
     /// <summary>Grows whenever this transform or a parent moves while its object is switched on; lets followers notice changes cheaply.</summary>
     public int Version { get; private set; }
@@ -108,12 +109,12 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
-        if (Parent is not null) Parent._children.Remove(this);
+        if (Parent is not null) Parent._children!.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
         if (parent is not null)
         {
-            parent._children.Add(this);
+            (parent._children ??= new List<Transform>()).Add(this);
             GameObject.MoveToScene(parent.GameObject.Scene);
         }
         else GameObject.Scene?.AddRoot(GameObject);
@@ -131,7 +132,7 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = null;
     }
 
@@ -139,16 +140,17 @@ public sealed class Transform
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) return;
-        var siblings = Parent._children;
+        var siblings = Parent._children!;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Touch();
     }
 
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
+    public int GetSiblingIndex() => Parent?._children!.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
 
     public Transform? Find(string name)
     {
+        if (_children is null) return null;
         foreach (var c in _children)
             if (c.GameObject.Name == name) return c;
         return null;
@@ -159,6 +161,7 @@ public sealed class Transform
         Version++;
         // A switched-off branch is skipped: nothing follows its pose while it is off, and whatever joins the
         // physics when it is switched on again reads the pose it has then.
+        if (_children is null) return;
         foreach (var c in _children)
             if (c.GameObject.ActiveSelf) c.Touch();
     }

@@ -33,6 +33,9 @@ public sealed class RenderList
         _opaqueCount = 0;
         _translucentCount = 0;
         var registered = Registered;
+        // Room for every renderer at once: doubling step by step while a level's first thousand shapes are
+        // gathered would leave each smaller buffer behind.
+        if (_opaque.Length < registered.Count) _opaque = new RenderItem[Math.Max(registered.Count, _opaque.Length * 2)];
         for (var i = 0; i < registered.Count; i++)
         {
             var r = registered[i];
