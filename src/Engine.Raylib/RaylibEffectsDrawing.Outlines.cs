@@ -50,15 +50,17 @@ internal sealed partial class RaylibEffectsDrawing
         var halfBody = MathF.Max(0f, size.Y * 0.5f - radius);
         var c = RaylibConversions.ToRaylib(outline.Color);
 
-        var vertices = ShapeMeshes.For(kind);
-        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        var geometry = ShapeMeshes.For(kind);
+        var vertices = geometry.Vertices;
+        var indices = geometry.Indices;
+        Rlgl.CheckRenderBatchLimit(indices.Length);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(RaylibConversions.ToRaylib(model));
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (var i = 0; i < vertices.Length; i++)
+        for (var i = 0; i < indices.Length; i++)
         {
-            var v = vertices[i];
+            var v = vertices[indices[i]];
             var local = kind == ShapeKind.Capsule ? v.Normal * radius + new Vector3(0f, v.Cap * halfBody, 0f) : v.Position;
             Rlgl.Vertex3f(local.X, local.Y, -local.Z);
         }

@@ -33,25 +33,13 @@ internal sealed unsafe class ShapeMeshLibrary : IDisposable
     }
 
     /// <summary>
-    /// Uploads a triangle list as an indexed mesh: corners that share place, normal and cap are stored once, so the
-    /// vertex stage (done on the processor under software OpenGL) shades each corner once instead of up to six times.
+    /// Uploads a shape as an indexed mesh: each corner is stored once, so the vertex stage (done on the processor
+    /// under software OpenGL) shades each corner once instead of once for every triangle that meets there.
     /// </summary>
-    private static Mesh Upload(ShapeVertex[] corners)
+    private static Mesh Upload(ShapeGeometry shape)
     {
-        var unique = new List<ShapeVertex>(corners.Length);
-        var indexOf = new Dictionary<ShapeVertex, ushort>(corners.Length);
-        var indices = new ushort[corners.Length];
-        for (var i = 0; i < corners.Length; i++)
-        {
-            if (!indexOf.TryGetValue(corners[i], out var index))
-            {
-                index = checked((ushort)unique.Count);
-                indexOf.Add(corners[i], index);
-                unique.Add(corners[i]);
-            }
-            indices[i] = index;
-        }
-        var mesh = new Mesh(unique.Count, corners.Length / 3);
+        var corners = shape.Vertices;
+        var mesh = new Mesh(corners.Length, shape.Indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
@@ -59,9 +47,9 @@ internal sealed unsafe class ShapeMeshLibrary : IDisposable
         var positions = mesh.VerticesAs<float>();
         var normals = mesh.NormalsAs<float>();
         var uvs = mesh.TexCoordsAs<float>();
-        for (var i = 0; i < unique.Count; i++)
+        for (var i = 0; i < corners.Length; i++)
         {
-            var c = unique[i];
+            var c = corners[i];
             positions[i * 3] = c.Position.X;
             positions[i * 3 + 1] = c.Position.Y;
             positions[i * 3 + 2] = -c.Position.Z;
@@ -71,7 +59,7 @@ internal sealed unsafe class ShapeMeshLibrary : IDisposable
             uvs[i * 2] = c.Cap;
             uvs[i * 2 + 1] = 0f;
         }
-        indices.CopyTo(mesh.IndicesAs<ushort>());
+        shape.Indices.CopyTo(mesh.IndicesAs<ushort>());
         RL.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -7,8 +7,8 @@ namespace Engine.Raylib;
 internal readonly record struct ShapeVertex(Vector3 Position, Vector3 Normal, float Cap);
 
 /// <summary>
-/// Triangle lists of the unit shapes, built once: a box and a cylinder of size 1, a sphere of diameter 1, a plane of
-/// 1 by 1 split into a grid (so distance fog reads across it), and a capsule whose caps are placed at draw time.
+/// The unit shapes, built once as corners and triangles: a box and a cylinder of size 1, a sphere of diameter 1, a
+/// plane of 1 by 1 split into a grid (so distance fog reads across it), and a capsule whose caps are placed at draw time.
 /// </summary>
 internal static class ShapeMeshes
 {
@@ -20,17 +20,17 @@ internal static class ShapeMeshes
     private const int CoarseRings = 6;
     private const int PlaneCells = 16;
 
-    public static readonly ShapeVertex[] Box = BuildBox();
-    public static readonly ShapeVertex[] Sphere = BuildSphere(capsule: false, Segments, Rings);
-    public static readonly ShapeVertex[] Cylinder = BuildCylinder(Segments);
-    public static readonly ShapeVertex[] Plane = BuildPlane();
-    public static readonly ShapeVertex[] Capsule = BuildSphere(capsule: true, Segments, Rings);
-    public static readonly ShapeVertex[] CoarseSphere = BuildSphere(capsule: false, CoarseSegments, CoarseRings);
-    public static readonly ShapeVertex[] CoarseCylinder = BuildCylinder(CoarseSegments);
-    public static readonly ShapeVertex[] CoarseCapsule = BuildSphere(capsule: true, CoarseSegments, CoarseRings);
+    public static readonly ShapeGeometry Box = BuildBox();
+    public static readonly ShapeGeometry Sphere = BuildSphere(capsule: false, Segments, Rings);
+    public static readonly ShapeGeometry Cylinder = BuildCylinder(Segments);
+    public static readonly ShapeGeometry Plane = BuildPlane();
+    public static readonly ShapeGeometry Capsule = BuildSphere(capsule: true, Segments, Rings);
+    public static readonly ShapeGeometry CoarseSphere = BuildSphere(capsule: false, CoarseSegments, CoarseRings);
+    public static readonly ShapeGeometry CoarseCylinder = BuildCylinder(CoarseSegments);
+    public static readonly ShapeGeometry CoarseCapsule = BuildSphere(capsule: true, CoarseSegments, CoarseRings);
 
     /// <summary>The coarse version of a round shape; boxes and planes have only one.</summary>
-    public static ShapeVertex[] CoarseFor(ShapeKind kind) => kind switch
+    public static ShapeGeometry CoarseFor(ShapeKind kind) => kind switch
     {
         ShapeKind.Sphere => CoarseSphere,
         ShapeKind.Cylinder => CoarseCylinder,
@@ -38,7 +38,7 @@ internal static class ShapeMeshes
         _ => For(kind),
     };
 
-    public static ShapeVertex[] For(ShapeKind kind) => kind switch
+    public static ShapeGeometry For(ShapeKind kind) => kind switch
     {
         ShapeKind.Box => Box,
         ShapeKind.Sphere => Sphere,
@@ -47,13 +47,13 @@ internal static class ShapeMeshes
         _ => Plane,
     };
 
-    private static ShapeVertex[] BuildBox()
+    private static ShapeGeometry BuildBox()
     {
-        var list = new List<ShapeVertex>(36);
+        var box = new ShapeGeometry(24, 12);
         void Face(Vector3 n, Vector3 u, Vector3 v)
         {
             var c = n * 0.5f;
-            Quad(list, c - u * 0.5f - v * 0.5f, c + u * 0.5f - v * 0.5f, c + u * 0.5f + v * 0.5f, c - u * 0.5f + v * 0.5f, n);
+            Quad(box, c - u * 0.5f - v * 0.5f, c + u * 0.5f - v * 0.5f, c + u * 0.5f + v * 0.5f, c - u * 0.5f + v * 0.5f, n);
         }
         Face(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         Face(-Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
@@ -61,101 +61,110 @@ internal static class ShapeMeshes
         Face(-Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
         Face(Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
         Face(-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        return list.ToArray();
+        return box;
     }
 
-    private static ShapeVertex[] BuildSphere(bool capsule, int segmentCount, int ringCount)
+    private static ShapeGeometry BuildSphere(bool capsule, int segmentCount, int ringCount)
     {
-        // Rings from the top pole to the bottom; a capsule doubles the equator so its two halves can part.
-        var rings = new List<(float y, float r, float cap)>();
-        for (var i = 0; i <= ringCount; i++)
+        // Rings from the top pole to the bottom, each a loop of corners whose last closes on the first (a ring of
+        // radius 0, the top pole, is one corner); a capsule doubles the equator so its two halves can part.
+        var rings = new (float Y, float R, float Cap)[ringCount + 1 + (capsule ? 1 : 0)];
+        var ringCorners = 0;
+        for (int i = 0, k = 0; i <= ringCount; i++)
         {
             var theta = MathF.PI * i / ringCount;
             var y = MathF.Cos(theta);
             var r = MathF.Sin(theta);
             if (capsule && i == ringCount / 2)
             {
-                rings.Add((0f, 1f, 1f));
-                rings.Add((0f, 1f, -1f));
-                continue;
+                rings[k++] = (0f, 1f, 1f);
+                rings[k++] = (0f, 1f, -1f);
             }
-            rings.Add((y, r, capsule ? (y >= 0f ? 1f : -1f) : 0f));
+            else rings[k++] = (y, r, capsule ? (y >= 0f ? 1f : -1f) : 0f);
+            ringCorners += r == 0f ? 1 : segmentCount + 1;
         }
-        var list = new List<ShapeVertex>();
-        for (var i = 0; i < rings.Count - 1; i++)
+        if (capsule) ringCorners += segmentCount + 1;
+
+        var sphere = new ShapeGeometry(ringCorners, (rings.Length - 1) * segmentCount * 2);
+        var upper = Ring(sphere, segmentCount, rings[0]);
+        for (var i = 1; i < rings.Length; i++)
         {
-            var (y0, r0, c0) = rings[i];
-            var (y1, r1, c1) = rings[i + 1];
+            var lower = Ring(sphere, segmentCount, rings[i]);
             for (var s = 0; s < segmentCount; s++)
-            {
-                var a0 = MathF.Tau * s / segmentCount;
-                var a1 = MathF.Tau * (s + 1) / segmentCount;
-                var n00 = new Vector3(MathF.Cos(a0) * r0, y0, MathF.Sin(a0) * r0);
-                var n01 = new Vector3(MathF.Cos(a1) * r0, y0, MathF.Sin(a1) * r0);
-                var n10 = new Vector3(MathF.Cos(a0) * r1, y1, MathF.Sin(a0) * r1);
-                var n11 = new Vector3(MathF.Cos(a1) * r1, y1, MathF.Sin(a1) * r1);
-                list.Add(new ShapeVertex(n00 * 0.5f, n00, c0));
-                list.Add(new ShapeVertex(n10 * 0.5f, n10, c1));
-                list.Add(new ShapeVertex(n11 * 0.5f, n11, c1));
-                list.Add(new ShapeVertex(n00 * 0.5f, n00, c0));
-                list.Add(new ShapeVertex(n11 * 0.5f, n11, c1));
-                list.Add(new ShapeVertex(n01 * 0.5f, n01, c0));
-            }
+                sphere.Quad(upper.Corner(s), lower.Corner(s), lower.Corner(s + 1), upper.Corner(s + 1));
+            upper = lower;
         }
-        return list.ToArray();
+        return sphere;
     }
 
-    private static ShapeVertex[] BuildCylinder(int segments)
+    /// <summary>Adds a ring's corners: one for each segment and one closing the loop, or a single one when its radius is 0.</summary>
+    private static RingCorners Ring(ShapeGeometry sphere, int segmentCount, (float Y, float R, float Cap) ring)
     {
-        var list = new List<ShapeVertex>();
+        var first = sphere.VertexCount;
+        var corners = ring.R == 0f ? 1 : segmentCount + 1;
+        for (var s = 0; s < corners; s++)
+        {
+            var a = MathF.Tau * s / segmentCount;
+            var n = new Vector3(MathF.Cos(a) * ring.R, ring.Y, MathF.Sin(a) * ring.R);
+            sphere.Add(new ShapeVertex(n * 0.5f, n, ring.Cap));
+        }
+        return new RingCorners(first, corners == 1);
+    }
+
+    private readonly record struct RingCorners(int First, bool IsPoint)
+    {
+        public int Corner(int segment) => IsPoint ? First : First + segment;
+    }
+
+    private static ShapeGeometry BuildCylinder(int segments)
+    {
+        // Four loops of corners (the side's bottom and top, the top cap's rim and the bottom cap's rim) and the centres of the caps.
+        var corners = segments + 1;
+        var cylinder = new ShapeGeometry(corners * 4 + 2, segments * 4);
+        var top = new Vector3(0f, 0.5f, 0f);
+        for (var s = 0; s <= segments; s++)
+        {
+            var a = MathF.Tau * s / segments;
+            var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            var p = d * 0.5f;
+            cylinder.Add(new ShapeVertex(p - top, d, 0f));
+            cylinder.Add(new ShapeVertex(p + top, d, 0f));
+            cylinder.Add(new ShapeVertex(p + top, Vector3.UnitY, 0f));
+            cylinder.Add(new ShapeVertex(p - top, -Vector3.UnitY, 0f));
+        }
+        var topCentre = cylinder.Add(new ShapeVertex(top, Vector3.UnitY, 0f));
+        var bottomCentre = cylinder.Add(new ShapeVertex(-top, -Vector3.UnitY, 0f));
         for (var s = 0; s < segments; s++)
         {
-            var a0 = MathF.Tau * s / segments;
-            var a1 = MathF.Tau * (s + 1) / segments;
-            var d0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
-            var d1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
-            var top = new Vector3(0f, 0.5f, 0f);
-            var p0 = d0 * 0.5f;
-            var p1 = d1 * 0.5f;
-            list.Add(new ShapeVertex(p0 - top, d0, 0f));
-            list.Add(new ShapeVertex(p0 + top, d0, 0f));
-            list.Add(new ShapeVertex(p1 + top, d1, 0f));
-            list.Add(new ShapeVertex(p0 - top, d0, 0f));
-            list.Add(new ShapeVertex(p1 + top, d1, 0f));
-            list.Add(new ShapeVertex(p1 - top, d1, 0f));
-            list.Add(new ShapeVertex(top, Vector3.UnitY, 0f));
-            list.Add(new ShapeVertex(p1 + top, Vector3.UnitY, 0f));
-            list.Add(new ShapeVertex(p0 + top, Vector3.UnitY, 0f));
-            list.Add(new ShapeVertex(-top, -Vector3.UnitY, 0f));
-            list.Add(new ShapeVertex(p0 - top, -Vector3.UnitY, 0f));
-            list.Add(new ShapeVertex(p1 - top, -Vector3.UnitY, 0f));
+            var c0 = s * 4;
+            var c1 = c0 + 4;
+            cylinder.Quad(c0, c0 + 1, c1 + 1, c1);
+            cylinder.Triangle(topCentre, c1 + 2, c0 + 2);
+            cylinder.Triangle(bottomCentre, c0 + 3, c1 + 3);
         }
-        return list.ToArray();
+        return cylinder;
     }
 
-    private static ShapeVertex[] BuildPlane()
+    private static ShapeGeometry BuildPlane()
     {
-        var list = new List<ShapeVertex>(PlaneCells * PlaneCells * 6);
+        const int side = PlaneCells + 1;
+        var plane = new ShapeGeometry(side * side, PlaneCells * PlaneCells * 2);
+        static float X(int k) => -0.5f + k / (float)PlaneCells;
+        for (var i = 0; i < side; i++)
+        for (var j = 0; j < side; j++)
+            plane.Add(new ShapeVertex(new Vector3(X(i), 0f, X(j)), Vector3.UnitY, 0f));
         for (var i = 0; i < PlaneCells; i++)
         for (var j = 0; j < PlaneCells; j++)
         {
-            float X(int k) => -0.5f + k / (float)PlaneCells;
-            var a = new Vector3(X(i), 0f, X(j));
-            var b = new Vector3(X(i + 1), 0f, X(j));
-            var c = new Vector3(X(i + 1), 0f, X(j + 1));
-            var d = new Vector3(X(i), 0f, X(j + 1));
-            Quad(list, a, b, c, d, Vector3.UnitY);
+            var a = i * side + j;
+            plane.Quad(a, a + side, a + side + 1, a + 1);
         }
-        return list.ToArray();
+        return plane;
     }
 
-    private static void Quad(List<ShapeVertex> list, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n)
-    {
-        list.Add(new ShapeVertex(a, n, 0f));
-        list.Add(new ShapeVertex(b, n, 0f));
-        list.Add(new ShapeVertex(c, n, 0f));
-        list.Add(new ShapeVertex(a, n, 0f));
-        list.Add(new ShapeVertex(c, n, 0f));
-        list.Add(new ShapeVertex(d, n, 0f));
-    }
+    private static void Quad(ShapeGeometry geometry, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n) => geometry.Quad(
+        geometry.Add(new ShapeVertex(a, n, 0f)),
+        geometry.Add(new ShapeVertex(b, n, 0f)),
+        geometry.Add(new ShapeVertex(c, n, 0f)),
+        geometry.Add(new ShapeVertex(d, n, 0f)));
 }
