@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Flat coloured triangles filled anew each frame and drawn in one call: the vertices go to the window's memory in one
-/// upload instead of one call per corner. Made once with room for <see cref="Capacity"/> corners; allocates nothing after.
+/// upload instead of one call per corner. Starts with room for a typical frame's corners and doubles, up to
+/// <see cref="MaxCapacity"/>, on the first frame that needs more; a frame that fits allocates nothing.
 /// </summary>
 internal sealed unsafe class MarkMesh : IDisposable
 {
@@ -16,14 +17,30 @@ internal sealed unsafe class MarkMesh : IDisposable
     private byte* _colors;
     private bool _loaded;
 
-    public MarkMesh(int capacity) => Capacity = capacity - capacity % 3;
+    /// <param name="capacity">corners there is room for at first</param>
+    /// <param name="maxCapacity">corners there is room for at most</param>
+    public MarkMesh(int capacity, int maxCapacity)
+    {
+        MaxCapacity = Math.Max(3, maxCapacity - maxCapacity % 3);
+        Capacity = Math.Clamp(capacity - capacity % 3, 3, MaxCapacity);
+    }
 
-    public int Capacity { get; }
+    /// <summary>Corners there is room for now.</summary>
+    public int Capacity { get; private set; }
+
+    public int MaxCapacity { get; }
 
     /// <summary>Corners added since <see cref="Clear"/>.</summary>
     public int Count { get; private set; }
 
-    public bool HasRoom(int corners) => Count + corners <= Capacity;
+    /// <summary>Whether <paramref name="corners"/> more fit, making room (up to <see cref="MaxCapacity"/>) when they do not yet.</summary>
+    public bool HasRoom(int corners)
+    {
+        if (Count + corners <= Capacity) return true;
+        if (Count + corners > MaxCapacity) return false;
+        Grow(Count + corners);
+        return true;
+    }
 
     public void Clear() => Count = 0;
 
@@ -55,6 +72,26 @@ internal sealed unsafe class MarkMesh : IDisposable
         RL.DrawMesh(mesh, _material, Matrix4x4.Identity);
     }
 
+    /// <summary>Room for at least <paramref name="corners"/>: a new, larger mesh keeping the corners added so far.</summary>
+    private void Grow(int corners)
+    {
+        var capacity = Capacity;
+        while (capacity < corners) capacity *= 2;
+        capacity = Math.Min(capacity - capacity % 3, MaxCapacity);
+        if (!_loaded)
+        {
+            Capacity = capacity;
+            return;
+        }
+        var old = _mesh;
+        _loaded = false;
+        Capacity = capacity;
+        EnsureLoaded();
+        Buffer.MemoryCopy(old.Vertices, _positions, (long)Capacity * 3 * sizeof(float), (long)Count * 3 * sizeof(float));
+        Buffer.MemoryCopy(old.Colors, _colors, (long)Capacity * 4, (long)Count * 4);
+        RL.UnloadMesh(old);
+    }
+
     private void EnsureLoaded()
     {
         if (_loaded) return;
@@ -65,7 +102,7 @@ internal sealed unsafe class MarkMesh : IDisposable
         _positions = (float*)_mesh.Vertices;
         _colors = _mesh.Colors;
         RL.UploadMesh(ref _mesh, true);
-        _material = RL.LoadMaterialDefault();
+        if (_material.Maps is null) _material = RL.LoadMaterialDefault();
     }
 
     public void Dispose()
@@ -74,6 +111,7 @@ internal sealed unsafe class MarkMesh : IDisposable
         _loaded = false;
         RL.UnloadMesh(_mesh);
         RL.UnloadMaterial(_material);
+        _material = default;
         _positions = null;
         _colors = null;
     }

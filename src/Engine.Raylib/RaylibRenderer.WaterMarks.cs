@@ -21,7 +21,8 @@ public sealed partial class RaylibRenderer
     /// <summary>Corners of one shape's marks at most: two bands of foam and a shadow.</summary>
     private const int CornersPerShape = MarkSegments * 6 * 3 + MarkSegments * 3;
 
-    private readonly MarkMesh _marks = new(MaxMarkedShapes * CornersPerShape);
+    /// <summary>Room for the marks of a busy frame at first (a few thousand corners); more is made when a frame needs it.</summary>
+    private readonly MarkMesh _marks = new(8192, MaxMarkedShapes * CornersPerShape);
 
     /// <summary>
     /// Where solid shapes meet the water, a ring of foam; under a shape close above the water, a soft shadow on it

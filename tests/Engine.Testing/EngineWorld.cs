@@ -36,7 +36,7 @@ public sealed class EngineWorld : IDisposable
             ScreenHeight = Options.ScreenHeight,
         });
         if (Options.CaptureLog) Log.AddSink(Logs);
-        if (Folder is not null) Context.Store = new SaveStore(Path.Combine(Folder, "save.json"));
+        if (Folder is not null) Context.Store = new SaveStore(Path.Combine(Folder, "save.json"), json: new SaveJson(Options.SavedTypes));
         Scenes = new SceneManager(Registry, Context.Loop);
         Context.Scenes = Scenes;
         if (Options.SceneName is { } scene)

@@ -13,6 +13,9 @@ public sealed record EngineWorldOptions
     /// <summary>A temporary data folder (with a save store and an empty Configs folder), deleted with the world.</summary>
     public bool DataFolder { get; init; }
 
+    /// <summary>The metadata the store's values are written with (the game's generated one); reflection when null.</summary>
+    public System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver? SavedTypes { get; init; }
+
     /// <summary>Where configuration assets are read; the data folder's Configs when it has one, else the game's shipped ones.</summary>
     public string? ConfigDirectory { get; init; }
 

@@ -21,7 +21,11 @@ public sealed class TestWorld : IDisposable
 
     public TestWorld(DebugMode debug = DebugMode.All, HaveSaveCondition save = HaveSaveCondition.All, bool physics = false)
     {
-        Engine = new EngineWorld(new EngineWorldOptions { DataFolder = true, SceneName = "Test", Physics = physics });
+        // The store writes with the game's generated metadata, as the game does.
+        Engine = new EngineWorld(new EngineWorldOptions
+        {
+            DataFolder = true, SceneName = "Test", Physics = physics, SavedTypes = Game.Scripts.Saves.SavedValueTypes.Default,
+        });
         Recorder = new AnalyticsRecorder(null);
         PublisherAnalytics.Current = new PublisherAnalytics(Recorder);
         QuorinCoreSettings.SetInstance(QuorinCoreSettings.Create(debug, save));
