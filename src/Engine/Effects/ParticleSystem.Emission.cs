@@ -44,7 +44,6 @@ public sealed partial class ParticleSystem
         var random = GameRandom.Current;
         var world = SimulationSpace == SimulationSpace.World;
         var transform = Transform;
-        if (_particles.Length != _maxParticles) _particles = new Particle[_maxParticles];
         for (var i = 0; i < count && _count < _particles.Length; i++)
         {
             SampleShape(random, out var position, out var direction);

@@ -6,15 +6,13 @@ namespace Engine.Effects;
 /// <summary>
 /// An emitter of particles. A play lasts <see cref="Duration"/> seconds of scaled time, or until stopped when it
 /// loops; a play that does not loop ends once its time is up and its last particle has died, and then carries out
-/// its <see cref="StopAction"/>. Particles live in a fixed pool of <see cref="MaxParticles"/>, made at the first
-/// emission (the systems of pooled effects often never emit); after that a frame allocates nothing. The emission
-/// settings are in ParticleSystem.Emission.cs, the motion in ParticleSystem.Simulation.cs.
+/// its <see cref="StopAction"/>. Particles live in a fixed pool of <see cref="MaxParticles"/>; a frame allocates
+/// nothing. The emission settings are in ParticleSystem.Emission.cs, the motion in ParticleSystem.Simulation.cs.
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
     private float _duration = 1f;
-    private Particle[] _particles = [];
-    private int _maxParticles = 100;
+    private Particle[] _particles = new Particle[100];
     private int _count;
 
     /// <summary>Seconds one play (one cycle of a looping play) lasts; never below 0.</summary>
@@ -32,13 +30,12 @@ public sealed partial class ParticleSystem : Component
     /// <summary>The most particles alive at once; emission beyond it is dropped. Changing it clears the particles.</summary>
     public int MaxParticles
     {
-        get => _maxParticles;
+        get => _particles.Length;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            if (value == _maxParticles) return;
-            _maxParticles = value;
-            _particles = [];
+            if (value == _particles.Length) return;
+            _particles = new Particle[value];
             _count = 0;
         }
     }
