@@ -118,9 +118,22 @@ internal static class Lifecycle
             if (c.Awoken) Invoke(c, "OnDestroy", static x => x.OnDestroy());
             Invoke(c, "destruction listeners", static x => x.NotifyDestroyed());
         }
-        Queues.DeferredAwake.RemoveAll(c => c.GameObject == go);
+        ForgetDeferred(go);
         if (go.Transform.Parent is null) go.Scene?.RemoveRoot(go);
         else go.Transform.DetachFromParent();
+    }
+
+    /// <summary>
+    /// Drops the object's components from the creation queue. A loop, not a predicate: a lambda capturing the object
+    /// would be made for every object destroyed, children included, though the queue is nearly always empty.
+    /// </summary>
+    private static void ForgetDeferred(GameObject go)
+    {
+        var deferred = Queues.DeferredAwake;
+        for (var i = deferred.Count - 1; i >= 0; i--)
+        {
+            if (deferred[i].GameObject == go) deferred.RemoveAt(i);
+        }
     }
 
     private static void DestroyComponentNow(Component c)
