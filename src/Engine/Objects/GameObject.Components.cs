@@ -50,9 +50,11 @@ public sealed partial class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator on every object walked.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -63,7 +65,8 @@ public sealed partial class GameObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.GameObject.GetComponentsInChildren(results, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>First component of T on this object or a parent.</summary>
@@ -90,6 +93,7 @@ public sealed partial class GameObject
     {
         IsDestroyed = true;
         foreach (var c in _components) c.IsDestroyed = true;
-        foreach (var child in Transform.Children) child.GameObject.MarkDestroyed();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.MarkDestroyed();
     }
 }

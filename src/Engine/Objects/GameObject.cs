@@ -63,7 +63,8 @@ public sealed partial class GameObject
     {
         if (Scene == scene) return;
         Scene = scene;
-        foreach (var child in Transform.Children) child.GameObject.MoveToScene(scene);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.MoveToScene(scene);
     }
 
     /// <summary>Finds a descendant by path of names separated by '/'.</summary>
