@@ -83,5 +83,7 @@ public sealed partial class FrameLoop
             Has(nameof(Component.OnApplicationFocus), typeof(bool)) || Has(nameof(Component.OnApplicationPause), typeof(bool)) || Has(nameof(Component.OnApplicationQuit)));
     });
 
-    private readonly record struct Overrides(bool Update, bool FixedUpdate, bool LateUpdate, bool Start, bool AppEvents);
+    // A class, not a struct: the cache over it then runs on code shared by every dictionary of references instead of
+    // code compiled at run time for this one value type.
+    private sealed record Overrides(bool Update, bool FixedUpdate, bool LateUpdate, bool Start, bool AppEvents);
 }
