@@ -7,33 +7,36 @@ namespace Engine.Animation;
 
 public sealed partial class Animator
 {
-    private readonly IKGoalState[] _goals = new IKGoalState[2];
+    private IKGoalState[]? _goals;
+
+    /// <summary>The two hands' goals, made when first set or solved (most figures have no hands to reach with).</summary>
+    private IKGoalState[] Goals => _goals ??= new IKGoalState[2];
 
     /// <summary>Sets where a hand reaches for, in world space; held until changed.</summary>
-    public void SetIKPosition(AvatarIKGoal goal, Vector3 position) => _goals[(int)goal].Position = position;
+    public void SetIKPosition(AvatarIKGoal goal, Vector3 position) => Goals[(int)goal].Position = position;
 
-    public Vector3 GetIKPosition(AvatarIKGoal goal) => _goals[(int)goal].Position;
+    public Vector3 GetIKPosition(AvatarIKGoal goal) => Goals[(int)goal].Position;
 
     /// <summary>How far the hand goes from its pose to the target: 0 leaves the pose alone, 1 reaches it.</summary>
-    public void SetIKPositionWeight(AvatarIKGoal goal, float weight) => _goals[(int)goal].PositionWeight = MathUtil.Clamp01(weight);
+    public void SetIKPositionWeight(AvatarIKGoal goal, float weight) => Goals[(int)goal].PositionWeight = MathUtil.Clamp01(weight);
 
-    public float GetIKPositionWeight(AvatarIKGoal goal) => _goals[(int)goal].PositionWeight;
+    public float GetIKPositionWeight(AvatarIKGoal goal) => Goals[(int)goal].PositionWeight;
 
     /// <summary>Sets the world rotation the hand turns toward.</summary>
-    public void SetIKRotation(AvatarIKGoal goal, Quaternion rotation) => _goals[(int)goal].Rotation = rotation;
+    public void SetIKRotation(AvatarIKGoal goal, Quaternion rotation) => Goals[(int)goal].Rotation = rotation;
 
-    public void SetIKRotationWeight(AvatarIKGoal goal, float weight) => _goals[(int)goal].RotationWeight = MathUtil.Clamp01(weight);
+    public void SetIKRotationWeight(AvatarIKGoal goal, float weight) => Goals[(int)goal].RotationWeight = MathUtil.Clamp01(weight);
 
-    public float GetIKRotationWeight(AvatarIKGoal goal) => _goals[(int)goal].RotationWeight;
+    public float GetIKRotationWeight(AvatarIKGoal goal) => Goals[(int)goal].RotationWeight;
 
     /// <summary>Names the arm bones of a hand when the figure does not use the standard bone names.</summary>
     /// <exception cref="ArgumentException">a bone is not under this animator's object</exception>
     public void SetIKChain(AvatarIKGoal goal, Transform upper, Transform lower, Transform end)
     {
         if (!_bound) Rebind();
-        if (_bones.IndexOf(upper) < 0 || _bones.IndexOf(lower) < 0 || _bones.IndexOf(end) < 0)
+        if (Bones.IndexOf(upper) < 0 || Bones.IndexOf(lower) < 0 || Bones.IndexOf(end) < 0)
             throw new ArgumentException($"The bones of {goal} must be under '{GameObject.Name}'.");
-        ref var g = ref _goals[(int)goal];
+        ref var g = ref Goals[(int)goal];
         g.Upper = upper;
         g.Lower = lower;
         g.End = end;
@@ -47,11 +50,11 @@ public sealed partial class Animator
 
     private void BindChain(AvatarIKGoal goal, string upper, string lower, string end)
     {
-        ref var g = ref _goals[(int)goal];
-        int u = _bones.IndexOf(upper), l = _bones.IndexOf(lower), e = _bones.IndexOf(end);
-        g.Upper = u < 0 ? null : _bones[u];
-        g.Lower = l < 0 ? null : _bones[l];
-        g.End = e < 0 ? null : _bones[e];
+        ref var g = ref Goals[(int)goal];
+        int u = Bones.IndexOf(upper), l = Bones.IndexOf(lower), e = Bones.IndexOf(end);
+        g.Upper = u < 0 ? null : Bones[u];
+        g.Lower = l < 0 ? null : Bones[l];
+        g.End = e < 0 ? null : Bones[e];
     }
 
     /// <summary>Aim constraints first (they bend the spine the arms hang from), then the listeners, then the hands.</summary>
@@ -67,7 +70,7 @@ public sealed partial class Animator
             catch (Exception ex) { Log.Exception(ex, $"{components[i].GetType().Name}.OnAnimatorIK on '{GameObject.Name}'"); }
             if (IsDestroyed) return;
         }
-        for (var i = 0; i < _goals.Length; i++) SolveGoal(ref _goals[i]);
+        for (var i = 0; i < Goals.Length; i++) SolveGoal(ref Goals[i]);
     }
 
     private void SolveGoal(ref IKGoalState g)

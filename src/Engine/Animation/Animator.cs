@@ -11,13 +11,23 @@ namespace Engine.Animation;
 /// </summary>
 public sealed partial class Animator : Component
 {
-    private readonly BoneSet _bones = new();
-    private readonly Pose _pose = new();
-    private readonly Pose _blendPose = new();
-    private readonly PoseContext _context = new();
+    // The figure's bones and pose buffers are made when it is first used: the spare figures of a template (a fish
+    // carries one per level, and shows one) never play.
+    private BoneSet? _bones;
+    private Pose? _pose;
+    private Pose? _blendPose;
+    private PoseContext? _context;
     private bool[] _driven = [];
     private bool _bound;
     private AnimatorController? _controller;
+
+    private BoneSet Bones => _bones ??= new BoneSet();
+
+    private Pose SampledPose => _pose ??= new Pose();
+
+    private Pose BlendPose => _blendPose ??= new Pose();
+
+    private PoseContext Context => _context ??= new PoseContext();
 
     /// <summary>Raised with an event's name when a playing clip passes its time.</summary>
     public event Action<string>? OnClipEvent;
@@ -68,8 +78,8 @@ public sealed partial class Animator : Component
     public void Rebind()
     {
         if (_bound) RestoreBindPose();
-        _bones.Bind(Transform);
-        if (_driven.Length < _bones.Count) _driven = new bool[_bones.Count];
+        Bones.Bind(Transform);
+        if (_driven.Length < Bones.Count) _driven = new bool[Bones.Count];
         Array.Clear(_driven);
         BindDefaultIKChains();
         _bound = true;
@@ -77,12 +87,12 @@ public sealed partial class Animator : Component
 
     private void RestoreBindPose()
     {
-        for (var i = 0; i < _bones.Count && i < _driven.Length; i++)
+        for (var i = 0; i < Bones.Count && i < _driven.Length; i++)
         {
-            if (!_driven[i] || _bones[i].GameObject.IsDestroyed) continue;
-            _bones[i].LocalPosition = _bones.BindPosition(i);
-            _bones[i].LocalRotation = _bones.BindRotation(i);
-            _bones[i].LocalScale = _bones.BindScale(i);
+            if (!_driven[i] || Bones[i].GameObject.IsDestroyed) continue;
+            Bones[i].LocalPosition = Bones.BindPosition(i);
+            Bones[i].LocalRotation = Bones.BindRotation(i);
+            Bones[i].LocalScale = Bones.BindScale(i);
         }
     }
 
@@ -90,8 +100,8 @@ public sealed partial class Animator : Component
     public Transform? FindBone(string nameOrPath)
     {
         if (!_bound) Rebind();
-        var i = _bones.IndexOf(nameOrPath);
-        return i < 0 ? null : _bones[i];
+        var i = Bones.IndexOf(nameOrPath);
+        return i < 0 ? null : Bones[i];
     }
 
     /// <summary>
@@ -110,32 +120,32 @@ public sealed partial class Animator : Component
 
     private void SamplePose()
     {
-        _context.Begin(_bones, _pose);
-        _current.State!.Clip.Sample(_context, _current.Time);
+        Context.Begin(Bones, SampledPose);
+        _current.State!.Clip.Sample(Context, _current.Time);
         if (_next.State is null) return;
-        _context.Begin(_bones, _blendPose);
-        _next.State.Clip.Sample(_context, _next.Time);
-        _pose.BlendToward(_blendPose, TransitionProgress);
+        Context.Begin(Bones, BlendPose);
+        _next.State.Clip.Sample(Context, _next.Time);
+        SampledPose.BlendToward(BlendPose, TransitionProgress);
     }
 
     private void ApplyPose()
     {
-        for (var i = 0; i < _pose.Count; i++)
+        for (var i = 0; i < SampledPose.Count; i++)
         {
             // A bone stays driven once moved, so it returns to its bind pose when a later clip leaves it alone.
-            if (_pose.Touched[i]) _driven[i] = true;
+            if (SampledPose.Touched[i]) _driven[i] = true;
             if (!_driven[i]) continue;
-            var t = _bones[i];
-            t.LocalPosition = _pose.Positions[i];
-            t.LocalRotation = _pose.Rotations[i];
-            t.LocalScale = _pose.Scales[i];
+            var t = Bones[i];
+            t.LocalPosition = SampledPose.Positions[i];
+            t.LocalRotation = SampledPose.Rotations[i];
+            t.LocalScale = SampledPose.Scales[i];
         }
     }
 
     /// <summary>Marks a bone as moved outside the clips (by IK or a constraint), so the pose resets it every frame.</summary>
     internal void MarkDriven(Transform bone)
     {
-        var i = _bones.IndexOf(bone);
+        var i = Bones.IndexOf(bone);
         if (i >= 0) _driven[i] = true;
     }
 
