@@ -45,6 +45,12 @@ public sealed class NavigationSurface : Component
         }
     }
 
+    /// <summary>
+    /// The search over the grid, made with the first path asked for: its buffers are as large as the grid (about
+    /// 200 KB for the fish water), and a level runs for a while before its first path is asked for.
+    /// </summary>
+    private PathSearch Search => _search ??= new PathSearch(Grid);
+
     /// <summary>Requests waiting for this frame's answers.</summary>
     public int PendingCount => _queue.Count;
 
@@ -55,7 +61,7 @@ public sealed class NavigationSurface : Component
             || MathF.Abs(_grid.Max.X - Max.X) >= CellSize || MathF.Abs(_grid.Max.Y - Max.Y) >= CellSize)
         {
             _grid = NavigationGrid.Covering(Min, Max, CellSize, Z);
-            _search = new PathSearch(_grid);
+            _search = null;
         }
         _grid.Clear();
         _colliders.Clear();
@@ -67,8 +73,7 @@ public sealed class NavigationSurface : Component
     /// <summary>Finds a path at once, outside the queue (tools and measurements).</summary>
     public bool FindPath(Vector3 start, Vector3 end, List<Vector3> waypoints)
     {
-        _ = Grid;
-        return _search!.FindPath(start, end, waypoints);
+        return Search.FindPath(start, end, waypoints);
     }
 
     internal void Enqueue(PathAgent agent)
@@ -88,7 +93,7 @@ public sealed class NavigationSurface : Component
     internal void AnswerQueued()
     {
         if (IsDestroyed || !IsActiveAndEnabled || _queue.Count == 0) return;
-        _ = Grid;
+        var search = Search;
         // Requests made while answering (a receiver asking again) wait for the next frame.
         _answering.AddRange(_queue);
         _queue.Clear();
@@ -96,7 +101,7 @@ public sealed class NavigationSurface : Component
         {
             var agent = _answering[i];
             if (!Exists(agent)) continue;
-            try { agent.Complete(_search!); }
+            try { agent.Complete(search); }
             catch (Exception ex) { Log.Exception(ex, $"a path receiver of '{agent.Name}'"); }
         }
         _answering.Clear();
