@@ -41,7 +41,23 @@ internal sealed class BoneSet
         _bindPositions.Clear();
         _bindRotations.Clear();
         _bindScales.Clear();
+        // Room for every bone at once (each is found by name and by path): grown step by step, the tables would
+        // leave their smaller copies behind for every figure bound.
+        var count = CountBelow(root);
+        _byName.EnsureCapacity(count * 2);
+        _byTransform.EnsureCapacity(count);
+        _transforms.EnsureCapacity(count);
+        _bindPositions.EnsureCapacity(count);
+        _bindRotations.EnsureCapacity(count);
+        _bindScales.EnsureCapacity(count);
         for (var i = 0; i < root.ChildCount; i++) Collect(root.Children[i], null);
+    }
+
+    private static int CountBelow(Transform t)
+    {
+        var count = t.ChildCount;
+        for (var i = 0; i < t.ChildCount; i++) count += CountBelow(t.Children[i]);
+        return count;
     }
 
     private void Collect(Transform t, string? parentPath)
