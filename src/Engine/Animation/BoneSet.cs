@@ -11,12 +11,13 @@ internal sealed class BoneSet
 {
     private readonly Dictionary<string, int> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Transform, int> _byTransform = new();
-    private readonly List<Transform> _transforms = new();
-    private readonly List<Vector3> _bindPositions = new();
-    private readonly List<Quaternion> _bindRotations = new();
-    private readonly List<Vector3> _bindScales = new();
+    // Arrays sized when the figure is bound (its bones are counted first), kept for a later bind.
+    private Transform[] _transforms = [];
+    private Vector3[] _bindPositions = [];
+    private Quaternion[] _bindRotations = [];
+    private Vector3[] _bindScales = [];
 
-    public int Count => _transforms.Count;
+    public int Count { get; private set; }
 
     public Transform this[int index] => _transforms[index];
 
@@ -37,19 +38,20 @@ internal sealed class BoneSet
     {
         _byName.Clear();
         _byTransform.Clear();
-        _transforms.Clear();
-        _bindPositions.Clear();
-        _bindRotations.Clear();
-        _bindScales.Clear();
+        Array.Clear(_transforms);
+        Count = 0;
         // Room for every bone at once (each is found by name and by path): grown step by step, the tables would
         // leave their smaller copies behind for every figure bound.
         var count = CountBelow(root);
         _byName.EnsureCapacity(count * 2);
         _byTransform.EnsureCapacity(count);
-        _transforms.EnsureCapacity(count);
-        _bindPositions.EnsureCapacity(count);
-        _bindRotations.EnsureCapacity(count);
-        _bindScales.EnsureCapacity(count);
+        if (_transforms.Length < count)
+        {
+            _transforms = new Transform[count];
+            _bindPositions = new Vector3[count];
+            _bindRotations = new Quaternion[count];
+            _bindScales = new Vector3[count];
+        }
         for (var i = 0; i < root.ChildCount; i++) Collect(root.Children[i], null);
     }
 
@@ -64,12 +66,12 @@ internal sealed class BoneSet
     {
         var name = t.GameObject.Name;
         var path = parentPath is null ? name : parentPath + "/" + name;
-        var index = _transforms.Count;
-        _transforms.Add(t);
+        var index = Count++;
+        _transforms[index] = t;
         _byTransform[t] = index;
-        _bindPositions.Add(t.LocalPosition);
-        _bindRotations.Add(t.LocalRotation);
-        _bindScales.Add(t.LocalScale);
+        _bindPositions[index] = t.LocalPosition;
+        _bindRotations[index] = t.LocalRotation;
+        _bindScales[index] = t.LocalScale;
         _byName.TryAdd(path, index);
         _byName.TryAdd(name, index);
         for (var i = 0; i < t.ChildCount; i++) Collect(t.Children[i], path);
