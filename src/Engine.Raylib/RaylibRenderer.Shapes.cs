@@ -13,14 +13,12 @@ public sealed partial class RaylibRenderer
     private static readonly Comparison<RenderItem> NearestFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
     private static readonly int KindCount = Enum.GetValues<ShapeKind>().Length;
 
-    /// <summary>A round shape fewer pixels across than this is drawn with its coarse mesh.</summary>
-    private const float CoarseBelowPixels = 24f;
-
     private readonly ShapeMeshLibrary _meshes = new();
     private RenderItem[] _opaqueSorted = new RenderItem[256];
-    // One bucket per kind of shape, fine then coarse.
-    private readonly Matrix4x4[][] _instances = new Matrix4x4[KindCount * 2][];
-    private readonly int[] _instanceCounts = new int[KindCount * 2];
+    // One bucket per kind of shape and detail, finest first.
+    private static readonly int Details = ShapeMeshes.Details;
+    private readonly Matrix4x4[][] _instances = new Matrix4x4[KindCount * Details][];
+    private readonly int[] _instanceCounts = new int[KindCount * Details];
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private WorldShader? _shapeShader;
     private int _boxEdgesLocation;
@@ -44,7 +42,7 @@ public sealed partial class RaylibRenderer
     /// </summary>
     private void DrawOpaque(ReadOnlySpan<RenderItem> opaque, float pixelsPerUnitAtUnitDistance)
     {
-        var coarseBelow = CoarseBelowPixels / MathF.Max(pixelsPerUnitAtUnitDistance, 1f);
+        var pixelsPerUnit = MathF.Max(pixelsPerUnitAtUnitDistance, 1f);
         if (_opaqueSorted.Length < opaque.Length) _opaqueSorted = new RenderItem[Math.Max(opaque.Length, _opaqueSorted.Length * 2)];
         opaque.CopyTo(_opaqueSorted);
         var sorted = _opaqueSorted.AsSpan(0, opaque.Length);
@@ -54,8 +52,9 @@ public sealed partial class RaylibRenderer
         {
             ref readonly var item = ref sorted[i];
             var size = item.Renderer.Size;
-            var coarse = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < coarseBelow * MathF.Max(item.Depth, 0.01f);
-            var kind = (int)item.Renderer.Shape * 2 + (coarse ? 1 : 0);
+            // The shape's size in pixels across, at its depth, picks the detail of its mesh.
+            var pixels = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * pixelsPerUnit / MathF.Max(item.Depth, 0.01f);
+            var kind = (int)item.Renderer.Shape * Details + ShapeMeshes.DetailFor(item.Renderer.Shape, pixels);
             ref var list = ref _instances[kind];
             ref var count = ref _instanceCounts[kind];
             if (count == list.Length) Array.Resize(ref list, list.Length * 2);
@@ -65,9 +64,9 @@ public sealed partial class RaylibRenderer
         for (var k = 0; k < _instances.Length; k++)
         {
             if (_instanceCounts[k] == 0) continue;
-            var kind = (ShapeKind)(k / 2);
+            var kind = (ShapeKind)(k / Details);
             shader.Set(_boxEdgesLocation, kind == ShapeKind.Box && OutlineBoxes ? 1f : 0f);
-            var mesh = k % 2 == 0 ? _meshes.For(kind) : _meshes.CoarseFor(kind);
+            var mesh = _meshes.For(kind, k % Details);
             RL.DrawMeshInstanced(mesh, shader.Material, _instances[k], _instanceCounts[k]);
         }
     }

@@ -12,14 +12,12 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class ShapeMeshLibrary : IDisposable
 {
-    private readonly Mesh[] _meshes = new Mesh[(int)ShapeKind.Plane + 1];
-    private readonly Mesh[] _coarse = new Mesh[(int)ShapeKind.Plane + 1];
+    // Each kind's meshes, finest first; a kind with one shape (box, plane) shares one mesh across its details.
+    private readonly Mesh[] _meshes = new Mesh[((int)ShapeKind.Plane + 1) * ShapeMeshes.Details];
     private bool _loaded;
 
-    public ref readonly Mesh For(ShapeKind kind) => ref _meshes[(int)kind];
-
-    /// <summary>The coarse version of a round shape (the same mesh for a box or a plane), for a shape a few pixels wide.</summary>
-    public ref readonly Mesh CoarseFor(ShapeKind kind) => ref _coarse[(int)kind];
+    /// <summary>The mesh of the shape at <paramref name="detail"/> (0 the finest).</summary>
+    public ref readonly Mesh For(ShapeKind kind, int detail = 0) => ref _meshes[(int)kind * ShapeMeshes.Details + detail];
 
     public void EnsureLoaded()
     {
@@ -27,8 +25,12 @@ internal sealed unsafe class ShapeMeshLibrary : IDisposable
         _loaded = true;
         foreach (var kind in Enum.GetValues<ShapeKind>())
         {
-            _meshes[(int)kind] = Upload(ShapeMeshes.For(kind));
-            _coarse[(int)kind] = ReferenceEquals(ShapeMeshes.CoarseFor(kind), ShapeMeshes.For(kind)) ? _meshes[(int)kind] : Upload(ShapeMeshes.CoarseFor(kind));
+            var first = (int)kind * ShapeMeshes.Details;
+            for (var detail = 0; detail < ShapeMeshes.Details; detail++)
+            {
+                var shape = ShapeMeshes.For(kind, detail);
+                _meshes[first + detail] = detail > 0 && ReferenceEquals(shape, ShapeMeshes.For(kind, detail - 1)) ? _meshes[first + detail - 1] : Upload(shape);
+            }
         }
     }
 
@@ -70,8 +72,8 @@ internal sealed unsafe class ShapeMeshLibrary : IDisposable
         _loaded = false;
         for (var i = 0; i < _meshes.Length; i++)
         {
-            if (_coarse[i].VaoId != _meshes[i].VaoId) RL.UnloadMesh(_coarse[i]);
-            RL.UnloadMesh(_meshes[i]);
+            // A detail that shares the mesh before it is unloaded with that one.
+            if (i % ShapeMeshes.Details == 0 || _meshes[i].VaoId != _meshes[i - 1].VaoId) RL.UnloadMesh(_meshes[i]);
         }
     }
 }

@@ -12,40 +12,51 @@ internal readonly record struct ShapeVertex(Vector3 Position, Vector3 Normal, fl
 /// </summary>
 internal static class ShapeMeshes
 {
-    private const int Segments = 20;
-    private const int Rings = 12;
+    /// <summary>
+    /// The round shapes' details, finest first: segments around and rings from pole to pole. Each is drawn up to the
+    /// size at which its outline stays within about half a pixel of a true circle (see <see cref="DetailFor"/>).
+    /// </summary>
+    private static readonly (int Segments, int Rings)[] RoundDetails = { (20, 12), (14, 8), (10, 6), (6, 4) };
 
-    /// <summary>The coarse versions, for shapes that cover only a few pixels.</summary>
-    private const int CoarseSegments = 10;
-    private const int CoarseRings = 6;
+    /// <summary>Smallest size in pixels across at which each detail but the last is drawn.</summary>
+    private static readonly float[] DetailAbovePixels = { 48f, 24f, 10f };
+
     private const int PlaneCells = 16;
 
+    /// <summary>How many details a round shape has; boxes and planes have one, the same at every detail.</summary>
+    public static int Details => RoundDetails.Length;
+
     public static readonly ShapeGeometry Box = BuildBox();
-    public static readonly ShapeGeometry Sphere = BuildSphere(capsule: false, Segments, Rings);
-    public static readonly ShapeGeometry Cylinder = BuildCylinder(Segments);
     public static readonly ShapeGeometry Plane = BuildPlane();
-    public static readonly ShapeGeometry Capsule = BuildSphere(capsule: true, Segments, Rings);
-    public static readonly ShapeGeometry CoarseSphere = BuildSphere(capsule: false, CoarseSegments, CoarseRings);
-    public static readonly ShapeGeometry CoarseCylinder = BuildCylinder(CoarseSegments);
-    public static readonly ShapeGeometry CoarseCapsule = BuildSphere(capsule: true, CoarseSegments, CoarseRings);
+    private static readonly ShapeGeometry[] Spheres = Build(d => BuildSphere(capsule: false, d.Segments, d.Rings));
+    private static readonly ShapeGeometry[] Cylinders = Build(d => BuildCylinder(d.Segments));
+    private static readonly ShapeGeometry[] Capsules = Build(d => BuildSphere(capsule: true, d.Segments, d.Rings));
 
-    /// <summary>The coarse version of a round shape; boxes and planes have only one.</summary>
-    public static ShapeGeometry CoarseFor(ShapeKind kind) => kind switch
-    {
-        ShapeKind.Sphere => CoarseSphere,
-        ShapeKind.Cylinder => CoarseCylinder,
-        ShapeKind.Capsule => CoarseCapsule,
-        _ => For(kind),
-    };
-
-    public static ShapeGeometry For(ShapeKind kind) => kind switch
+    /// <summary>The shape at <paramref name="detail"/> (0 the finest); boxes and planes are the same at every detail.</summary>
+    public static ShapeGeometry For(ShapeKind kind, int detail = 0) => kind switch
     {
         ShapeKind.Box => Box,
-        ShapeKind.Sphere => Sphere,
-        ShapeKind.Cylinder => Cylinder,
-        ShapeKind.Capsule => Capsule,
+        ShapeKind.Sphere => Spheres[detail],
+        ShapeKind.Cylinder => Cylinders[detail],
+        ShapeKind.Capsule => Capsules[detail],
         _ => Plane,
     };
+
+    /// <summary>The detail to draw a shape of <paramref name="kind"/> at that is <paramref name="pixels"/> across on screen.</summary>
+    public static int DetailFor(ShapeKind kind, float pixels)
+    {
+        if (kind is not (ShapeKind.Sphere or ShapeKind.Cylinder or ShapeKind.Capsule)) return 0;
+        var detail = 0;
+        while (detail < DetailAbovePixels.Length && pixels < DetailAbovePixels[detail]) detail++;
+        return detail;
+    }
+
+    private static ShapeGeometry[] Build(Func<(int Segments, int Rings), ShapeGeometry> build)
+    {
+        var shapes = new ShapeGeometry[RoundDetails.Length];
+        for (var i = 0; i < shapes.Length; i++) shapes[i] = build(RoundDetails[i]);
+        return shapes;
+    }
 
     private static ShapeGeometry BuildBox()
     {
