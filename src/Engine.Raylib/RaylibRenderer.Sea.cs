@@ -3,6 +3,7 @@ using Engine.Raylib.Shaders;
 using Engine.Rendering;
 using Raylib_cs;
 using GameCamera = Engine.Rendering.Camera;
+using GameColor = Engine.Maths.Color;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -46,8 +47,43 @@ public sealed partial class RaylibRenderer
         _seaColorLocation = _waterShader.Location("seaColor");
     }
 
+    /// <summary>
+    /// How many of the backdrop's rows, from the top, to draw: all of them, except from a camera above a sea, where the
+    /// rows whose every view ray points below the horizon show only the sea's depths, which the surface then covers
+    /// (three quarters opaque near by, wholly in the haze far off).
+    /// </summary>
+    private int BackdropRowsShown(GameCamera camera, SkySettings? sky, int width, int height)
+    {
+        var t = camera.Transform;
+        // Only a camera upright enough that its rays point lower row by row down the window.
+        if (sky is not { HasSea: true } || _look.ViewPosition.Y < 0f || t.Up.Y <= 0f) return BackdropRows;
+        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        var lensX = tanHalf * width / MathF.Max(1, height);
+        // The highest a view ray along a row's top edge points, over the window's width.
+        var across = MathF.Abs(t.Right.Y) * lensX;
+        for (var row = 0; row < BackdropRows; row++)
+        {
+            var v = 1f - 2f * row / BackdropRows;
+            var rise = t.Forward.Y + t.Up.Y * v * tanHalf + across;
+            // A row stays while any of it may still show the sky or the horizon's haze; one more row is kept below.
+            if (rise < -HorizonMargin) return Math.Min(BackdropRows, row + 1);
+        }
+        return BackdropRows;
+    }
+
+    /// <summary>Rays this far below level (in slope) show only the sea's depths in the backdrop.</summary>
+    private const float HorizonMargin = 0.02f;
+
+    /// <summary>The backdrop's colour for a camera above the water looking down close by (the water just under the surface).</summary>
+    private GameColor WaterBelowSurface()
+    {
+        var t = 1f - MathF.Exp(-6f / _look.WaterLook.X);
+        var c = Vector3.Lerp(_look.WaterShallow, _look.WaterDeep, t);
+        return new GameColor(c.X, c.Y, c.Z);
+    }
+
     /// <summary>The sky, or the water around a camera under the surface, behind everything, one pixel at a time.</summary>
-    private void DrawBackdrop(GameCamera camera, SkySettings? sky, int width, int height)
+    private void DrawBackdrop(GameCamera camera, SkySettings? sky, int width, int height, int rows)
     {
         var shader = _backdropShader!;
         shader.SetFrame(_look);
@@ -61,7 +97,7 @@ public sealed partial class RaylibRenderer
         RL.BeginShaderMode(shader.Shader);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        for (var row = 0; row < BackdropRows; row++)
+        for (var row = 0; row < rows; row++)
         {
             var y0 = height * row / (float)BackdropRows;
             var y1 = height * (row + 1) / (float)BackdropRows;

@@ -67,14 +67,21 @@ public sealed partial class RaylibRenderer : IDisposable
             var height = _height = RL.GetScreenHeight();
             var camera = _frame.MainCamera;
             var sky = _frame.Sky;
-            RL.ClearBackground(RaylibConversions.ToRaylib(camera?.BackgroundColor ?? DefaultBackground));
-            if (camera is null) DrawPlainSky(sky, width, height);
+            if (camera is null)
+            {
+                RL.ClearBackground(RaylibConversions.ToRaylib(DefaultBackground));
+                DrawPlainSky(sky, width, height);
+            }
             else
             {
                 EnsureShapeShader();
                 EnsureSeaShaders();
                 SetLook(camera, sky);
-                DrawBackdrop(camera, sky, width, height);
+                var backdropRows = BackdropRowsShown(camera, sky, width, height);
+                // Below the rows drawn lies only sea, whose surface is drawn over it: the clear colour stands in
+                // for the water's colour there, a pass over most of the window saved.
+                RL.ClearBackground(RaylibConversions.ToRaylib(backdropRows < BackdropRows ? WaterBelowSurface() : camera.BackgroundColor));
+                DrawBackdrop(camera, sky, width, height, backdropRows);
                 DrawWorld(camera, sky);
             }
             DrawScreenTints(width, height);
