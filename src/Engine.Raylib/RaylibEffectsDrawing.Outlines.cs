@@ -20,7 +20,7 @@ internal sealed partial class RaylibEffectsDrawing
         if (outlines.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        // Mirroring z for the library turns the shapes' corner order around, so their far side is the "front" here.
+        // The unit shapes wind counter-clockwise seen from outside: culling what faces the camera leaves the far side.
         Rlgl.SetCullFace(CullFront);
         for (var o = 0; o < outlines.Count; o++)
         {

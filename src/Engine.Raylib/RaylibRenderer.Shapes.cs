@@ -10,15 +10,17 @@ namespace Engine.Raylib;
 public sealed partial class RaylibRenderer
 {
     private const float EdgeShade = 0.62f;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
     private static readonly Comparison<RenderItem> NearestFirst = static (a, b) => a.Depth.CompareTo(b.Depth);
     private static readonly int KindCount = Enum.GetValues<ShapeKind>().Length;
 
     private readonly ShapeMeshLibrary _meshes = new();
     private RenderItem[] _opaqueSorted = new RenderItem[256];
-    // One bucket per kind of shape and detail, finest first.
+    // One bucket per kind of shape and detail, finest first, and per way round (mirrored shapes second).
     private static readonly int Details = ShapeMeshes.Details;
-    private readonly Matrix4x4[][] _instances = new Matrix4x4[KindCount * Details][];
-    private readonly int[] _instanceCounts = new int[KindCount * Details];
+    private readonly Matrix4x4[][] _instances = new Matrix4x4[KindCount * Details * 2][];
+    private readonly int[] _instanceCounts = new int[KindCount * Details * 2];
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private WorldShader? _shapeShader;
     private int _boxEdgesLocation;
@@ -38,7 +40,8 @@ public sealed partial class RaylibRenderer
 
     /// <summary>
     /// Solid shapes in one draw per kind of shape, each kind's instances nearest first, so the depth test throws away
-    /// what is hidden before it is shaded and many shapes cost little more than a few.
+    /// what is hidden before it is shaded and many shapes cost little more than a few; each shape's far side, which
+    /// its near side always hides, is culled before it is rasterised.
     /// </summary>
     private void DrawOpaque(ReadOnlySpan<RenderItem> opaque, float pixelsPerUnitAtUnitDistance)
     {
@@ -54,28 +57,39 @@ public sealed partial class RaylibRenderer
             var size = item.Renderer.Size;
             // The shape's size in pixels across, at its depth, picks the detail of its mesh.
             var pixels = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * pixelsPerUnit / MathF.Max(item.Depth, 0.01f);
-            var kind = (int)item.Renderer.Shape * Details + ShapeMeshes.DetailFor(item.Renderer.Shape, pixels);
-            ref var list = ref _instances[kind];
-            ref var count = ref _instanceCounts[kind];
+            var instance = Instance(item, out var mirrored);
+            var bucket = ((int)item.Renderer.Shape * Details + ShapeMeshes.DetailFor(item.Renderer.Shape, pixels)) * 2 + (mirrored ? 1 : 0);
+            ref var list = ref _instances[bucket];
+            ref var count = ref _instanceCounts[bucket];
             if (count == list.Length) Array.Resize(ref list, list.Length * 2);
-            list[count++] = Instance(sorted[i]);
+            list[count++] = instance;
         }
         var shader = _shapeShader!;
         for (var k = 0; k < _instances.Length; k++)
         {
             if (_instanceCounts[k] == 0) continue;
-            var kind = (ShapeKind)(k / Details);
+            var kind = (ShapeKind)(k / 2 / Details);
             shader.Set(_boxEdgesLocation, kind == ShapeKind.Box && OutlineBoxes ? 1f : 0f);
-            var mesh = _meshes.For(kind, k % Details);
+            var mesh = _meshes.For(kind, k / 2 % Details);
+            // A closed shape's far side is always behind its near side: only the side facing the camera is drawn.
+            // A mirrored shape's corners run the other way round; a plane has no far side to hide.
+            if (kind == ShapeKind.Plane) Rlgl.DisableBackfaceCulling();
+            else
+            {
+                Rlgl.EnableBackfaceCulling();
+                Rlgl.SetCullFace(k % 2 == 0 ? CullBack : CullFront);
+            }
             RL.DrawMeshInstanced(mesh, shader.Material, _instances[k], _instanceCounts[k]);
+            Rlgl.SetCullFace(CullBack);
         }
+        Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>One see-through shape on its own, so the farthest-first order holds.</summary>
     private void DrawShape(in RenderItem item)
     {
         var shader = _shapeShader!;
-        _single[0] = Instance(item);
+        _single[0] = Instance(item, out _);
         shader.Set(_boxEdgesLocation, 0f);
         RL.DrawMeshInstanced(_meshes.For(item.Renderer.Shape), shader.Material, _single, 1);
     }
@@ -84,7 +98,7 @@ public sealed partial class RaylibRenderer
     /// The instance's matrix in the library's layout, its spare bottom row holding its look: colour and emission as
     /// packed 8-bit channels, alpha (plus 256 when its edges are shaded), and a capsule's body length over its radius.
     /// </summary>
-    private static Matrix4x4 Instance(in RenderItem item)
+    private static Matrix4x4 Instance(in RenderItem item, out bool mirrored)
     {
         var r = item.Renderer;
         var size = r.Size;
@@ -93,7 +107,9 @@ public sealed partial class RaylibRenderer
         // The unit shape is stretched by the size, then placed by the object's matrix. A capsule keeps round caps:
         // it is scaled by its radius and its body is stretched per corner.
         var scale = isCapsule ? Matrix4x4.CreateScale(radius) : Matrix4x4.CreateScale(size);
-        var m = RaylibConversions.ToRaylib(scale * item.LocalToWorld);
+        var world = scale * item.LocalToWorld;
+        mirrored = world.GetDeterminant() < 0f;
+        var m = RaylibConversions.ToRaylib(world);
         var c = r.Color;
         m.M41 = Pack(c);
         m.M42 = Pack(r.EmissionColor);

@@ -149,9 +149,9 @@ internal static class ShapeMeshes
         {
             var c0 = s * 4;
             var c1 = c0 + 4;
-            cylinder.Quad(c0, c0 + 1, c1 + 1, c1);
-            cylinder.Triangle(topCentre, c1 + 2, c0 + 2);
-            cylinder.Triangle(bottomCentre, c0 + 3, c1 + 3);
+            cylinder.Quad(c0, c1, c1 + 1, c0 + 1);
+            cylinder.Triangle(topCentre, c0 + 2, c1 + 2);
+            cylinder.Triangle(bottomCentre, c1 + 3, c0 + 3);
         }
         return cylinder;
     }
