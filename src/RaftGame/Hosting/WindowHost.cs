@@ -46,6 +46,7 @@ public static class WindowHost
             var shots = new ScreenshotSchedule(options.Screenshots);
             var limits = new RunLimits(options);
             var hitches = new LoadHitchFilter(1f / DefaultFrameRate);
+            var steady = new SteadyFrameRate();
             Action draw = renderer.DrawFrame;
 
             session.Input.SetKeyboardPresent(true);
@@ -74,9 +75,10 @@ public static class WindowHost
                     if (renderer.FramesDrawn == drawn) renderer.DrawFrame();
                     limits.Advance(Math.Min(dt, FrameClock.MaximumDeltaTime));
                     shots.TakeDue(session.FrameCount);
+                    steady.FrameEnded(clock.Elapsed.TotalSeconds, session.ScenesLoaded);
                 }
                 shots.ReportMissed(session.FrameCount);
-                LogFrameRate(session.FrameCount - firstFrame, clock.Elapsed.TotalSeconds, window);
+                LogFrameRate(session.FrameCount - firstFrame, clock.Elapsed.TotalSeconds, steady, window);
             }
             finally
             {
@@ -87,10 +89,12 @@ public static class WindowHost
         return 0;
     }
 
-    private static void LogFrameRate(int frames, double seconds, RaylibWindow window)
+    private static void LogFrameRate(int frames, double seconds, SteadyFrameRate steady, RaylibWindow window)
     {
         if (frames <= 0 || seconds <= 0.0) return;
-        Engine.Logging.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"Window {window.Width} x {window.Height}: {frames} frames in {seconds:0.00} s, {frames / seconds:0.0} frames per second."));
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var since = steady.Frames > 0 ? string.Create(invariant, $"; {steady.Rate:0.0} over the {steady.Frames} frames since the last scene load") : "";
+        Engine.Logging.Log.Info(string.Create(invariant,
+            $"Window {window.Width} x {window.Height}: {frames} frames in {seconds:0.00} s, {frames / seconds:0.0} frames per second{since}."));
     }
 }

@@ -23,3 +23,26 @@ public class LoadHitchFilterTests
         foreach (var (measured, loads, given) in frames) Assert.Equal(given, filter.Next(measured, loads));
     }
 }
+
+public class SteadyFrameRateTests
+{
+    [Fact]
+    public void The_rate_leaves_out_the_frames_a_load_took_and_starts_again_after_each_load()
+    {
+        var rate = new SteadyFrameRate();
+        Assert.Equal(0.0, rate.Rate);
+        // The boot's load: a long first frame and a long second one, then frames of a tenth of a second.
+        rate.FrameEnded(1.0, 1);
+        rate.FrameEnded(1.5, 1);
+        for (var i = 1; i <= 10; i++) rate.FrameEnded(1.5 + i * 0.1, 1);
+        Assert.Equal(10, rate.Frames);
+        Assert.Equal(10.0, rate.Rate, 6);
+
+        // A later load starts the count again, at a twentieth of a second a frame.
+        rate.FrameEnded(3.0, 2);
+        rate.FrameEnded(3.2, 2);
+        for (var i = 1; i <= 4; i++) rate.FrameEnded(3.2 + i * 0.05, 2);
+        Assert.Equal(4, rate.Frames);
+        Assert.Equal(20.0, rate.Rate, 6);
+    }
+}
