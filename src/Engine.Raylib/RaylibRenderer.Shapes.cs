@@ -22,6 +22,8 @@ public sealed partial class RaylibRenderer
     private readonly Matrix4x4[][] _instances = new Matrix4x4[KindCount * Details * 2][];
     private readonly int[] _instanceCounts = new int[KindCount * Details * 2];
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
+    /// <summary>Room for a busy frame's shapes at first; it grows on the first frame that needs more.</summary>
+    private readonly InstanceBuffer _instanceBuffer = new(1024);
     private WorldShader? _shapeShader;
     private int _boxEdgesLocation;
 
@@ -41,9 +43,9 @@ public sealed partial class RaylibRenderer
     /// <summary>
     /// Solid shapes in one draw per kind of shape, each kind's instances nearest first, so the depth test throws away
     /// what is hidden before it is shaded and many shapes cost little more than a few; each shape's far side, which
-    /// its near side always hides, is culled before it is rasterised.
+    /// its near side always hides, is culled before it is rasterised, and a shape wholly outside the view is left out.
     /// </summary>
-    private void DrawOpaque(ReadOnlySpan<RenderItem> opaque, float pixelsPerUnitAtUnitDistance)
+    private void DrawOpaque(ReadOnlySpan<RenderItem> opaque, in ViewVolume view, float pixelsPerUnitAtUnitDistance)
     {
         var pixelsPerUnit = MathF.Max(pixelsPerUnitAtUnitDistance, 1f);
         if (_opaqueSorted.Length < opaque.Length) _opaqueSorted = new RenderItem[Math.Max(opaque.Length, _opaqueSorted.Length * 2)];
@@ -51,13 +53,16 @@ public sealed partial class RaylibRenderer
         var sorted = _opaqueSorted.AsSpan(0, opaque.Length);
         sorted.Sort(NearestFirst);
         Array.Clear(_instanceCounts);
+        _instanceBuffer.BeginFrame();
         for (var i = 0; i < sorted.Length; i++)
         {
             ref readonly var item = ref sorted[i];
+            var world = ShapeToWorld(item, out var bounds);
+            if (!view.Sees(world.Translation, bounds)) continue;
             var size = item.Renderer.Size;
             // The shape's size in pixels across, at its depth, picks the detail of its mesh.
             var pixels = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * pixelsPerUnit / MathF.Max(item.Depth, 0.01f);
-            var instance = Instance(item, out var mirrored);
+            var instance = Instance(item, world, out var mirrored);
             var bucket = ((int)item.Renderer.Shape * Details + ShapeMeshes.DetailFor(item.Renderer.Shape, pixels)) * 2 + (mirrored ? 1 : 0);
             ref var list = ref _instances[bucket];
             ref var count = ref _instanceCounts[bucket];
@@ -79,35 +84,34 @@ public sealed partial class RaylibRenderer
                 Rlgl.EnableBackfaceCulling();
                 Rlgl.SetCullFace(k % 2 == 0 ? CullBack : CullFront);
             }
-            RL.DrawMeshInstanced(mesh, shader.Material, _instances[k], _instanceCounts[k]);
+            _instanceBuffer.Draw(mesh, shader.Shader, _instances[k].AsSpan(0, _instanceCounts[k]));
             Rlgl.SetCullFace(CullBack);
         }
         Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>One see-through shape on its own, so the farthest-first order holds.</summary>
-    private void DrawShape(in RenderItem item)
+    private void DrawShape(in RenderItem item, in ViewVolume view)
     {
+        var world = ShapeToWorld(item, out var bounds);
+        if (!view.Sees(world.Translation, bounds)) return;
         var shader = _shapeShader!;
-        _single[0] = Instance(item, out _);
+        _single[0] = Instance(item, world, out _);
         shader.Set(_boxEdgesLocation, 0f);
-        RL.DrawMeshInstanced(_meshes.For(item.Renderer.Shape), shader.Material, _single, 1);
+        _instanceBuffer.Draw(_meshes.For(item.Renderer.Shape), shader.Shader, _single);
     }
 
     /// <summary>
-    /// The instance's matrix in the library's layout, its spare bottom row holding its look: colour and emission as
-    /// packed 8-bit channels, alpha (plus 256 when its edges are shaded), and a capsule's body length over its radius.
+    /// The instance's matrix as the shader reads it, column by column, its spare bottom row holding its look: colour
+    /// and emission as packed 8-bit channels, alpha (plus 256 when its edges are shaded), and a capsule's body length
+    /// over its radius.
     /// </summary>
-    private static Matrix4x4 Instance(in RenderItem item, out bool mirrored)
+    private static Matrix4x4 Instance(in RenderItem item, in Matrix4x4 world, out bool mirrored)
     {
         var r = item.Renderer;
         var size = r.Size;
         var isCapsule = r.Shape == ShapeKind.Capsule;
-        var radius = MathF.Max(size.X * 0.5f, 1e-4f);
-        // The unit shape is stretched by the size, then placed by the object's matrix. A capsule keeps round caps:
-        // it is scaled by its radius and its body is stretched per corner.
-        var scale = isCapsule ? Matrix4x4.CreateScale(radius) : Matrix4x4.CreateScale(size);
-        var world = scale * item.LocalToWorld;
+        var radius = CapsuleRadius(size);
         mirrored = world.GetDeterminant() < 0f;
         var m = RaylibConversions.ToRaylib(world);
         var c = r.Color;
@@ -115,8 +119,30 @@ public sealed partial class RaylibRenderer
         m.M42 = Pack(r.EmissionColor);
         m.M43 = Byte(c.A) + (r.Translucent ? 0f : 256f);
         m.M44 = isCapsule ? MathF.Max(0f, size.Y * 0.5f - radius) / radius : -1f;
-        return m;
+        return Matrix4x4.Transpose(m);
     }
+
+    /// <summary>
+    /// The unit shape's placement in the world: stretched by the shape's size, then placed by the object's matrix; a
+    /// capsule keeps round caps: it is scaled by its radius and its body is stretched per corner. Also the radius of
+    /// a ball around the placement's centre that holds the whole shape.
+    /// </summary>
+    private static Matrix4x4 ShapeToWorld(in RenderItem item, out float bounds)
+    {
+        var size = item.Renderer.Size;
+        var isCapsule = item.Renderer.Shape == ShapeKind.Capsule;
+        var radius = CapsuleRadius(size);
+        var world = (isCapsule ? Matrix4x4.CreateScale(radius) : Matrix4x4.CreateScale(size)) * item.LocalToWorld;
+        // A unit shape lies within the cube of side 1 (a corner 0.866 from its centre); a unit capsule is a ball of
+        // radius 1 with its halves its body length apart.
+        var local = isCapsule ? 1f + MathF.Max(0f, size.Y * 0.5f - radius) / radius : 0.8661f;
+        var stretch = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        bounds = local * MathF.Sqrt(stretch);
+        return world;
+    }
+
+    private static float CapsuleRadius(Vector3 size) => MathF.Max(size.X * 0.5f, 1e-4f);
 
     private static float Pack(GameColor c) => Byte(c.R) * 65536f + Byte(c.G) * 256f + Byte(c.B);
 
@@ -126,6 +152,7 @@ public sealed partial class RaylibRenderer
 
     private void DisposeShapes()
     {
+        _instanceBuffer.Dispose();
         _shapeShader?.Dispose();
         _shapeShader = null;
         _meshes.Dispose();

@@ -145,8 +145,9 @@ public sealed partial class RaylibRenderer : IDisposable
         RL.BeginMode3D(RaylibConversions.ToRaylib(camera));
         Rlgl.DisableBackfaceCulling();
         _shapeShader!.SetFrame(_look);
+        var view = ViewVolume.Of(camera, _width, _height);
         var pixelsPerUnit = _height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
-        DrawOpaque(_renderList.Opaque, pixelsPerUnit);
+        DrawOpaque(_renderList.Opaque, view, pixelsPerUnit);
         _effects.DrawBeforeTranslucent(_frame, camera, _look.Time);
 
         // See-through things test depth but do not write it, so those behind still show through.
@@ -159,7 +160,7 @@ public sealed partial class RaylibRenderer : IDisposable
             DrawWaterMarks(_opaqueSorted.AsSpan(0, _renderList.Opaque.Length), _look.Time);
         }
         var translucent = _renderList.Translucent;
-        for (var i = 0; i < translucent.Length; i++) DrawShape(translucent[i]);
+        for (var i = 0; i < translucent.Length; i++) DrawShape(translucent[i], view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _effects.DrawAfterTranslucent();
