@@ -11,6 +11,8 @@ public sealed class RaylibWindow : IDisposable
 {
     public const string DefaultTitle = "RaftGame";
 
+    private readonly FramePacer _pacer = new();
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private int _targetFrameRate = -1;
     private bool _open;
 
@@ -58,7 +60,20 @@ public sealed class RaylibWindow : IDisposable
         var fps = Math.Max(0, framesPerSecond);
         if (fps == _targetFrameRate) return;
         _targetFrameRate = fps;
-        RL.SetTargetFPS(fps);
+        // The window keeps the rate itself (see WaitForNextFrame): the library's own wait drifts a little late every
+        // frame, which held a 60 fps cap to about 59.8.
+        RL.SetTargetFPS(0);
+    }
+
+    /// <summary>
+    /// Waits, after a frame has been shown, until the next frame is due at the target rate. The wait counts toward
+    /// the next frame's <see cref="FrameTime"/>.
+    /// </summary>
+    public void WaitForNextFrame()
+    {
+        var wait = _pacer.WaitAfter(_clock.Elapsed.TotalSeconds, _targetFrameRate);
+        // Whole milliseconds, rounded up: a frame starts a little late rather than early, and the next wait makes up for it.
+        if (wait > 0.0) Thread.Sleep((int)Math.Ceiling(wait * 1000.0));
     }
 
     public void Close()

@@ -73,6 +73,7 @@ public static class WindowHost
                     session.Frame(dt);
                     // A frame that skipped drawing still has to be shown, or the window stops answering.
                     if (renderer.FramesDrawn == drawn) renderer.DrawFrame();
+                    window.WaitForNextFrame();
                     limits.Advance(Math.Min(dt, FrameClock.MaximumDeltaTime));
                     shots.TakeDue(session.FrameCount);
                     steady.FrameEnded(clock.Elapsed.TotalSeconds, session.ScenesLoaded);

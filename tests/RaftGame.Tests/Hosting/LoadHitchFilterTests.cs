@@ -46,3 +46,23 @@ public class SteadyFrameRateTests
         Assert.Equal(20.0, rate.Rate, 6);
     }
 }
+
+public class FramePacerTests
+{
+    [Fact]
+    public void Frames_are_due_a_period_apart_late_ones_are_made_up_and_a_long_stall_starts_again()
+    {
+        var pacer = new Engine.Raylib.FramePacer();
+        // (frame ended at, seconds to wait) at 100 frames a second
+        (double End, double Wait)[] frames =
+        [
+            (1.00, 0.01), // the first frame: the next is due a period after it
+            (1.03, 0.00), // ended late: the next is still due at 1.02, then 1.03
+            (1.03, 0.00),
+            (1.035, 0.005),
+            (1.20, 0.01), // more than a tenth of a second behind: due a period from now
+        ];
+        foreach (var (end, wait) in frames) Assert.Equal(wait, pacer.WaitAfter(end, 100), 9);
+        Assert.Equal(0.0, pacer.WaitAfter(1.5, 0));
+    }
+}
