@@ -46,6 +46,7 @@ public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
+            if (!MayShow(command, screenWidth, screenHeight)) continue;
             if (command.Image is { } image) DrawImage(image, command);
             else if (command.Text is { } text)
             {
