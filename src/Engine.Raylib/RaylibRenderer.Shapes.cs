@@ -85,8 +85,8 @@ public sealed partial class RaylibRenderer
                 Rlgl.SetCullFace(k % 2 == 0 ? CullBack : CullFront);
             }
             _instanceBuffer.Draw(mesh, shader.Shader, _instances[k].AsSpan(0, _instanceCounts[k]));
-            Rlgl.SetCullFace(CullBack);
         }
+        Rlgl.SetCullFace(CullBack);
         Rlgl.DisableBackfaceCulling();
     }
 
@@ -109,16 +109,13 @@ public sealed partial class RaylibRenderer
     private static Matrix4x4 Instance(in RenderItem item, in Matrix4x4 world, out bool mirrored)
     {
         var r = item.Renderer;
-        var size = r.Size;
-        var isCapsule = r.Shape == ShapeKind.Capsule;
-        var radius = CapsuleRadius(size);
         mirrored = world.GetDeterminant() < 0f;
         var m = RaylibConversions.ToRaylib(world);
         var c = r.Color;
         m.M41 = Pack(c);
         m.M42 = Pack(r.EmissionColor);
         m.M43 = Byte(c.A) + (r.Translucent ? 0f : 256f);
-        m.M44 = isCapsule ? MathF.Max(0f, size.Y * 0.5f - radius) / radius : -1f;
+        m.M44 = r.Shape == ShapeKind.Capsule ? CapsuleBody(r.Size) : -1f;
         return Matrix4x4.Transpose(m);
     }
 
@@ -135,7 +132,7 @@ public sealed partial class RaylibRenderer
         var world = (isCapsule ? Matrix4x4.CreateScale(radius) : Matrix4x4.CreateScale(size)) * item.LocalToWorld;
         // A unit shape lies within the cube of side 1 (a corner 0.866 from its centre); a unit capsule is a ball of
         // radius 1 with its halves its body length apart.
-        var local = isCapsule ? 1f + MathF.Max(0f, size.Y * 0.5f - radius) / radius : 0.8661f;
+        var local = isCapsule ? 1f + CapsuleBody(size) : 0.8661f;
         var stretch = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
         bounds = local * MathF.Sqrt(stretch);
@@ -143,6 +140,13 @@ public sealed partial class RaylibRenderer
     }
 
     private static float CapsuleRadius(Vector3 size) => MathF.Max(size.X * 0.5f, 1e-4f);
+
+    /// <summary>A capsule's body length between its two halves' centres, over its radius.</summary>
+    private static float CapsuleBody(Vector3 size)
+    {
+        var radius = CapsuleRadius(size);
+        return MathF.Max(0f, size.Y * 0.5f - radius) / radius;
+    }
 
     private static float Pack(GameColor c) => Byte(c.R) * 65536f + Byte(c.G) * 256f + Byte(c.B);
 

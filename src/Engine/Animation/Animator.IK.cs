@@ -70,7 +70,8 @@ public sealed partial class Animator
             catch (Exception ex) { Log.Exception(ex, $"{components[i].GetType().Name}.OnAnimatorIK on '{GameObject.Name}'"); }
             if (IsDestroyed) return;
         }
-        for (var i = 0; i < Goals.Length; i++) SolveGoal(ref Goals[i]);
+        var goals = Goals;
+        for (var i = 0; i < goals.Length; i++) SolveGoal(ref goals[i]);
     }
 
     private void SolveGoal(ref IKGoalState g)

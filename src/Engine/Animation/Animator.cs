@@ -87,12 +87,13 @@ public sealed partial class Animator : Component
 
     private void RestoreBindPose()
     {
-        for (var i = 0; i < Bones.Count && i < _driven.Length; i++)
+        var bones = Bones;
+        for (var i = 0; i < bones.Count && i < _driven.Length; i++)
         {
-            if (!_driven[i] || Bones[i].GameObject.IsDestroyed) continue;
-            Bones[i].LocalPosition = Bones.BindPosition(i);
-            Bones[i].LocalRotation = Bones.BindRotation(i);
-            Bones[i].LocalScale = Bones.BindScale(i);
+            if (!_driven[i] || bones[i].GameObject.IsDestroyed) continue;
+            bones[i].LocalPosition = bones.BindPosition(i);
+            bones[i].LocalRotation = bones.BindRotation(i);
+            bones[i].LocalScale = bones.BindScale(i);
         }
     }
 
@@ -120,25 +121,30 @@ public sealed partial class Animator : Component
 
     private void SamplePose()
     {
-        Context.Begin(Bones, SampledPose);
-        _current.State!.Clip.Sample(Context, _current.Time);
+        var context = Context;
+        var pose = SampledPose;
+        context.Begin(Bones, pose);
+        _current.State!.Clip.Sample(context, _current.Time);
         if (_next.State is null) return;
-        Context.Begin(Bones, BlendPose);
-        _next.State.Clip.Sample(Context, _next.Time);
-        SampledPose.BlendToward(BlendPose, TransitionProgress);
+        var blend = BlendPose;
+        context.Begin(Bones, blend);
+        _next.State.Clip.Sample(context, _next.Time);
+        pose.BlendToward(blend, TransitionProgress);
     }
 
     private void ApplyPose()
     {
-        for (var i = 0; i < SampledPose.Count; i++)
+        var pose = SampledPose;
+        var bones = Bones;
+        for (var i = 0; i < pose.Count; i++)
         {
             // A bone stays driven once moved, so it returns to its bind pose when a later clip leaves it alone.
-            if (SampledPose.Touched[i]) _driven[i] = true;
+            if (pose.Touched[i]) _driven[i] = true;
             if (!_driven[i]) continue;
-            var t = Bones[i];
-            t.LocalPosition = SampledPose.Positions[i];
-            t.LocalRotation = SampledPose.Rotations[i];
-            t.LocalScale = SampledPose.Scales[i];
+            var t = bones[i];
+            t.LocalPosition = pose.Positions[i];
+            t.LocalRotation = pose.Rotations[i];
+            t.LocalScale = pose.Scales[i];
         }
     }
 

@@ -22,6 +22,9 @@ internal sealed class LoadHitchFilter
         _framesSinceLoad = CappedFrames;
     }
 
+    /// <summary>Whether the last frame given to <see cref="Next"/> was one of the frames after a load.</summary>
+    public bool LastWasCapped { get; private set; }
+
     /// <summary>The frame time to give the game for a frame that measured <paramref name="measured"/> seconds, after <paramref name="scenesLoaded"/> loads so far.</summary>
     public float Next(float measured, int scenesLoaded)
     {
@@ -30,7 +33,8 @@ internal sealed class LoadHitchFilter
             _loadsSeen = scenesLoaded;
             _framesSinceLoad = 0;
         }
-        if (_framesSinceLoad >= CappedFrames) return measured;
+        LastWasCapped = _framesSinceLoad < CappedFrames;
+        if (!LastWasCapped) return measured;
         _framesSinceLoad++;
         return Math.Min(measured, _ordinaryFrame);
     }

@@ -7,8 +7,8 @@ namespace RaftGame.Hosting;
 /// </summary>
 internal sealed class SteadyFrameRate
 {
-    private int _loadsSeen;
-    private int _framesSinceLoad = LoadHitchFilter.CappedFrames;
+    // Tells the frames after a load the same way the frame times are capped; its times are not used.
+    private readonly LoadHitchFilter _loads = new(0f);
     private double _from;
     private double _last;
 
@@ -22,14 +22,9 @@ internal sealed class SteadyFrameRate
     public void FrameEnded(double seconds, int scenesLoaded)
     {
         _last = seconds;
-        if (scenesLoaded != _loadsSeen)
+        _loads.Next(0f, scenesLoaded);
+        if (_loads.LastWasCapped)
         {
-            _loadsSeen = scenesLoaded;
-            _framesSinceLoad = 0;
-        }
-        if (_framesSinceLoad < LoadHitchFilter.CappedFrames)
-        {
-            _framesSinceLoad++;
             Frames = 0;
             _from = seconds;
             return;
