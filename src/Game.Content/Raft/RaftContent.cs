@@ -52,7 +52,6 @@ public static class RaftContent
         raft._sizeTile = new Vector2(RaftBuilder.TileSize, RaftBuilder.TileSize);
         raft._contentTiles = raftObject.Transform;
         raft._iconIndicator = LevelMarkers.RaftIcon;
-        raft._indicatorOffset = LevelMarkers.RaftIndicatorOffset;
 
         var palette = new RaftWood(wood);
         var rowCount = layout.Slots.Max(s => s.Row) + 1;
