@@ -10,8 +10,8 @@ public class PressureControllerTests
 {
     private static (PressureController Pressure, List<float> Hits, Game.Scripts.Player.EntityPlayer Player) Dive(float maxDepth = 10f)
     {
-        var upgrades = new FakeUpgrades();
-        upgrades.Values[EPlayerUpgradeType.MaxDepth] = maxDepth;
+        var upgrades = new FakeUpgradeSettings();
+        upgrades.SetValue(EPlayerUpgradeType.MaxDepth, maxDepth);
         var spawner = new FakePlayerSpawnService();
         var pressure = new GameObject("Pressure").AddComponent<PressureController>();
         pressure._delay = 0.1f;
@@ -61,15 +61,15 @@ public class PressureControllerTests
     public void A_new_max_depth_moves_both_depths_and_other_upgrades_do_not()
     {
         using var world = new TestWorld();
-        var upgrades = new FakeUpgrades();
-        upgrades.Values[EPlayerUpgradeType.MaxDepth] = 10f;
+        var upgrades = new FakeUpgradeSettings();
+        upgrades.SetValue(EPlayerUpgradeType.MaxDepth, 10f);
         var pressure = new GameObject("Pressure").AddComponent<PressureController>();
         pressure.Construct(new FakePlayerSpawnService(), upgrades);
 
-        upgrades.Values[EPlayerUpgradeType.MaxDepth] = 25f;
-        upgrades.Raise(EPlayerUpgradeType.MaxHealth);
+        upgrades.SetValue(EPlayerUpgradeType.MaxDepth, 25f);
+        upgrades.Upgrade(EPlayerUpgradeType.MaxHealth);
         Assert.Equal(-10f, pressure.SafetyDepth);
-        upgrades.Raise(EPlayerUpgradeType.MaxDepth);
+        upgrades.Raise(EPlayerUpgradeType.MaxDepth, 25f);
         Assert.Equal(-25f, pressure.SafetyDepth);
         Assert.Equal(-225f, pressure.InstantlyKillingDepth);
     }
