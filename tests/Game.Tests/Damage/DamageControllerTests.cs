@@ -22,7 +22,7 @@ public class DamageControllerTests
             Damage = Player.GameObject.AddComponent<DamageController>();
             Damage._player = Player;
             Machine.OnEnterState += (state, _) => Entered.Add(state?.GetType().Name ?? "none");
-            world.RunFrames(1);
+            world.Frames(1);
         }
 
         public FakeUpgradeSettings Upgrades { get; } = new();

@@ -34,7 +34,7 @@ public class PressureControllerTests
         var (pressure, hits, player) = Dive();
         player.Transform.Position = new Vector3(0f, y, 0f);
 
-        world.RunFrames(8);
+        world.Frames(8);
 
         Assert.Equal(-10f, pressure.SafetyDepth);
         Assert.Equal(-210f, pressure.InstantlyKillingDepth);
@@ -48,12 +48,12 @@ public class PressureControllerTests
         var (pressure, hits, player) = Dive();
         pressure._canvasGroup = new GameObject("Gauge").AddComponent<Engine.UI.CanvasGroup>();
         player.Transform.Position = new Vector3(0f, -10f, 0f);
-        world.RunFrames(30);
+        world.Frames(30);
         Assert.Empty(hits);
         Assert.Equal(1f, pressure._canvasGroup.Alpha);
 
         player.Transform.Position = new Vector3(0f, 2f, 0f);
-        world.RunFrames(1);
+        world.Frames(1);
         Assert.Equal(0f, pressure._canvasGroup.Alpha);
     }
 

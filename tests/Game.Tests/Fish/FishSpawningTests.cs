@@ -79,7 +79,7 @@ public class FishSpawningTests : IDisposable
     {
         _world.StartSpawner(Table(Day(0, (-2, -4, 3, 0))), Records);
         // The day controller's first day start of the process comes on the next frame and lays the day out again.
-        _world.World.RunFrames(1);
+        _world.World.Frames(1);
         var first = _world.Spawner.SpawnedFish.ToArray();
         first[0].TakeDamage(1f);
         first[2].TakeDamage(1f);

@@ -24,18 +24,18 @@ namespace Game.Tests.Fish;
 /// <summary>
 /// The level's fish as the game builds them, in a small sea with physics: the fish template, a habitat, the
 /// fish's water, a spawner, the bank and the carried load, the day controller and upgrade levels the test sets.
-/// Frames are 0.02 s, one physics step each.
+/// Frames are 0.02 s, one physics step each, unless told.
 /// </summary>
 public sealed class FishWorld : IDisposable
 {
     public static readonly Template<BaseFish> Template = FishTemplate.Create();
 
-    public FishWorld(int day = 0)
+    public FishWorld(int day = 0, float frameTime = 0.02f)
     {
         // The fish level as the first day start leaves it: day 0.
         Upgrades.SetLevel(Game.Scripts.Player.HeroPumping.Enums.EPlayerUpgradeType.FishLevel, 0);
-        World = new TestWorld(physics: true);
-        Physics = World.Engine.Physics!;
+        World = new TestWorld(physics: true, frameTime: frameTime);
+        Physics = World.Physics!;
         Game.Content.Scenes.FishLayers.Apply(Physics);
         Windows = new LevelWindows(day);
         Carried = new PlayerResources(Windows.Spawner, Upgrades);
@@ -108,11 +108,6 @@ public sealed class FishWorld : IDisposable
         var swimmer = go.AddComponent<Swimmer>();
         swimmer.Where = space;
         return swimmer;
-    }
-
-    public void Steps(int count = 1)
-    {
-        for (var i = 0; i < count; i++) World.Loop.RunFrame(0.02f);
     }
 
     public void Dispose()

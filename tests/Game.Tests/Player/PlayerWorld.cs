@@ -29,7 +29,7 @@ public sealed class PlayerWorld : IDisposable
     {
         World = new TestWorld(physics: true);
         AssetDatabase.Current = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
-        Physics = World.Engine.Physics!;
+        Physics = World.Physics!;
         Settings = PlayerTemplate.LoadSettings();
 
         var raft = RaftBuilder.Build(null, 3, Engine.Maths.Color.FromHex("#B07A45"));
@@ -56,7 +56,7 @@ public sealed class PlayerWorld : IDisposable
         Spawner.PrefabPlayer = PlayerTemplate.Create(Settings);
         Spawner.Setup(SpawnerSettings, Upgrades, null, Stick, null, null, Raft, null);
         Spawner.AddListener((state, _) => Heard.Add(state));
-        if (start) World.RunFrames(1);
+        if (start) World.Frames(1);
     }
 
     public TestWorld World { get; }
@@ -79,7 +79,7 @@ public sealed class PlayerWorld : IDisposable
         for (var i = 0; i < limit; i++)
         {
             if (condition()) return;
-            World.RunFrames(1);
+            World.Frames(1);
         }
         var player = Spawner.Player;
         throw new Xunit.Sdk.XunitException(

@@ -82,7 +82,7 @@ public sealed class ResourceWorld : IDisposable
     public int CarriedWood => Carried.TryGetResources(EResourceType.Wood, out var n) ? n : 0;
 
     /// <summary>Runs frames for <paramref name="seconds"/> of game time at 60 frames a second.</summary>
-    public void RunSeconds(float seconds) => World.RunFrames((int)MathF.Round(seconds * 60f));
+    public void RunSeconds(float seconds) => World.Frames((int)MathF.Round(seconds * 60f));
 
     public void Dispose()
     {

@@ -29,7 +29,7 @@ public sealed class WeaponRig : IDisposable
     public WeaponRig(string pistolJson = PistolJson, string bulletJson = BulletJson, bool start = true)
     {
         World = new TestWorld(physics: true);
-        Physics = World.Engine.Physics!;
+        Physics = World.Physics!;
         World.WriteConfig("WeaponsDataSettings", "Pistol", pistolJson);
         World.WriteConfig("BulletSettings", "PistolBullet", bulletJson);
         if (start) Start();
@@ -80,7 +80,7 @@ public sealed class WeaponRig : IDisposable
         Weapon.UseWeapon(PlayerWeaponParts.PistolIndex);
     }
 
-    public void Frames(int count = 1) => World.RunFrames(count);
+    public void Frames(int count = 1) => World.Frames(count);
 
     /// <summary>Runs frames until the condition holds; returns how many ran, or fails after <paramref name="limit"/>.</summary>
     public int FramesUntil(Func<bool> condition, int limit = 600)
