@@ -75,9 +75,11 @@ public static class LevelFirstDayTutorial
         var logs = pins.GameObject;
         tutorial.collectables =
         [
-            Log(root.Transform, logs.Transform, "TutorialLog1", new Vector3(right + 3f, -1.6f, 0f)),
-            Log(root.Transform, logs.Transform, "TutorialLog2", new Vector3(right + 6f, -3.2f, 0f)),
-            Log(root.Transform, logs.Transform, "TutorialLog3", new Vector3(right + 9f, -2.2f, 0f)),
+            // In a row just under the surface, above the band the day's floating wood keeps to, so that a swimmer
+            // who follows the arrows meets them before any other wood fills the load.
+            Log(root.Transform, logs.Transform, "TutorialLog1", new Vector3(right + 2.5f, -1.1f, 0f)),
+            Log(root.Transform, logs.Transform, "TutorialLog2", new Vector3(right + 5f, -1.2f, 0f)),
+            Log(root.Transform, logs.Transform, "TutorialLog3", new Vector3(right + 7.5f, -1.1f, 0f)),
         ];
         tutorial.movingJoystick = JoystickHint(root.Transform);
         FightCursor(root.Transform, hud, tutorial);

@@ -4,6 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft.BuildSystem;
+using Game.Scripts.ResourceController.Enums;
+using Game.Scripts.ResourceController.LocalPlayerResources;
 using Game.Scripts.UI.WindowManager;
 using Game.Scripts.UI.WindowManager.Windows;
 using RaftGame.Tests.Support;
@@ -92,8 +94,47 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         Assert.True((Player!.Position.X - edge) * inward > 0f, $"the player stopped at {Player.Position.X}, past the raft's end at {edge}");
     }
 
-    /// <summary>The first day's tutorial played by a player who knows the way, up to the offer of the tile.</summary>
-    private MonoTutorialOne ToTheBuildStep()
+    [Fact]
+    public void A_swimmer_whose_load_is_full_before_the_logs_is_shown_the_way_back_banks_it_and_comes_back_for_them()
+    {
+        var tutorial = IntoTheWater();
+        var load = FromLevel<PlayerResources>()!;
+        Assert.All(tutorial.climbArrows, a => Assert.False(a.GameObject.ActiveSelf));
+
+        Step("other wood fills the load", () => Assert.True(load.TryAddResource(EResourceType.Wood, load.GetSizeInventory())));
+        Frames(2);
+        Assert.All(tutorial.climbArrows, a => Assert.True(a.GameObject.ActiveInHierarchy, a.Name + " does not show the way back"));
+
+        var raft = Find<Game.Scripts.Raft.RaftConstructor>()!;
+        Steer("the climb to bank the load", () => new Vector3(raft.GetRightRaftPosition().X - 2f, 0.5f, 0f), () => _states.LastOrDefault() == EPlayerStates.PlayerInRaft, 600);
+        StopSteering();
+        Until("the load is banked", () => load.GetSizeInventory() == load.Capacity, 10 * 30);
+        Assert.All(tutorial.climbArrows, a => Assert.False(a.GameObject.ActiveSelf, a.Name + " still shows"));
+
+        Steer("back into the water", () => Player!.Position + new Vector3(3f, 0f, 0f), () => _states.LastOrDefault() == EPlayerStates.PlayerInWater, 300);
+        Assert.All(tutorial.collectables, l => Assert.True(l.canvasObject!.ActiveSelf, l.Name + "'s arrow is hidden"));
+        foreach (var log in tutorial.collectables)
+            Steer($"collecting {log.Name}", () => log.Exists() ? log.Transform.Position : Player!.Position, () => !log.Exists(), 600);
+        Assert.All(tutorial.climbArrows, a => Assert.True(a.GameObject.ActiveSelf, a.Name + " does not show the climb after the logs"));
+    }
+
+    [Fact]
+    public void A_swimmer_who_dives_off_the_right_end_and_swims_after_the_arrows_takes_the_tutorial_logs_before_any_other_wood()
+    {
+        var tutorial = IntoTheWater();
+        var load = FromLevel<PlayerResources>()!;
+        var logWood = 0;
+        foreach (var log in tutorial.collectables)
+        {
+            Walk($"after the arrow of {log.Name}", () => TowardArrow([log.canvasObject!.GetComponent<MonoArrowCanvas>()!]), () => !log.Exists(), 30 * 30);
+            logWood += 2;
+        }
+        load.TryGetResources(EResourceType.Wood, out var carried);
+        Assert.Equal(logWood, carried);
+    }
+
+    /// <summary>The first day's tutorial played by a player who knows the way, into the water off the raft's right end.</summary>
+    private MonoTutorialOne IntoTheWater()
     {
         FrameTime = 1f / 30f;
         StickCentre = new Vector2(PressX, 560f);
@@ -107,6 +148,14 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var tutorial = Find<MonoTutorialOne>()!;
         Frames(20);
         Steer("the dive", () => spawner.Player!.Position + new Vector3(3f, 0f, 0f), () => _states.Contains(EPlayerStates.PlayerInWater), 300);
+        return tutorial;
+    }
+
+    /// <summary>The first day's tutorial played by a player who knows the way, up to the offer of the tile.</summary>
+    private MonoTutorialOne ToTheBuildStep()
+    {
+        var tutorial = IntoTheWater();
+        var spawner = Spawner!;
         foreach (var log in tutorial.collectables)
             Steer($"collecting {log.Name}", () => log.Exists() ? log.Transform.Position : spawner.Player!.Position, () => !log.Exists(), 600);
         var raft = Find<Game.Scripts.Raft.RaftConstructor>()!;
