@@ -144,16 +144,16 @@ public sealed class TriggerTests : PhysicsFixture
         World.IgnoreLayerCollision(8, 9);
         _carrier.Transform.Position = Vector3.Zero;
         var buoy = _buoyEars.GetComponent<SphereCollider>()!;
-        Steps(1);
+        Frames(1);
 
         buoy.GameObject.Layer = 9;
-        Steps(2);
+        Frames(2);
         buoy.GameObject.Layer = 0;
-        Steps(1);
+        Frames(1);
         buoy.IsTrigger = true;
-        Steps(2);
+        Frames(2);
         buoy.IsTrigger = false;
-        Steps(1);
+        Frames(1);
 
         Assert.Equal(new[] { "enter Buoy", "exit Buoy", "enter Buoy", "exit Buoy", "enter Buoy" }, _carrierEars.Heard);
     }
@@ -169,7 +169,7 @@ public sealed class TriggerTests : PhysicsFixture
             fish.Radius = 2f;
             fish.GameObject.AddComponent<Recorder>().Order = order;
         }
-        Steps(2);
+        Frames(2);
 
         // The carrier's own trigger is far away; each fish meets the buoy (enter, then stay), never another fish.
         var expected = Enumerable.Range(0, 30).Select(i => $"Fish {i} enter Buoy")
