@@ -19,8 +19,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void UpdateTriggers(float dt)
     {
+        // The set holds exactly the keys of the list, the pairs of two steps ago: taking them out one by one costs
+        // those pairs, where clearing the set would cost the most pairs it ever held.
+        for (var i = 0; i < _currentPairs.Count; i++) _currentKeys.Remove(_currentPairs[i].Key);
         _currentPairs.Clear();
-        _currentKeys.Clear();
         RefreshSolidTrees(dt);
         for (var i = 0; i < _colliders.Count; i++)
         {
