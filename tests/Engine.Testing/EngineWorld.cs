@@ -34,6 +34,7 @@ public sealed class EngineWorld : IDisposable
             Headless = true,
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,
+            Physics = Options.Physics,
         });
         if (Options.CaptureLog) Log.AddSink(Logs);
         if (Folder is not null) Context.Store = new SaveStore(Path.Combine(Folder, "save.json"), json: new SaveJson(Options.SavedTypes));
@@ -43,11 +44,6 @@ public sealed class EngineWorld : IDisposable
         {
             Registry.Register(scene, _ => { });
             Scenes.LoadScene(scene);
-        }
-        if (Options.Physics)
-        {
-            Physics = new PhysicsWorld();
-            Physics.AttachTo(Context.Loop);
         }
     }
 
@@ -61,7 +57,7 @@ public sealed class EngineWorld : IDisposable
 
     public SceneManager Scenes { get; }
 
-    public PhysicsWorld? Physics { get; }
+    public PhysicsWorld? Physics => Context.Physics;
 
     public InputFeed Input => Context.Input;
 

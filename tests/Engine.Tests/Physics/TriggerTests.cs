@@ -93,11 +93,11 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal(20, counter.Enters);
     }
 
-    private sealed class EnterCounter : Component
+    private sealed class EnterCounter : Component, IContactListener
     {
         public int Enters { get; private set; }
 
-        protected internal override void OnTriggerEnter(Collider other) => Enters++;
+        public void OnTriggerEnter(Collider other) => Enters++;
     }
 
     [Fact]
