@@ -11,7 +11,7 @@ namespace Game.Tests.Raft;
 
 public sealed class TileHealthTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world = new(frameTime: 0.02f);
     private readonly List<string> _heard = new();
 
     public void Dispose() => _world.Dispose();

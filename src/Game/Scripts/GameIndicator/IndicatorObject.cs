@@ -72,7 +72,7 @@ public sealed class IndicatorObject : Component
     {
         if (!EngineObject.Exists(_target?.GameObject)) return;
         _main ??= Camera.Main;
-        if (_main is null || _main.IsDestroyed) return;
+        if (!EngineObject.Exists(_main)) return;
         var screen = _main.WorldToScreenPoint(_target!.Position);
         // Behind the camera the projection comes out mirrored through the screen's centre; mirror it back so the
         // arrow and the edge test see the side the target really lies on.

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using Engine.Logging;
 using Engine.Maths;
@@ -60,7 +61,7 @@ public sealed partial class ResourceSpawnerController
         if (_reusable.Count == 0 || _resourceSpawner is null) return null;
         var pickup = _reusable[^1];
         _reusable.RemoveAt(_reusable.Count - 1);
-        if (!pickup.GameObject.ActiveSelf || pickup.IsDestroyed)
+        if (!pickup.GameObject.ActiveSelf || !EngineObject.Exists(pickup))
         {
             pickup.OnCollection -= _onCollected;
             return Reuse(position, resourceType, count);
