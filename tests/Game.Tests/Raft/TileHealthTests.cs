@@ -78,7 +78,7 @@ public sealed class TileHealthTests : IDisposable
     [Fact]
     public void Fragments_burst_as_free_bodies_and_fly_home_one_after_another_with_their_colliders_off()
     {
-        using var world = new TestWorld(physics: true);
+        using var world = new TestWorld(frameTime: 0.02f, physics: true);
         var partObject = new GameObject("Floor");
         partObject.SetActive(false);
         var part = partObject.AddComponent<TileRaft>();
