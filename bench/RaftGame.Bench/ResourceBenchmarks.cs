@@ -46,15 +46,13 @@ public class ResourceBenchmarks
     public void Setup()
     {
         _data = Directory.CreateTempSubdirectory("raftgame-bench-resources-").FullName;
-        _context = new EngineContext(new EngineContextOptions { DataDirectory = _data });
+        _context = new EngineContext(new EngineContextOptions { DataDirectory = _data, Physics = true });
         _context.Store = new SaveStore(Path.Combine(_data, "save.json"));
         var registry = new SceneRegistry();
         registry.Register("Sea", _ => { });
         var scenes = new SceneManager(registry, _context.Loop);
         _context.Scenes = scenes;
         scenes.LoadScene("Sea");
-        var physics = new PhysicsWorld();
-        physics.AttachTo(_context.Loop);
 
         var hub = new GameObject("SaveManager").AddComponent<GameSave>();
         var days = new DayController(hub);

@@ -36,6 +36,7 @@ public class EngineWorld : IDisposable
             Headless = true,
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,
+            Physics = Options.Physics,
         });
         if (Options.CaptureLog) Log.AddSink(Logs);
         if (Folder is not null) Context.Store = new SaveStore(Path.Combine(Folder, "save.json"), json: new SaveJson(Options.SavedTypes));
@@ -45,11 +46,6 @@ public class EngineWorld : IDisposable
         {
             Registry.Register(scene, _ => { });
             Scenes.LoadScene(scene);
-        }
-        if (Options.Physics)
-        {
-            Physics = new PhysicsWorld();
-            Physics.AttachTo(Context.Loop);
         }
     }
 
@@ -63,7 +59,7 @@ public class EngineWorld : IDisposable
 
     public SceneManager Scenes { get; }
 
-    public PhysicsWorld? Physics { get; }
+    public PhysicsWorld? Physics => Context.Physics;
 
     public InputFeed Input => Context.Input;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.App;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Maths;
