@@ -21,10 +21,20 @@ public sealed partial class EngineContext
     internal FrameClock Clock { get; private set; } = null!;
 
     /// <summary>The scene manager; none until the game (or a test) makes one.</summary>
-    public SceneManager? Scenes { get; set; }
+    public SceneManager? Scenes
+    {
+        get => _scenes;
+        set
+        {
+            _scenes = value;
+            Objects.Scenes = value;
+        }
+    }
 
-    /// <summary>The physics world bodies and colliders join; none in a run without physics.</summary>
-    public PhysicsWorld? Physics { get; set; }
+    private SceneManager? _scenes;
+
+    /// <summary>The physics world bodies and colliders join, stepped in the fixed steps; none in a run made without physics.</summary>
+    public PhysicsWorld? Physics { get; private set; }
 
     /// <summary>The configuration assets of the run.</summary>
     public AssetDatabase Assets { get; set; } = null!;
@@ -44,11 +54,17 @@ public sealed partial class EngineContext
     /// <summary>The seeded source of every random draw.</summary>
     public RandomSource Random { get; set; } = null!;
 
-    /// <summary>The project-wide container, once built.</summary>
-    public ProjectContext? Project { get; internal set; }
+    /// <summary>The project-wide container, once built (and until disposed).</summary>
+    public ProjectContext? Project
+    {
+        get => _project is { IsDisposed: false } project ? project : null;
+        internal set => _project = value;
+    }
+
+    private ProjectContext? _project;
 
     /// <summary>What the backend draws this frame.</summary>
-    public Rendering.RenderSnapshot Render { get; private set; } = null!;
+    public RenderSnapshot Render { get; private set; } = null!;
 
     internal ApplicationState Application { get; private set; } = null!;
 
@@ -77,13 +93,15 @@ public sealed partial class EngineContext
         CreateRegistries(options);
         Loop = new FrameLoop(this);
         Clock = Loop.Clock;
+        if (options.Physics) Physics = new PhysicsWorld(Loop);
         Random = new RandomSource(options.Seed);
         Input = new InputFeed();
         InputActions = new Input.Actions.InputActionUpdater(Input.Devices);
         Assets = new AssetDatabase(options.ConfigDirectory);
         Publisher = new PublisherAnalytics(new AnalyticsRecorder(null));
         Analytics = new AnalyticsService(options.DataDirectory);
-        Render = new Rendering.RenderSnapshot(this);
+        Render = new RenderSnapshot(this);
+        ShareRegistries();
         DeclareSystems();
     }
 
@@ -91,13 +109,12 @@ public sealed partial class EngineContext
     {
         try { Project?.Dispose(); }
         catch (Exception ex) { Logging.Log.Exception(ex, "disposing the project-wide services"); }
-        Project = null;
+        _project = null;
         Physics?.Dispose();
-        Physics = null;
         Loop.Reset();
         Tweens.Reset();
         ReleaseRegistries();
-        Scenes = null;
+        _scenes = null;
         Store = null;
         _items.Clear();
     }

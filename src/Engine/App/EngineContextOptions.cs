@@ -14,6 +14,9 @@ public sealed record EngineContextOptions
 
     public bool Headless { get; init; } = true;
 
+    /// <summary>Whether the run has a physics world; a run without one has no colliders, bodies or ray casts.</summary>
+    public bool Physics { get; init; }
+
     public int ScreenWidth { get; init; } = UI.Screen.DefaultWidth;
 
     public int ScreenHeight { get; init; } = UI.Screen.DefaultHeight;

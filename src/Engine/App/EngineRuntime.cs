@@ -39,14 +39,13 @@ public sealed class EngineRuntime : IDisposable
             ConfigDirectory = options.ConfigDirectory,
             Seed = options.Seed,
             Headless = options.Headless,
+            Physics = true,
         });
         var logFile = TextLogSink.ToFile(Path.Combine(options.DataDirectory, "log.txt"));
         AddSink(logFile);
         // The console shows what needs a look; everything goes to log.txt.
         if (options.LogToConsole) AddSink(new TextLogSink(Console.Out, minimumLevel: LogLevel.Warning));
 
-        PhysicsWorld = new PhysicsWorld();
-        PhysicsWorld.AttachTo(Loop);
         Context.Store = new SaveStore(savePath, options.SaveKeyTypes, new SaveJson(options.SavedTypes));
 
         _recorder = new AnalyticsRecorder(Path.Combine(options.DataDirectory, "analytics.jsonl"));
@@ -63,7 +62,7 @@ public sealed class EngineRuntime : IDisposable
     public EngineContext Context { get; }
 
     public FrameLoop Loop => Context.Loop;
-    public PhysicsWorld PhysicsWorld { get; }
+    public PhysicsWorld PhysicsWorld => Context.Physics!;
     public SceneManager Scenes => Context.Scenes ?? throw new InvalidOperationException("The game has not booted.");
     public SaveStore Store => Context.Store!;
     public AssetDatabase Assets => Context.Assets;
@@ -151,7 +150,7 @@ public sealed class EngineRuntime : IDisposable
         {
             scenes.UnloadActive();
             foreach (var root in scenes.PersistentScene.RootObjects.ToArray()) EngineObject.Destroy(root);
-            Lifecycle.FlushDestroyed();
+            Context.Objects.FlushDestroyed();
         }
         try { Project?.Dispose(); }
         catch (Exception ex) { Log.Exception(ex, "disposing the project-wide services"); }

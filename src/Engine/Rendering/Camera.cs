@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
-using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -48,8 +47,12 @@ public sealed class Camera : Component, ICameraProjection
     /// <summary>Makes this the main camera when no enabled camera carries the main tag.</summary>
     public void MakeMain() => Registry.MadeMain = this;
 
-    /// <summary>Pixels from the bottom-left of the current <see cref="Screen"/>, with z the distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 worldPoint) => WorldToScreenPoint(worldPoint, Screen.Width, Screen.Height);
+    /// <summary>Pixels from the bottom-left of the run's screen, with z the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var screen = GameObject.World.Get<RenderRegistry>().Screen;
+        return WorldToScreenPoint(worldPoint, screen.Width, screen.Height);
+    }
 
     /// <summary>
     /// Pixels from the bottom-left of a screen of the given size, with z the distance in front of the camera along

@@ -1,3 +1,5 @@
+using Engine.Objects;
+
 namespace Engine.Scenes;
 
 /// <summary>Builds the objects of one scene. The scene is active while it runs, so new objects land in it.</summary>

@@ -1,4 +1,5 @@
 using Engine.Resources;
+using Engine.Objects;
 using Engine.Scenes;
 
 namespace Game.Content.Scenes;

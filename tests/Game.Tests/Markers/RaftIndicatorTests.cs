@@ -23,7 +23,7 @@ public sealed class RaftIndicatorTests
     [Fact]
     public void A_raft_built_bare_registers_itself_once_at_injection_with_its_icon_the_fixed_margins_and_a_fixed_arrow()
     {
-        using var world = new TestWorld();
+        using var world = new TestWorld(frameTime: 0.02f);
         var icon = new Sprite("RaftIcon");
         var raft = new GameObject("Raft").AddComponent<RaftConstructor>();
         raft._iconIndicator = icon;

@@ -13,7 +13,7 @@ namespace Game.Tests.Raft;
 
 public sealed class RaftLayoutTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world = new(frameTime: 0.02f);
     private readonly GameSave _hub;
     private readonly RaftConstructor _raft;
 

@@ -19,7 +19,7 @@ public sealed class TileRig : IDisposable
 {
     public TileRig(int parts = 4, int cost = 5, BuildState preload = BuildState.Lock, string name = "Tile_0_4", bool withParent = true)
     {
-        World = new TestWorld();
+        World = new TestWorld(frameTime: 0.02f);
         Hub = new GameObject("GameSave").AddComponent<GameSave>();
         var tileObject = new GameObject("TileObject");
         tileObject.Transform.Position = new Vector3(4f, 0f, 0f);

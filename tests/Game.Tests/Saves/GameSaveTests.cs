@@ -100,7 +100,7 @@ public class GameSaveTests
             case "disabled": hub.Enabled = false; break;
             case "destroyed":
                 EngineObject.Destroy(hub.GameObject);
-                world.RunFrames();
+                world.Frames();
                 break;
         }
 

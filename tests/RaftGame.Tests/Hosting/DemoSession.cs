@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.App;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Maths;
@@ -64,8 +65,7 @@ public sealed class DemoSession : IGameSession
     public void Frame(float deltaSeconds)
     {
         Deltas.Add(deltaSeconds);
-        Input.BeginFrame();
-        Loop.RunFrame(deltaSeconds);
+        _engine.Frames(1, deltaSeconds);
         RealTimeAtLastFrame = Loop.Clock.RealtimeSinceStartup;
         if (FrameCount == ThrowAtFrame) throw new InvalidOperationException("a fault nothing handles");
         var pointer = Input.Devices.Pointer;

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using Engine.Logging;
 using Engine.Maths;
@@ -8,11 +9,12 @@ using Quorin.Analytics;
 
 public sealed partial class ResourceSpawnerController
 {
-    /// <summary>The day start: the finished day's report, then the new day's layout.</summary>
+    /// <summary>The day start: the finished day's report, what the old day left lying (battle loot, bubbles) back to its pools, then the new day's layout.</summary>
     public void ValidateSpawner(int dayId)
     {
         QuorinAnalytics.ResourceCollected(dayId - 1, EResourceCollected.WaterResources, _resourceCollected);
         _resourceCollected = 0;
+        _resourceSpawner?.ReturnLeftovers();
         PerformSpawn(dayId);
     }
 
@@ -60,7 +62,7 @@ public sealed partial class ResourceSpawnerController
         if (_reusable.Count == 0 || _resourceSpawner is null) return null;
         var pickup = _reusable[^1];
         _reusable.RemoveAt(_reusable.Count - 1);
-        if (!pickup.GameObject.ActiveSelf || pickup.IsDestroyed)
+        if (!pickup.GameObject.ActiveSelf || !EngineObject.Exists(pickup))
         {
             pickup.OnCollection -= _onCollected;
             return Reuse(position, resourceType, count);

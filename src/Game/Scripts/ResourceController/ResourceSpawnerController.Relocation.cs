@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using Engine.Loop;
 using Engine.Maths;
@@ -7,7 +8,7 @@ public sealed partial class ResourceSpawnerController
     /// <summary>The relocation timer; a pass runs once more than <see cref="_delay"/> seconds have gathered.</summary>
     protected override void Update()
     {
-        if (_playerTransform is null || _playerTransform.GameObject.IsDestroyed) return;
+        if (_playerTransform is null || !EngineObject.Exists(_playerTransform.GameObject)) return;
         var playerX = _playerTransform.Position.X;
         _playerXDelta = playerX - _previousPlayerXPos >= 0f ? 1f : -1f;
         _currentTime += Time.DeltaTime;
@@ -35,7 +36,7 @@ public sealed partial class ResourceSpawnerController
             for (var i = 0; i < transforms.Count; i++)
             {
                 var pickup = transforms[i];
-                if (pickup.GameObject.IsDestroyed) continue;
+                if (!EngineObject.Exists(pickup.GameObject)) continue;
                 if (Vector3.Distance(pickup.Position, player) <= _maxDistance) continue;
                 var ahead = GameRandom.Range(xOffsetMin, xOffsetMax) * _playerXDelta;
                 var x = InsideBounds(player.X + ahead);

@@ -44,7 +44,7 @@ public sealed class ObjectMoveToTarget : Component
     protected override void FixedUpdate()
     {
         if (_target is null) return;
-        if (_target.GameObject.IsDestroyed)
+        if (!EngineObject.Exists(_target.GameObject))
         {
             _target = null;
             return;

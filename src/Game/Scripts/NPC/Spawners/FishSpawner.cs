@@ -81,7 +81,7 @@ public sealed partial class FishSpawner : Component
     {
         QuorinAnalytics.ResourceCollected(dayId - 1, EResourceCollected.Fish, _fishCollected);
         _fishCollected = 0;
-        if (IsDestroyed) return;
+        if (!EngineObject.Exists(this)) return;
         PerformSpawn(dayId);
     }
 
