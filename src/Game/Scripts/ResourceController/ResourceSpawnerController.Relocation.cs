@@ -45,12 +45,17 @@ public sealed partial class ResourceSpawnerController
         }
     }
 
+    /// <summary>
+    /// <paramref name="x"/>, or for a point beyond an edge, a point as far inside it as it lay beyond, wrapped into
+    /// the last <see cref="EdgeSpread"/> units. The spread comes from the random distance already drawn, so a
+    /// relocation draws no more numbers than before.
+    /// </summary>
     private float InsideBounds(float x)
     {
         var (low, high) = (RelocationBounds.X, RelocationBounds.Y);
         var spread = MathF.Min(EdgeSpread, MathF.Max(0f, high - low));
-        if (x > high) return high - GameRandom.Range(0f, spread);
-        if (x < low) return low + GameRandom.Range(0f, spread);
+        if (x > high) return spread > 0f ? high - (x - high) % spread : high;
+        if (x < low) return spread > 0f ? low + (low - x) % spread : low;
         return x;
     }
 }
