@@ -84,7 +84,7 @@ public sealed class AssetDatabase
             var file = Path.Combine(FolderOf(type), name + ".json");
             switch (Saving.FileKinds.Of(file))
             {
-                case Saving.FileKind.Missing: throw new ConfigException(LabelOf(file), null, $"the file is missing (the game needs the {type.Name} \"{name}\")");
+                case Saving.FileKind.Missing: throw new ConfigException(LabelOf(file), null, "the file is missing (the game cannot start without it)");
                 case Saving.FileKind.Directory: throw new ConfigException(LabelOf(file), null, "is a folder, not a file");
                 case Saving.FileKind.Other: throw new ConfigException(LabelOf(file), null, "is not a file");
             }
