@@ -26,7 +26,7 @@ public sealed class AnalyticsRecorder : IDisposable
     /// <summary>The id every record of this run carries.</summary>
     public string RunId { get; }
 
-    /// <summary>Every line written by this recorder, for tests.</summary>
+    /// <summary>Every line of a recorder kept in memory (one made without a file, for tests); a file's recorder keeps none, so a long game does not grow.</summary>
     public IReadOnlyList<string> Lines => _lines;
 
     public void Record(string call, params (string Key, object? Value)[] fields)
@@ -47,7 +47,7 @@ public sealed class AnalyticsRecorder : IDisposable
             json.WriteEndObject();
         }
         var line = Encoding.UTF8.GetString(buffer.ToArray());
-        _lines.Add(line);
+        if (_writer is null) _lines.Add(line);
         // A full disk loses this record, never the game.
         try { _writer?.WriteLine(line); }
         catch (IOException) { }

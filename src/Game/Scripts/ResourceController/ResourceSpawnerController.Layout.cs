@@ -9,11 +9,12 @@ using Quorin.Analytics;
 
 public sealed partial class ResourceSpawnerController
 {
-    /// <summary>The day start: the finished day's report, then the new day's layout.</summary>
+    /// <summary>The day start: the finished day's report, what the old day left lying (battle loot, bubbles) back to its pools, then the new day's layout.</summary>
     public void ValidateSpawner(int dayId)
     {
         QuorinAnalytics.ResourceCollected(dayId - 1, EResourceCollected.WaterResources, _resourceCollected);
         _resourceCollected = 0;
+        _resourceSpawner?.ReturnLeftovers();
         PerformSpawn(dayId);
     }
 

@@ -27,6 +27,9 @@ public sealed partial class GameSave : Component
     /// </summary>
     public T GetData<T>(string key, T defaultValue, Func<T, bool> isValid) => Current.GetData(key, defaultValue, isValid);
 
+    /// <summary>Keeps a copy of the stored value under <paramref name="key"/> before the game replaces it with one it can play with.</summary>
+    public void CopyAside(string key, string problem) => Current.CopyAside(key, problem);
+
     /// <summary>Changes the map in memory; storage follows at the end of the frame or the next selected application event.</summary>
     public void SetData<T>(string key, T value)
     {

@@ -38,12 +38,18 @@ public sealed class PlayerUpgradesConfig : ConfigAsset, IWindowObject, IConfigRu
     {
         _upgradesDictionary.Clear();
         LastLevel = 0;
+        FirstLevel = LevelUpgradesPairs.Length == 0 ? 0 : int.MaxValue;
         foreach (var pair in LevelUpgradesPairs)
         {
             _upgradesDictionary.TryAdd(pair.Key, pair.Value);
             LastLevel = Math.Max(LastLevel, pair.Key);
+            FirstLevel = Math.Min(FirstLevel, pair.Key);
         }
     }
+
+    /// <summary>The lowest level the table has a row for.</summary>
+    [JsonIgnore]
+    public int FirstLevel { get; private set; }
 
     /// <summary>The highest level the table has a row for; no step or purchase goes past it.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
