@@ -38,7 +38,7 @@ public sealed class QueryTests : PhysicsFixture
     [InlineData(-1, "Zone", true)]
     public void A_ray_sees_only_masked_layers_and_triggers_only_when_asked(int mask, string? expected, bool stepped)
     {
-        if (stepped) Steps(1);
+        if (stepped) Frames(1);
         PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitX, 100f, mask, out var hit, includeTriggers: true);
         Assert.Equal(expected, hit.Collider?.Name);
         Assert.False(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitX, 100f, 1 << 0, out _));
@@ -83,7 +83,7 @@ public sealed class QueryTests : PhysicsFixture
     [InlineData(true)]
     public void An_overlap_sphere_fills_the_callers_span_with_touching_colliders_on_masked_layers(bool stepped)
     {
-        if (stepped) Steps(1);
+        if (stepped) Frames(1);
         var found = new Collider[4];
         Assert.Equal(1, PhysicsApi.OverlapSphere(new Vector3(4f, 0f, 0f), 0.6f, PhysicsApi.AllLayers, found));
         Assert.Same(_near, found[0]);
