@@ -1,5 +1,4 @@
 using Engine.App;
-using Engine.Scenes;
 
 namespace RaftGame.Bench;
 
@@ -9,8 +8,6 @@ internal static class BenchWorld
     /// <summary>A new engine context, current on this thread, whose scene manager knows no scenes.</summary>
     public static EngineContext Start(bool physics = false)
     {
-        var context = new EngineContext(new EngineContextOptions { Physics = physics });
-        SceneManager.Current = new SceneManager(new SceneRegistry(), context.Loop);
-        return context;
+        return new EngineContext(new EngineContextOptions { Physics = physics });
     }
 }

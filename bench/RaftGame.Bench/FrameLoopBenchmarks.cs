@@ -29,15 +29,14 @@ public class FrameLoopBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
-        _loop = _context.Loop;
         var registry = new SceneRegistry();
         registry.Register("Bench", _ =>
         {
             for (var i = 0; i < ComponentCount; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
         });
-        SceneManager.Current = new SceneManager(registry, _loop);
-        SceneManager.Current.LoadScene("Bench");
+        _context = new EngineContext(new EngineContextOptions { Scenes = registry });
+        _loop = _context.Loop;
+        _context.Scenes.LoadScene("Bench");
         for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 50f);
     }
 

@@ -46,15 +46,16 @@ public class ResourceBenchmarks
     public void Setup()
     {
         _data = Directory.CreateTempSubdirectory("raftgame-bench-resources-").FullName;
-        _context = new EngineContext(new EngineContextOptions { DataDirectory = _data, Physics = true });
-        _context.Store = new SaveStore(Path.Combine(_data, "save.json"));
         var registry = new SceneRegistry();
         registry.Register("Sea", _ => { });
-        var scenes = new SceneManager(registry, _context.Loop);
-        _context.Scenes = scenes;
-        scenes.LoadScene("Sea");
+        _context = new EngineContext(new EngineContextOptions
+        {
+            DataDirectory = _data, Physics = true, Scenes = registry, SaveFile = Path.Combine(_data, "save.json"),
+        });
+        _context.Scenes.LoadScene("Sea");
 
         var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        hub.Open(_context.Store!, Game.Scripts.Core.QuorinCoreSettings.Instance);
         var days = new DayController(hub);
         var spawner = new BenchSpawner();
         var carried = new PlayerResources(spawner, new BenchUpgrades());

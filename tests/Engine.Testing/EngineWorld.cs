@@ -37,11 +37,11 @@ public class EngineWorld : IDisposable
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,
             Physics = Options.Physics,
+            Scenes = Registry,
+            SaveFile = Folder is null ? null : Path.Combine(Folder, "save.json"),
+            SavedTypes = Options.SavedTypes,
         });
         if (Options.CaptureLog) Log.AddSink(Logs);
-        if (Folder is not null) Context.Store = new SaveStore(Path.Combine(Folder, "save.json"), json: new SaveJson(Options.SavedTypes));
-        Scenes = new SceneManager(Registry, Context.Loop);
-        Context.Scenes = Scenes;
         if (Options.SceneName is { } scene)
         {
             Registry.Register(scene, _ => { });
@@ -57,7 +57,7 @@ public class EngineWorld : IDisposable
 
     public SceneRegistry Registry { get; } = new();
 
-    public SceneManager Scenes { get; }
+    public SceneManager Scenes => Context.Scenes;
 
     public PhysicsWorld? Physics => Context.Physics;
 

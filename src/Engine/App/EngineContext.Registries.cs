@@ -43,7 +43,7 @@ public sealed partial class EngineContext
     internal List<Navigation.NavigationSurface> NavigationSurfaces { get; } = new();
 
     /// <summary>Receives the faults of forgotten tasks.</summary>
-    internal Action<Exception>? UnobservedException { get; set; }
+    internal Action<Exception>? UnobservedException;
 
     /// <summary>The names of the 32 object layers.</summary>
     internal string?[] LayerNames { get; } = new string?[Engine.Physics.Layers.Count];

@@ -30,6 +30,9 @@ public sealed class ObjectWorld
             ? (T)found
             : throw new InvalidOperationException($"This run has no {typeof(T).Name}.");
 
+    /// <summary>A registry the run may have been made without (physics), or null.</summary>
+    internal T? Find<T>() where T : class => _services.TryGetValue(typeof(T), out var found) ? (T)found : null;
+
     internal void Add<T>(T service) where T : class => _services.Add(typeof(T), service);
 
     /// <summary>Holds back creation callbacks until <see cref="EndDeferAwake"/>.</summary>

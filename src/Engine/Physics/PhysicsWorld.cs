@@ -38,6 +38,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The world of a run, stepped by its frame loop's fixed steps.</summary>
     internal PhysicsWorld(FrameLoop loop) : this() => _loop = loop;
 
+    /// <summary>The clock of the loop that steps this world; none for a world a test steps by hand.</summary>
+    internal FrameClock? Clock => _loop?.Clock;
+
     /// <summary>Gravity for dynamic bodies that use it, in metres per second squared.</summary>
     public Vector3 Gravity { get => _world.Gravity.ToNumerics(); set => _world.Gravity = value.ToJitter(); }
 

@@ -45,7 +45,7 @@ public sealed class Camera : Component, ICameraProjection
     }
 
     /// <summary>Makes this the main camera when no enabled camera carries the main tag.</summary>
-    public void MakeMain() => Registry.MadeMain = this;
+    public void MakeMain() => GameObject.World.Get<RenderRegistry>().MadeMain = this;
 
     /// <summary>Pixels from the bottom-left of the run's screen, with z the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 worldPoint)
@@ -85,13 +85,13 @@ public sealed class Camera : Component, ICameraProjection
         return new Ray(origin, direction);
     }
 
-    protected internal override void OnEnable() => Registry.Cameras.Add(this);
+    protected internal override void OnEnable() => GameObject.World.Get<RenderRegistry>().Cameras.Add(this);
 
-    protected internal override void OnDisable() => Registry.Cameras.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<RenderRegistry>().Cameras.Remove(this);
 
     protected internal override void OnDestroy()
     {
-        var registry = Registry;
+        var registry = GameObject.World.Get<RenderRegistry>();
         if (registry.MadeMain == this) registry.MadeMain = null;
     }
 }

@@ -18,7 +18,7 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
     private bool _scheduled;
     private Scene? _unloading;
 
-    public SceneManager(SceneRegistry registry, FrameLoop loop)
+    internal SceneManager(SceneRegistry registry, FrameLoop loop)
     {
         Registry = registry;
         Loop = loop;
@@ -26,11 +26,7 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
     }
 
     /// <summary>The current run's scene manager.</summary>
-    public static SceneManager Current
-    {
-        get => App.EngineContext.Current.Scenes ?? throw new InvalidOperationException("No scene manager is running.");
-        set => App.EngineContext.Current.Scenes = value;
-    }
+    public static SceneManager Current => App.EngineContext.Current.Scenes;
 
     /// <summary>Where a new root object goes: the active scene, the scene being torn down, else the persistent scene.</summary>
     Scene? ISceneHost.SceneForNewObjects => ActiveScene ?? _unloading ?? PersistentScene;

@@ -16,6 +16,12 @@ public sealed class SceneRegistry
         if (!_builders.TryAdd(name, builder)) throw new InvalidOperationException($"Scene '{name}' is registered twice.");
     }
 
+    /// <summary>Registers every scene of <paramref name="other"/> here as well.</summary>
+    internal void Include(SceneRegistry other)
+    {
+        foreach (var (name, builder) in other._builders) Register(name, builder);
+    }
+
     public bool Contains(string? name) => name is not null && _builders.ContainsKey(name);
 
     public IEnumerable<string> Names => _builders.Keys;
