@@ -1,6 +1,4 @@
 using Engine.App;
-using Engine.Physics;
-using Engine.Scenes;
 
 namespace RaftGame.Bench;
 
@@ -8,18 +6,8 @@ namespace RaftGame.Bench;
 internal static class BenchWorld
 {
     /// <summary>A new engine context, current on this thread, whose scene manager knows no scenes.</summary>
-    public static EngineContext Start()
+    public static EngineContext Start(bool physics = false)
     {
-        var context = new EngineContext();
-        SceneManager.Current = new SceneManager(new SceneRegistry(), context.Loop);
-        return context;
-    }
-
-    /// <summary>A physics world that steps in <paramref name="context"/>'s frame loop.</summary>
-    public static PhysicsWorld AddPhysics(EngineContext context)
-    {
-        var physics = new PhysicsWorld();
-        physics.AttachTo(context.Loop);
-        return physics;
+        return new EngineContext(new EngineContextOptions { Physics = physics });
     }
 }

@@ -6,7 +6,7 @@ using Engine.Scenes;
 
 namespace RaftGame.Bench;
 
-/// <summary>One frame of the loop with 2,000 components that update every frame and every fixed step.</summary>
+/// <summary>One frame of the loop with 500, 2,000 or 8,000 components that update every frame and every fixed step.</summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmarks
 {
@@ -23,18 +23,20 @@ public class FrameLoopBenchmarks
         protected internal override void FixedUpdate() => Steps += Time.FixedDeltaTime;
     }
 
+    [Params(500, 2000, 8000)]
+    public int ComponentCount { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
-        _loop = _context.Loop;
         var registry = new SceneRegistry();
         registry.Register("Bench", _ =>
         {
-            for (var i = 0; i < 2000; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
+            for (var i = 0; i < ComponentCount; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
         });
-        SceneManager.Current = new SceneManager(registry, _loop);
-        SceneManager.Current.LoadScene("Bench");
+        _context = new EngineContext(new EngineContextOptions { Scenes = registry });
+        _loop = _context.Loop;
+        _context.Scenes.LoadScene("Bench");
         for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 50f);
     }
 

@@ -22,8 +22,8 @@ public class PhysicsBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
-        _world = BenchWorld.AddPhysics(_context);
+        _context = BenchWorld.Start(physics: true);
+        _world = _context.Physics!;
 
         for (var i = 0; i < 300; i++)
         {

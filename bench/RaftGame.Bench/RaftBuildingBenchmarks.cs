@@ -37,9 +37,8 @@ public class RaftBuildingBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
+        _context = BenchWorld.Start(physics: true);
         _loop = _context.Loop;
-        BenchWorld.AddPhysics(_context);
         var canvas = new GameObject("Interface");
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<Canvas>();

@@ -24,9 +24,8 @@ public class TileFragmentBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
+        _context = BenchWorld.Start(physics: true);
         _loop = _context.Loop;
-        BenchWorld.AddPhysics(_context);
         var deck = new GameObject("Deck");
         deck.Transform.Position = new Vector3(0f, -1f, 0f);
         deck.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);

@@ -14,10 +14,13 @@ public sealed class AnalyticsRecorder : IDisposable
     private readonly string? _path;
     private bool _broken;
     private readonly List<string> _lines = new();
+    private readonly FrameClock _clock;
 
     /// <param name="path">the record's file, or null to keep the lines in memory only</param>
-    public AnalyticsRecorder(string? path)
+    /// <param name="clock">the clock of the run whose frame each record carries</param>
+    public AnalyticsRecorder(string? path, FrameClock clock)
     {
+        _clock = clock;
         // Not from the game's seeded random source: two runs with one seed must still get different ids.
         RunId = Guid.NewGuid().ToString("N")[..16];
         if (path is null) return;
@@ -39,7 +42,7 @@ public sealed class AnalyticsRecorder : IDisposable
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteNumber("frame", FrameLoop.Current.Clock.FrameCount);
+            json.WriteNumber("frame", _clock.FrameCount);
             json.WriteString("time", DateTimeOffset.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
             json.WriteString("run", RunId);
             json.WriteString("call", call);

@@ -11,11 +11,7 @@ public sealed class AssetDatabase
     public AssetDatabase(string root) => Root = root;
 
     /// <summary>The current run's assets.</summary>
-    public static AssetDatabase Current
-    {
-        get => App.EngineContext.Current.Assets;
-        set => App.EngineContext.Current.Assets = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    public static AssetDatabase Current => App.EngineContext.Current.Assets;
 
     /// <summary>The folder that holds one sub-folder per asset type.</summary>
     public string Root { get; }

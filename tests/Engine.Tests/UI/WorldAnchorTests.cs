@@ -46,13 +46,13 @@ public sealed class WorldAnchorTests : IDisposable
     [Fact]
     public void An_anchored_element_sits_on_its_targets_projection_and_follows_it_every_frame()
     {
-        _world.RunFrame();
+        _world.Frames();
         AssertNear(Expected(), _bar.ScreenPivot);
         Assert.True(_anchor.IsPlaced);
         Assert.Same(_image, Assert.Single(UiSystem.DrawCommands.ToArray()).Image);
 
         _target.Transform.Position = new Vector3(-3f, -2f, 12f);
-        _world.RunFrame();
+        _world.Frames();
         AssertNear(Expected(), _bar.ScreenPivot);
         Assert.Equal(Expected().X - 40f, _bar.ScreenRect!.Value.X, 3); // 160 units wide at half a pixel each
     }
@@ -60,11 +60,11 @@ public sealed class WorldAnchorTests : IDisposable
     [Fact]
     public void Placement_uses_the_camera_as_moved_in_the_same_post_late_update()
     {
-        _world.RunFrame();
+        _world.Frames();
         // Scheduled after the interface started, like a camera that follows the player.
         FrameLoop.Current.Scheduler.Schedule(FramePhase.PostLateUpdate, new MoveCamera(_camera, new Vector3(1.5f, 0.5f, 0f)));
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Equal(new Vector3(1.5f, 0.5f, 0f), _camera.Transform.Position);
         AssertNear(Expected(), _bar.ScreenPivot);
@@ -85,7 +85,7 @@ public sealed class WorldAnchorTests : IDisposable
             case "camera disabled": _camera.Enabled = false; break;
         }
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Empty(UiSystem.DrawCommands.ToArray());
         Assert.False(_anchor.IsPlaced);
@@ -98,10 +98,10 @@ public sealed class WorldAnchorTests : IDisposable
     public void A_destroyed_target_takes_its_element_along_unless_told_otherwise(bool destroyWithTarget)
     {
         _anchor.DestroyWithTarget = destroyWithTarget;
-        _world.RunFrame();
+        _world.Frames();
 
         EngineObject.Destroy(_target);
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Empty(UiSystem.DrawCommands.ToArray());
         Assert.Equal(destroyWithTarget, _bar.GameObject.IsDestroyed);
@@ -121,7 +121,7 @@ public sealed class WorldAnchorTests : IDisposable
         anchor.Camera = _camera;
         anchor.MoveToLayerOnStart = true;
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Same(layer.Transform, bar.Transform.Parent);
         Assert.True(anchor.IsPlaced);

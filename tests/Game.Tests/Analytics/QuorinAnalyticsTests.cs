@@ -64,7 +64,7 @@ public class QuorinAnalyticsTests
     {
         using var world = new TestWorld();
         QuorinAnalytics.LevelStart(2);
-        world.RunFrames(10);
+        world.Frames(10);
         QuorinAnalytics.LevelStart(2);
 
         var record = Assert.Single(QuorinAnalytics.Levels);

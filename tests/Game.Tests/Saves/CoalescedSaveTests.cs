@@ -12,7 +12,7 @@ public class CoalescedSaveTests
 
     private GameSave NewHub()
     {
-        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        var hub = SaveHub.Open();
         hub.Clock = () => _now;
         return hub;
     }
@@ -28,26 +28,26 @@ public class CoalescedSaveTests
 
         hub.SetData("CurrentDay", 1);
         Assert.Null(StoredDay(world));
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("1", StoredDay(world));
         Assert.Equal(1, world.Store.WriteCount);
 
         _now += 0.4;
         hub.SetData("CurrentDay", 2);
-        world.RunFrames();
+        world.Frames();
         _now += 0.4;
         hub.SetData("CurrentDay", 3);
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("1", StoredDay(world));
 
         _now += 0.2;
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("3", StoredDay(world));
         Assert.Equal(2, world.Store.WriteCount);
 
         _now += 5;
         hub.SetData("CurrentDay", 3);
-        world.RunFrames(3);
+        world.Frames(3);
         Assert.Equal(2, world.Store.WriteCount);
         Assert.False(hub.HasUnsavedChanges);
     }
@@ -58,13 +58,13 @@ public class CoalescedSaveTests
         using var world = new TestWorld(save: 0);
         var hub = NewHub();
         hub.SetData("CurrentDay", 1);
-        world.RunFrames();
+        world.Frames();
         hub.SetData("CurrentDay", 2);
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("1", StoredDay(world));
 
         EngineObject.Destroy(hub.GameObject);
-        world.RunFrames();
+        world.Frames();
 
         Assert.Equal("2", StoredDay(world));
     }
@@ -75,13 +75,13 @@ public class CoalescedSaveTests
         using var world = new TestWorld(save: HaveSaveCondition.HaveFocus);
         var hub = NewHub();
         hub.SetData("CurrentDay", 1);
-        world.RunFrames();
+        world.Frames();
 
         hub.SetData("CurrentDay", 2);
         world.Loop.SendApplicationFocus(false);
 
         Assert.Equal("2", StoredDay(world));
-        world.RunFrames();
+        world.Frames();
         Assert.Equal(2, world.Store.WriteCount);
     }
 
@@ -101,7 +101,7 @@ public class CoalescedSaveTests
         world.Store.OpenTemporary = _ => throw new IOException("No space left on device");
 
         hub.SetData("CurrentDay", 4);
-        world.RunFrames(2);
+        world.Frames(2);
 
         Assert.True(hub.HasUnsavedChanges);
         Assert.True(notice.Panel.ActiveSelf);
@@ -110,7 +110,7 @@ public class CoalescedSaveTests
 
         world.Store.OpenTemporary = open;
         _now += 1.0;
-        world.RunFrames(2);
+        world.Frames(2);
 
         Assert.Equal("4", StoredDay(world));
         Assert.False(hub.HasUnsavedChanges);

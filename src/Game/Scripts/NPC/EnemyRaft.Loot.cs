@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using Engine.Maths;
 using Game.Scripts.CollectingResources;
@@ -41,7 +42,7 @@ public sealed partial class EnemyRaft
                 _resourceSpawner.SpawnLoot(below, _dropItems[i].ResourceType, _dropItems[i].Count);
             }
         }
-        var hips = _npcNavigation?.Player is { IsDestroyed: false } player ? player.Hips : null;
+        var hips = _npcNavigation?.Player is { } player && EngineObject.Exists(player) ? player.Hips : null;
         if (hips is null) return;
         for (var i = 0; i < _uncollectedResource.Count; i++) _uncollectedResource[i].MoveToTarget?.SetTarget(hips, Vector3.Zero);
     }

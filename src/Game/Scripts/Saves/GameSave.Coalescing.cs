@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Diagnostics;
 using Engine.Loop;
 
@@ -22,7 +23,7 @@ public sealed partial class GameSave
     private void MarkChanged()
     {
         _changed = true;
-        if (_scheduled || IsDestroyed) return;
+        if (_scheduled || !EngineObject.Exists(this)) return;
         _scheduled = true;
         FrameLoop.Current.RunEachFrame(FramePhase.EndOfFrame, WriteIfDue, DestroyCancellationToken);
     }
@@ -30,7 +31,7 @@ public sealed partial class GameSave
     /// <summary>End of each frame from the first change on: writes a change once the last write is a second old.</summary>
     private void WriteIfDue()
     {
-        if (!_changed || IsDestroyed || _current is null) return;
+        if (!_changed || !EngineObject.Exists(this) || _current is null) return;
         if (Clock() - _lastWrite < CoalescedWriteInterval) return;
         if (_current.HaveLoad() && HaveLoadSystem) Write();
     }
