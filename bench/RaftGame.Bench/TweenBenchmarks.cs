@@ -1,6 +1,6 @@
-using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.Tweening;
@@ -12,14 +12,12 @@ namespace RaftGame.Bench;
 public class TweenBenchmarks
 {
     private readonly float[] _values = new float[500];
-    private EngineContext _context = null!;
-    private FrameLoop _loop = null!;
+    private EngineWorld _engine = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
-        _loop = _context.Loop;
+        _engine = BenchWorld.Create();
         for (var i = 0; i < _values.Length; i++)
         {
             var index = i;
@@ -31,13 +29,13 @@ public class TweenBenchmarks
             new GameObject($"Buoy {i}").Transform.DoLocalMove(new Vector3(i, 1f, 0f), 2f)
                 .SetEase(Ease.OutBack).SetLoops(-1, LoopType.Restart);
         }
-        for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 60f);
+        _engine.Frames(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     /// <summary>A frame of 1/60 s, every tween stepping once.</summary>
     [Benchmark]
-    public void Frame() => _loop.RunFrame(1f / 60f);
+    public void Frame() => _engine.Frames();
 }
