@@ -5,7 +5,7 @@ using Engine.Objects;
 
 namespace RaftGame.Bench;
 
-/// <summary>One frame of the loop with 2,000 components that update every frame and every fixed step.</summary>
+/// <summary>One frame of the loop with 500, 2,000 or 8,000 components that update every frame and every fixed step.</summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmarks
 {
@@ -21,13 +21,16 @@ public class FrameLoopBenchmarks
         protected internal override void FixedUpdate() => Steps += Time.FixedDeltaTime;
     }
 
+    [Params(500, 2000, 8000)]
+    public int ComponentCount { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _engine = BenchWorld.Create(new EngineWorldOptions { FrameTime = 1f / 50f });
         _engine.Registry.Register("Bench", _ =>
         {
-            for (var i = 0; i < 2000; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
+            for (var i = 0; i < ComponentCount; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
         });
         _engine.Scenes.LoadScene("Bench");
         _engine.Frames(10);

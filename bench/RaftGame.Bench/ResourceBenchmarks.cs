@@ -24,9 +24,10 @@ using Game.Scripts.Saves;
 namespace RaftGame.Bench;
 
 /// <summary>
-/// The floating resources at scale: a day's layout of 200 pickups from warm pools, a relocation pass that moves all
-/// 200, and a whole frame with the 200 pickups floating (their triggers in the physics world), 10 icons in flight and
-/// a banking routine waiting for its next unit, while a swimmer goes to and fro.
+/// The floating resources at scale: a day's layout of 40, 200 or 800 pickups from warm pools, a relocation pass that
+/// moves all of them, and a whole frame with the pickups floating (their triggers in the physics world), 10 icons in
+/// flight and a banking routine waiting for its next unit, while a swimmer goes to and fro. Each cost should grow in
+/// step with the number of pickups.
 /// </summary>
 [MemoryDiagnoser]
 public class ResourceBenchmarks
@@ -37,6 +38,9 @@ public class ResourceBenchmarks
     private EntityPlayer _player = null!;
     private float _way = 1f;
     private float _far = 100f;
+
+    [Params(40, 200, 800)]
+    public int PickupCount { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -59,7 +63,7 @@ public class ResourceBenchmarks
 
         _player = spawner.Spawn();
         _layout = new GameObject("ResourceSpawner").AddComponent<ResourceSpawnerController>();
-        _layout._resourcesPerDays = Table(200);
+        _layout._resourcesPerDays = Table(PickupCount);
         _layout._delay = 2f;
         _layout._maxDistance = 22f;
         _layout.xOffsetMin = 8f;
@@ -80,11 +84,11 @@ public class ResourceBenchmarks
         _engine.Dispose();
     }
 
-    /// <summary>A new day's layout: the old 200 pickups back to the pool, 200 handed out again and listed.</summary>
+    /// <summary>A new day's layout: the old pickups back to the pool, as many handed out again and listed.</summary>
     [Benchmark]
     public void Layout() => _layout.PerformSpawn(0);
 
-    /// <summary>A relocation pass in which every one of the 200 pickups is out of reach and moves.</summary>
+    /// <summary>A relocation pass in which every pickup is out of reach and moves.</summary>
     [Benchmark]
     public void Relocation()
     {
@@ -134,7 +138,7 @@ public class ResourceBenchmarks
 
         public EntityPlayer Spawn()
         {
-            // Not on the player layer: the swimmer passes through the pickups without taking them, so all 200 stay.
+            // Not on the player layer: the swimmer passes through the pickups without taking them, so all of them stay.
             var go = new GameObject("Player");
             go.AddComponent<CapsuleCollider>().Radius = 0.3f;
             var body = go.AddComponent<Rigidbody>();

@@ -33,6 +33,9 @@ public abstract class Collider : Component
 
     /// <summary>The last shape built, kept while the collider is off so that switching it on again makes none.</summary>
     internal RigidBodyShape? CachedShape;
+
+    /// <summary>A solid collider's entry in the trees the trigger pass searches, kept for when it is switched on again.</summary>
+    internal SolidProxy? SolidProxy;
     internal int SyncedVersion = -1;
     internal int BuiltShapeVersion = -1;
     internal Vector3 BuiltScale;

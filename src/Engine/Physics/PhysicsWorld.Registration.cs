@@ -98,19 +98,23 @@ public sealed partial class PhysicsWorld
             owner.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             owner.MassDirty = true;
             c.Body = owner.Body;
-            return;
         }
-        var body = RentBody();
-        body.Tag = c;
-        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        body.MotionType = MotionType.Static;
-        body.Position = t.Position.ToJitter();
-        body.Orientation = t.Rotation.ToJitter();
-        c.Body = body;
+        else
+        {
+            var body = RentBody();
+            body.Tag = c;
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            body.MotionType = MotionType.Static;
+            body.Position = t.Position.ToJitter();
+            body.Orientation = t.Rotation.ToJitter();
+            c.Body = body;
+        }
+        if (!c.IsTrigger) AddSolid(c);
     }
 
     private void Unbind(Collider c)
     {
+        RemoveSolid(c);
         var shape = c.Shape;
         var body = c.Body;
         if (shape is not null) _colliderByShape.Remove(shape.ShapeId);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 
@@ -12,29 +13,33 @@ public sealed partial class PhysicsWorld
     private HashSet<long> _currentKeys = new();
 
     /// <summary>
-    /// Finds every trigger's overlaps with solid colliders (static, kinematic or dynamic) through the library's
-    /// bounding-volume tree and exact shape tests, then reports exits, enters and stays to both objects.
+    /// Finds every trigger's overlaps with solid colliders (static, kinematic or dynamic) of the layers it meets,
+    /// through the trees of solid shapes and exact shape tests, then reports exits, enters and stays to both objects.
     /// </summary>
-    private void UpdateTriggers()
+    private void UpdateTriggers(float dt)
     {
         _currentPairs.Clear();
         _currentKeys.Clear();
-        var tree = _world.DynamicTree;
+        RefreshSolidTrees(dt);
         for (var i = 0; i < _colliders.Count; i++)
         {
             var trigger = _colliders[i];
             if (!trigger.IsTrigger || trigger.IsDestroyed || trigger.Shape is not { } shape) continue;
-            _proxyHits.Clear();
+            var layer = trigger.GameObject.Layer;
             var box = shape.WorldBoundingBox;
-            tree.Query(_proxyHits, box);
-            for (var h = 0; h < _proxyHits.Count; h++)
+            for (var layers = _solidLayers & ~(uint)_ignoredLayers[layer & 31]; layers != 0; layers &= layers - 1)
             {
-                var other = ColliderOf(_proxyHits[h]);
-                if (other is null || other == trigger || other.IsTrigger || other.IsDestroyed || other.Body == trigger.Body) continue;
-                if (other.GameObject == trigger.GameObject || !LayersCollide(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
-                if (!Overlaps(shape, other.Shape!)) continue;
-                var key = PairKey(trigger, other);
-                if (_currentKeys.Add(key)) _currentPairs.Add(new TriggerPair(trigger, other, key));
+                _proxyHits.Clear();
+                _solidTrees[BitOperations.TrailingZeroCount(layers)]!.Query(_proxyHits, box);
+                for (var h = 0; h < _proxyHits.Count; h++)
+                {
+                    var other = ((SolidProxy)_proxyHits[h]).Collider;
+                    if (other.IsTrigger || other.IsDestroyed || other.Body == trigger.Body) continue;
+                    if (other.GameObject == trigger.GameObject || !LayersCollide(layer, other.GameObject.Layer)) continue;
+                    if (!Overlaps(shape, other.Shape!)) continue;
+                    var key = PairKey(trigger, other);
+                    if (_currentKeys.Add(key)) _currentPairs.Add(new TriggerPair(trigger, other, key));
+                }
             }
         }
         _proxyHits.Clear();

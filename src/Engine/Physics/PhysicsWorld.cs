@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.Step(dt, false);
         PullBodies();
         DispatchContacts();
-        UpdateTriggers();
+        UpdateTriggers(dt);
     }
 
     public void Dispose()

@@ -29,11 +29,13 @@ public static class RaftContent
 
     /// <summary>
     /// Width of a front tile's trigger along the row, and how far its middle lies inside the parent tile: the
-    /// player pays from the end of the built raft.
+    /// player pays from the end of the built raft. It reaches half a tile over the open slot and well into the
+    /// deck, so that a player who walks in at full speed and lets go up to half a second late still stops inside
+    /// it, clear of the edge.
     /// </summary>
-    public const float TriggerWidth = 3f;
+    public const float TriggerWidth = 4f;
 
-    public const float TriggerLeanIntoParent = 0.5f;
+    public const float TriggerLeanIntoParent = 1.5f;
 
     /// <summary>Width of a back tile's trigger, which lies on the walkable row right in front of its slot.</summary>
     public const float BackTriggerWidth = 1.6f;
@@ -52,7 +54,6 @@ public static class RaftContent
         raft._sizeTile = new Vector2(RaftBuilder.TileSize, RaftBuilder.TileSize);
         raft._contentTiles = raftObject.Transform;
         raft._iconIndicator = LevelMarkers.RaftIcon;
-        raft._indicatorOffset = LevelMarkers.RaftIndicatorOffset;
 
         var palette = new RaftWood(wood);
         var rowCount = layout.Slots.Max(s => s.Row) + 1;

@@ -138,6 +138,56 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
     }
     [Fact]
+    public void A_collider_that_changes_layer_or_becomes_a_trigger_inside_a_trigger_leaves_it_and_comes_back_when_changed_back()
+    {
+        _carrier.GameObject.Layer = 8;
+        World.IgnoreLayerCollision(8, 9);
+        _carrier.Transform.Position = Vector3.Zero;
+        var buoy = _buoyEars.GetComponent<SphereCollider>()!;
+        Frames(1);
+
+        buoy.GameObject.Layer = 9;
+        Frames(2);
+        buoy.GameObject.Layer = 0;
+        Frames(1);
+        buoy.IsTrigger = true;
+        Frames(2);
+        buoy.IsTrigger = false;
+        Frames(1);
+
+        Assert.Equal(new[] { "enter Buoy", "exit Buoy", "enter Buoy", "exit Buoy", "enter Buoy" }, _carrierEars.Heard);
+    }
+
+    [Fact]
+    public void A_shoal_of_overlapping_triggers_hears_only_the_solid_among_them_in_the_order_the_triggers_joined()
+    {
+        var order = new List<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            var fish = Place<SphereCollider>($"Fish {i}", new Vector3(0.01f * i, 0f, 0f));
+            fish.IsTrigger = true;
+            fish.Radius = 2f;
+            fish.GameObject.AddComponent<Recorder>().Order = order;
+        }
+        Frames(2);
+
+        // The carrier's own trigger is far away; each fish meets the buoy (enter, then stay), never another fish.
+        var expected = Enumerable.Range(0, 30).Select(i => $"Fish {i} enter Buoy")
+            .Concat(Enumerable.Range(0, 30).Select(i => $"Fish {i} stay Buoy"));
+        Assert.Equal(expected, order);
+        Assert.Equal(30, _buoyEars.Heard.Count(h => h.StartsWith("enter Fish")));
+    }
+
+    private sealed class Recorder : Component
+    {
+        public List<string> Order = null!;
+
+        protected internal override void OnTriggerEnter(Collider other) => Order.Add($"{Name} enter {other.Name}");
+
+        protected internal override void OnTriggerStay(Collider other) => Order.Add($"{Name} stay {other.Name}");
+    }
+
+    [Fact]
     public void A_trigger_on_its_own_kinematic_body_rides_along_with_a_walking_parent_and_meets_what_the_walk_reaches()
     {
         // The walker joins the physics before its sensor, so the walk reaches the sensor's transform while the

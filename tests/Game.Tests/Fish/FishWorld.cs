@@ -93,7 +93,7 @@ public sealed class FishWorld : IDisposable
         var table = JsonSerializer.Deserialize<FishInBiomes>(tableJson, Engine.Resources.StrictJson.Options)!;
         table.FishConfig = config;
         Spawner._fishInBiome = table;
-        Spawner.Construct(Windows.Days, null!, DeadEffects, Upgrades, Bank);
+        Spawner.Construct(Windows.Days, null!, null!, DeadEffects, Upgrades, Bank);
     }
 
     /// <summary>A character with a solid body on the player's layer, reporting <paramref name="space"/>.</summary>

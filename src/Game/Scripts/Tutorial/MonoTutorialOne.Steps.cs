@@ -1,11 +1,33 @@
 using System.Numerics;
 using Engine.Objects;
 using Game.Scripts.Player;
+using Engine.Injection;
 using Game.Scripts.Raft.BuildSystem;
+using Game.Scripts.ResourceController.LocalPlayerResources;
 using Quorin.Analytics;
 
 public sealed partial class MonoTutorialOne
 {
+    private PlayerResources? _load;
+    private bool _showingWayToBank;
+
+    /// <summary>The swimmer's carried load, watched while the logs are still to be collected.</summary>
+    [Inject]
+    public void ConstructLoad(PlayerResources load) => _load = load;
+
+    /// <summary>
+    /// While the logs are still out there and the swimmer's load has no room left for them, the climb arrows show
+    /// the way back to the raft, where the load is banked; they hide again once there is room.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!_isWaterTutorialComplete || _isLogsCollected || _load is null) return;
+        var full = _load.GetSizeInventory() <= 0;
+        if (full == _showingWayToBank) return;
+        _showingWayToBank = full;
+        foreach (var arrow in climbArrows) arrow.GameObject.SetActive(full);
+    }
+
     private void OnDive()
     {
         foreach (var arrow in edgeArrows) arrow.GameObject.SetActive(false);
@@ -46,9 +68,24 @@ public sealed partial class MonoTutorialOne
         tile.OnStateChanged += _showCursor;
         if (resourcesText is not null)
         {
-            resourcesText.PlaceAt(tile.Transform.Position + MarkerLift);
+            resourcesText.PlaceAt(StandPoint(tile) + MarkerLift);
             resourcesText.GameObject.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// Where the marker sends the player to stand: over the deck, half a tile in from the inner end of the tile's
+    /// trigger, so that stopping late still stops inside it; the tile's own point when it has no trigger.
+    /// </summary>
+    private static Vector3 StandPoint(TileBuild tile)
+    {
+        if (tile._collider is not { } trigger) return tile.Transform.Position;
+        var centre = tile.Transform.TransformPoint(trigger.Center);
+        var width = trigger.Size.X * MathF.Abs(tile.Transform.LossyScale.X);
+        var inward = MathF.Sign(centre.X - tile.Transform.Position.X);
+        var inner = centre.X + inward * width / 2f;
+        var tileWidth = MathF.Abs(tile.Transform.LossyScale.X) * TileBuild.ParentSideOffset * 2f;
+        return new Vector3(inner - inward * tileWidth / 2f, tile.Transform.Position.Y, tile.Transform.Position.Z);
     }
 
     private TileBuild? FarthestTile(Vector3 from)

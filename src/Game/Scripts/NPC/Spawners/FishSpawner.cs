@@ -24,6 +24,7 @@ public sealed partial class FishSpawner : Component
     private readonly Action<BaseFish> _onFishDead;
     private int _fishCollected;
     private DamageEffectSpawner? _effectSpawner;
+    private ResourceSpawner? _spawner;
     private DeadEffectSpawner? _deadEffectSpawner;
     private IPlayerUpgradeSettings? _upgradeSettings;
     private DayController? _dayController;
@@ -54,13 +55,17 @@ public sealed partial class FishSpawner : Component
     /// <summary>Fish deaths counted since the last report.</summary>
     public int FishCollected => _fishCollected;
 
+    /// <summary>The level's pickup service, handed in with the others; the fish do not use it.</summary>
+    internal ResourceSpawner? Spawner => _spawner;
+
     [Inject]
-    public void Construct(DayController dayController, DamageEffectSpawner effectSpawner, DeadEffectSpawner deadEffectSpawner,
-        IPlayerUpgradeSettings upgradeSettings, IResourceService resourceService)
+    public void Construct(DayController dayController, DamageEffectSpawner effectSpawner, ResourceSpawner spawner,
+        DeadEffectSpawner deadEffectSpawner, IPlayerUpgradeSettings upgradeSettings, IResourceService resourceService)
     {
         _resourceService = resourceService ?? throw new ArgumentNullException(nameof(resourceService));
         _dayController = dayController ?? throw new ArgumentNullException(nameof(dayController));
         _effectSpawner = effectSpawner;
+        _spawner = spawner;
         _deadEffectSpawner = deadEffectSpawner;
         _upgradeSettings = upgradeSettings ?? throw new ArgumentNullException(nameof(upgradeSettings));
         _dayController.OnDayStart += _validateDay;
