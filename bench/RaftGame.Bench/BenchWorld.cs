@@ -1,5 +1,4 @@
 using Engine.App;
-using Engine.Physics;
 using Engine.Testing;
 
 namespace RaftGame.Bench;
@@ -7,8 +6,8 @@ namespace RaftGame.Bench;
 /// <summary>
 /// The engine run a benchmark stands on: the tests' <see cref="EngineWorld"/>, so that benchmarks and tests build a
 /// run and step its frames one way. Its log is not kept in memory, since a benchmark runs a great many frames, and
-/// configuration assets are the game's shipped ones even with a data folder. The
-/// whole-game benchmarks boot the headless game session instead, as the whole-game tests do.
+/// configuration assets are the game's shipped ones even with a data folder. The whole-game benchmarks boot the
+/// headless game session instead, as the whole-game tests do.
 /// </summary>
 internal static class BenchWorld
 {
@@ -19,16 +18,8 @@ internal static class BenchWorld
         return new EngineWorld(options with { CaptureLog = false, ConfigDirectory = options.ConfigDirectory ?? ShippedConfigs });
     }
 
-    private static string ShippedConfigs => Path.Combine(AppContext.BaseDirectory, "Configs");
-
     /// <summary>The context of a new world whose scene manager knows no scenes; disposing the context ends the run.</summary>
-    public static EngineContext Start() => Create().Context;
+    public static EngineContext Start(bool physics = false) => Create(new EngineWorldOptions { Physics = physics }).Context;
 
-    /// <summary>A physics world that steps in <paramref name="context"/>'s frame loop, as a world made with physics has.</summary>
-    public static PhysicsWorld AddPhysics(EngineContext context)
-    {
-        var physics = new PhysicsWorld();
-        physics.AttachTo(context.Loop);
-        return physics;
-    }
+    private static string ShippedConfigs => Path.Combine(AppContext.BaseDirectory, "Configs");
 }

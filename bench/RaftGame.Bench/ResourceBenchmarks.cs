@@ -48,6 +48,7 @@ public class ResourceBenchmarks
         _engine = BenchWorld.Create(new EngineWorldOptions { DataFolder = true, SceneName = "Sea", Physics = true, FrameTime = FrameTime });
 
         var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        hub.Open(_engine.Context.Store!, Game.Scripts.Core.QuorinCoreSettings.Instance);
         var days = new DayController(hub);
         var spawner = new BenchSpawner();
         var carried = new PlayerResources(spawner, BenchUpgrades.Create(hub, days));

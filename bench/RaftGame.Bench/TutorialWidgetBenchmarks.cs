@@ -44,6 +44,7 @@ public class TutorialWidgetBenchmarks
         var panels = Stretched("Panels", canvas.Transform);
         var panel = DebugPanelBuilder.Build(panels);
         var hub = new GameObject("SaveManager").AddComponent<Game.Scripts.Saves.GameSave>();
+        hub.Open(_engine.Context.Store!, null);
         var upgrades = BenchUpgrades.Create(hub, new DayController(hub));
         panel.Construct(new BenchBank(), upgrades, upgrades);
         panel.window!.SetActive(true);

@@ -82,8 +82,28 @@ public sealed partial class RaylibRenderer
         return new GameColor(c.X, c.Y, c.Z);
     }
 
-    /// <summary>The sky, or the water around a camera under the surface, behind everything, one pixel at a time.</summary>
+    /// <summary>
+    /// The sky, or the water around a camera under the surface, behind everything: drawn after the solid shapes, on
+    /// the far plane, so the depth test leaves out every pixel a shape already covers.
+    /// </summary>
     private void DrawBackdrop(GameCamera camera, SkySettings? sky, int width, int height, int rows)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var view = Rlgl.GetMatrixModelview();
+        // The window's pixels across and down; depths from 0 (near) to 1 (far), so a corner at z = -1 lies on the
+        // far plane, where the cleared depth buffer still passes it and any shape fails it.
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        DrawBackdropRows(camera, sky, width, height, rows);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+    }
+
+    private void DrawBackdropRows(GameCamera camera, SkySettings? sky, int width, int height, int rows)
     {
         var shader = _backdropShader!;
         shader.SetFrame(_look);
@@ -106,15 +126,18 @@ public sealed partial class RaylibRenderer
             {
                 var x0 = width * column / (float)BackdropColumns;
                 var x1 = width * (column + 1) / (float)BackdropColumns;
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.Vertex2f(x1, y0);
+                Rlgl.Vertex3f(x0, y0, FarPlane);
+                Rlgl.Vertex3f(x0, y1, FarPlane);
+                Rlgl.Vertex3f(x1, y1, FarPlane);
+                Rlgl.Vertex3f(x1, y0, FarPlane);
             }
         }
         Rlgl.End();
         RL.EndShaderMode();
     }
+
+    /// <summary>The backdrop's depth in the window's projection: on the far plane.</summary>
+    private const float FarPlane = -1f;
 
     /// <summary>
     /// The sea's surface, blended over what lies below it: a grid over the window whose corners are where their view

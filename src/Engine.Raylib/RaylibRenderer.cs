@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.App;
 using Engine.Raylib.Shaders;
 using Engine.Rendering;
 using Raylib_cs;
@@ -9,8 +10,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws one frame: the backdrop (sky, or the water around a camera under the surface), the world's shapes from the
-/// main camera (solid ones nearest first, then the sea's surface and the see-through shapes farthest first), then
+/// Draws one frame: the world's shapes from the main camera (solid ones nearest first, then the backdrop of sky, or of
+/// the water around a camera under the surface, in the pixels they left empty, then the sea's surface and the
+/// see-through shapes farthest first), then
 /// the full-screen tints, then the flat layers on top. Shapes share one mesh per kind and one shader that lights them by a sun and the sky and
 /// fades them into the horizon, or into the water along the part of the view under the surface.
 /// </summary>
@@ -81,8 +83,7 @@ public sealed partial class RaylibRenderer : IDisposable
                 // Below the rows drawn lies only sea, whose surface is drawn over it: the clear colour stands in
                 // for the water's colour there, a pass over most of the window saved.
                 RL.ClearBackground(RaylibConversions.ToRaylib(backdropRows < BackdropRows ? WaterBelowSurface() : camera.BackgroundColor));
-                DrawBackdrop(camera, sky, width, height, backdropRows);
-                DrawWorld(camera, sky);
+                DrawWorld(camera, sky, backdropRows);
             }
             DrawScreenTints(width, height);
             for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(_frame, width, height);
@@ -137,7 +138,7 @@ public sealed partial class RaylibRenderer : IDisposable
         };
     }
 
-    private void DrawWorld(GameCamera camera, SkySettings? sky)
+    private void DrawWorld(GameCamera camera, SkySettings? sky, int backdropRows)
     {
         _frame.CollectShapes(_renderList, camera.Transform.Position, camera.Transform.Forward);
 
@@ -148,6 +149,8 @@ public sealed partial class RaylibRenderer : IDisposable
         var view = ViewVolume.Of(camera, _width, _height);
         var pixelsPerUnit = _height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
         DrawOpaque(_renderList.Opaque, view, pixelsPerUnit);
+        // The backdrop goes behind the solid shapes, after them: it fills only the pixels they left empty.
+        DrawBackdrop(camera, sky, _width, _height, backdropRows);
         _effects.DrawBeforeTranslucent(_frame, camera, _look.Time);
 
         // See-through things test depth but do not write it, so those behind still show through.

@@ -36,20 +36,16 @@ public class EngineWorld : IDisposable
             Headless = true,
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,
+            Physics = Options.Physics,
+            Scenes = Registry,
+            SaveFile = Folder is null ? null : Path.Combine(Folder, "save.json"),
+            SavedTypes = Options.SavedTypes,
         });
         if (Options.CaptureLog) Log.AddSink(Logs);
-        if (Folder is not null) Context.Store = new SaveStore(Path.Combine(Folder, "save.json"), json: new SaveJson(Options.SavedTypes));
-        Scenes = new SceneManager(Registry, Context.Loop);
-        Context.Scenes = Scenes;
         if (Options.SceneName is { } scene)
         {
             Registry.Register(scene, _ => { });
             Scenes.LoadScene(scene);
-        }
-        if (Options.Physics)
-        {
-            Physics = new PhysicsWorld();
-            Physics.AttachTo(Context.Loop);
         }
     }
 
@@ -61,9 +57,9 @@ public class EngineWorld : IDisposable
 
     public SceneRegistry Registry { get; } = new();
 
-    public SceneManager Scenes { get; }
+    public SceneManager Scenes => Context.Scenes;
 
-    public PhysicsWorld? Physics { get; }
+    public PhysicsWorld? Physics => Context.Physics;
 
     public InputFeed Input => Context.Input;
 

@@ -161,9 +161,9 @@ public sealed partial class Animator : Component
         catch (Exception ex) { Log.Exception(ex, $"clip event '{name}' on '{GameObject.Name}'"); }
     }
 
-    protected internal override void OnEnable() => App.EngineContext.Current.Animation.Register(this);
+    protected internal override void OnEnable() => GameObject.World.Get<AnimationPass>().Register(this);
 
-    protected internal override void OnDisable() => App.EngineContext.Current.Animation.Unregister(this);
+    protected internal override void OnDisable() => GameObject.World.Get<AnimationPass>().Unregister(this);
 
     internal float FrameDelta => UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
 }

@@ -18,7 +18,6 @@ namespace Engine.App;
 public sealed class EngineRuntime : IDisposable
 {
     private readonly List<ILogSink> _sinks = new();
-    private readonly AnalyticsRecorder _recorder;
     private readonly DataFolderLock _folderLock;
     private GameDefinition? _configsRead;
     private bool _quit;
@@ -39,18 +38,17 @@ public sealed class EngineRuntime : IDisposable
             ConfigDirectory = options.ConfigDirectory,
             Seed = options.Seed,
             Headless = options.Headless,
+            Physics = true,
+            SaveFile = savePath,
+            SaveKeyTypes = options.SaveKeyTypes,
+            SavedTypes = options.SavedTypes,
+            AnalyticsFile = Path.Combine(options.DataDirectory, "analytics.jsonl"),
         });
         var logFile = TextLogSink.ToFile(Path.Combine(options.DataDirectory, "log.txt"));
         AddSink(logFile);
         // The console shows what needs a look; everything goes to log.txt.
         if (options.LogToConsole) AddSink(new TextLogSink(Console.Out, minimumLevel: LogLevel.Warning));
 
-        PhysicsWorld = new PhysicsWorld();
-        PhysicsWorld.AttachTo(Loop);
-        Context.Store = new SaveStore(savePath, options.SaveKeyTypes, new SaveJson(options.SavedTypes));
-
-        _recorder = new AnalyticsRecorder(Path.Combine(options.DataDirectory, "analytics.jsonl"));
-        Context.Publisher = new PublisherAnalytics(_recorder);
         Application.DebugPauseRequested += ToggleDebugPause;
 
         // A desktop build always has a keyboard; headless runs get their keys from scripts.
@@ -63,8 +61,8 @@ public sealed class EngineRuntime : IDisposable
     public EngineContext Context { get; }
 
     public FrameLoop Loop => Context.Loop;
-    public PhysicsWorld PhysicsWorld { get; }
-    public SceneManager Scenes => Context.Scenes ?? throw new InvalidOperationException("The game has not booted.");
+    public PhysicsWorld PhysicsWorld => Context.Physics!;
+    public SceneManager Scenes => Context.Scenes;
     public SaveStore Store => Context.Store!;
     public AssetDatabase Assets => Context.Assets;
     public PublisherAnalytics Publisher => Context.Publisher;
@@ -81,8 +79,8 @@ public sealed class EngineRuntime : IDisposable
     public void Boot(GameDefinition game)
     {
         using var scope = Context.Enter();
-        var scenes = new SceneManager(game.Scenes, Loop);
-        Context.Scenes = scenes;
+        var scenes = Context.Scenes;
+        scenes.Registry.Include(game.Scenes);
         if (!game.Scenes.Contains(game.FirstScene)) throw new SceneNotFoundException(game.FirstScene);
         if (!ReferenceEquals(_configsRead, game)) ReadConfigs(game);
 
@@ -151,7 +149,7 @@ public sealed class EngineRuntime : IDisposable
         {
             scenes.UnloadActive();
             foreach (var root in scenes.PersistentScene.RootObjects.ToArray()) EngineObject.Destroy(root);
-            Lifecycle.FlushDestroyed();
+            Context.Objects.FlushDestroyed();
         }
         try { Project?.Dispose(); }
         catch (Exception ex) { Log.Exception(ex, "disposing the project-wide services"); }
@@ -164,7 +162,6 @@ public sealed class EngineRuntime : IDisposable
         _disposed = true;
         Context.Dispose();
         foreach (var sink in _sinks) (sink as IDisposable)?.Dispose();
-        _recorder.Dispose();
         _folderLock.Dispose();
     }
 

@@ -38,13 +38,13 @@ public sealed class CameraBrain : Component
 
     protected internal override void OnEnable()
     {
-        var brains = App.EngineContext.Current.CameraBrains;
+        var brains = GameObject.World.Get<List<CameraBrain>>();
         if (!brains.Contains(this)) brains.Add(this);
     }
 
-    protected internal override void OnDisable() => App.EngineContext.Current.CameraBrains.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<List<CameraBrain>>().Remove(this);
 
-    protected internal override void OnDestroy() => App.EngineContext.Current.CameraBrains.Remove(this);
+    protected internal override void OnDestroy() => GameObject.World.Get<List<CameraBrain>>().Remove(this);
 
     /// <summary>Picks the live camera and writes its view to the real camera; the frame's "camera brain" system calls it.</summary>
     internal void Tick()

@@ -10,15 +10,18 @@ internal static class VirtualCameraRegistry
     public static int Count => State.Enabled.Count;
 
     /// <summary>A number larger than every one handed out before: the order in which cameras were activated.</summary>
-    public static long NextStamp() => ++State.LastStamp;
+    public static long NextStamp(VirtualCamera camera) => ++Of(camera).LastStamp;
 
     public static void Add(VirtualCamera camera)
     {
-        var enabled = State.Enabled;
+        var enabled = Of(camera).Enabled;
         if (!enabled.Contains(camera)) enabled.Add(camera);
     }
 
-    public static void Remove(VirtualCamera camera) => State.Enabled.Remove(camera);
+    public static void Remove(VirtualCamera camera) => Of(camera).Enabled.Remove(camera);
+
+    // A camera joins the list of its own run, whichever run is current.
+    private static VirtualCameraList Of(VirtualCamera camera) => camera.GameObject.World.Get<VirtualCameraList>();
 
     /// <summary>The enabled camera of highest priority in a loaded scene; of equal ones, the most recently activated; null when none.</summary>
     public static VirtualCamera? PickLive()

@@ -16,21 +16,24 @@ internal static class EffectRegistry
 
     public static IReadOnlyList<ScreenTint> ScreenTints => Lists.ScreenTints;
 
-    public static void Add(ParticleSystem system) => AddOnce(Lists.ParticleSystems, system);
+    public static void Add(ParticleSystem system) => AddOnce(Of(system).ParticleSystems, system);
 
-    public static void Remove(ParticleSystem system) => Lists.ParticleSystems.Remove(system);
+    public static void Remove(ParticleSystem system) => Of(system).ParticleSystems.Remove(system);
 
-    public static void Add(LineRenderer line) => AddOnce(Lists.Lines, line);
+    public static void Add(LineRenderer line) => AddOnce(Of(line).Lines, line);
 
-    public static void Remove(LineRenderer line) => Lists.Lines.Remove(line);
+    public static void Remove(LineRenderer line) => Of(line).Lines.Remove(line);
 
-    public static void Add(Outline outline) => AddOnce(Lists.Outlines, outline);
+    public static void Add(Outline outline) => AddOnce(Of(outline).Outlines, outline);
 
-    public static void Remove(Outline outline) => Lists.Outlines.Remove(outline);
+    public static void Remove(Outline outline) => Of(outline).Outlines.Remove(outline);
 
-    public static void Add(ScreenTint tint) => AddOnce(Lists.ScreenTints, tint);
+    public static void Add(ScreenTint tint) => AddOnce(Of(tint).ScreenTints, tint);
 
-    public static void Remove(ScreenTint tint) => Lists.ScreenTints.Remove(tint);
+    public static void Remove(ScreenTint tint) => Of(tint).ScreenTints.Remove(tint);
+
+    // A component joins the lists of its own run, whichever run is current.
+    private static EffectLists Of(Objects.Component component) => component.GameObject.World.Get<EffectLists>();
 
     private static void AddOnce<T>(List<T> list, T item) where T : class
     {

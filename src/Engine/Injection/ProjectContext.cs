@@ -38,7 +38,8 @@ public sealed class ProjectContext : IDisposable
         if (context.Project is { } built) return built;
         var container = new DiContainer { Strict = strict };
         foreach (var service in engineServices ?? Array.Empty<object>()) container.BindInstance(service);
-        Lifecycle.BeginDeferAwake();
+        var objects = context.Objects;
+        objects.BeginDeferAwake();
         try
         {
             var root = template.Instantiate();
@@ -53,17 +54,20 @@ public sealed class ProjectContext : IDisposable
             built = new ProjectContext(container, root);
             context.Project = built;
         }
-        finally { Lifecycle.EndDeferAwake(); }
+        finally { objects.EndDeferAwake(); }
         return built;
     }
 
     /// <summary>Disposes the container; a later <see cref="Build"/> builds a new one.</summary>
     public void Dispose()
     {
-        var context = App.EngineContext.CurrentOrNull;
-        if (context is not null && context.Project == this) context.Project = null;
+        if (IsDisposed) return;
+        IsDisposed = true;
         Container.Dispose();
     }
+
+    /// <summary>True once disposed; the run then has no project context until one is built again.</summary>
+    public bool IsDisposed { get; private set; }
 
     /// <summary>Disposes and forgets the current project context; used between test runs.</summary>
     public static void Reset() => App.EngineContext.Current.Project?.Dispose();

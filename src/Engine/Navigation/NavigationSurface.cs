@@ -83,11 +83,11 @@ public sealed class NavigationSurface : Component
 
     protected internal override void OnEnable()
     {
-        var surfaces = App.EngineContext.Current.NavigationSurfaces;
+        var surfaces = GameObject.World.Get<List<NavigationSurface>>();
         if (!surfaces.Contains(this)) surfaces.Add(this);
     }
 
-    protected internal override void OnDisable() => App.EngineContext.Current.NavigationSurfaces.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<List<NavigationSurface>>().Remove(this);
 
     /// <summary>Answers every queued request; the frame's "path answers" system calls it for each enabled surface.</summary>
     internal void AnswerQueued()

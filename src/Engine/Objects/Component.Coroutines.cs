@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Logging;
-using Engine.Tasks;
 
 namespace Engine.Objects;
 
@@ -20,7 +19,7 @@ public abstract partial class Component
             Log.Warning($"Coroutine not started: {this} is inactive, disabled or destroyed.");
             return Coroutine.NotStarted(this);
         }
-        var coroutine = Coroutine.Create(this, routine);
+        var coroutine = GameObject.World.Routines.Create(this, routine);
         (_coroutines ??= new List<Coroutine>()).Add(coroutine);
         coroutine.Begin();
         return coroutine;

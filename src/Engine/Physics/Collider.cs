@@ -43,7 +43,7 @@ public abstract class Collider : Component
     /// <summary>Builds the library shape for a world scale, in the frame of the object (the offset included).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
-    protected internal sealed override void OnEnable() => Physics.World?.Register(this);
+    protected internal sealed override void OnEnable() => GameObject.World.Find<PhysicsWorld>()?.Register(this);
 
     protected internal sealed override void OnDisable() => World?.Unregister(this);
 

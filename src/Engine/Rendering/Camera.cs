@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
-using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -46,10 +45,14 @@ public sealed class Camera : Component, ICameraProjection
     }
 
     /// <summary>Makes this the main camera when no enabled camera carries the main tag.</summary>
-    public void MakeMain() => Registry.MadeMain = this;
+    public void MakeMain() => GameObject.World.Get<RenderRegistry>().MadeMain = this;
 
-    /// <summary>Pixels from the bottom-left of the current <see cref="Screen"/>, with z the distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 worldPoint) => WorldToScreenPoint(worldPoint, Screen.Width, Screen.Height);
+    /// <summary>Pixels from the bottom-left of the run's screen, with z the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var screen = GameObject.World.Get<RenderRegistry>().Screen;
+        return WorldToScreenPoint(worldPoint, screen.Width, screen.Height);
+    }
 
     /// <summary>
     /// Pixels from the bottom-left of a screen of the given size, with z the distance in front of the camera along
@@ -82,13 +85,13 @@ public sealed class Camera : Component, ICameraProjection
         return new Ray(origin, direction);
     }
 
-    protected internal override void OnEnable() => Registry.Cameras.Add(this);
+    protected internal override void OnEnable() => GameObject.World.Get<RenderRegistry>().Cameras.Add(this);
 
-    protected internal override void OnDisable() => Registry.Cameras.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<RenderRegistry>().Cameras.Remove(this);
 
     protected internal override void OnDestroy()
     {
-        var registry = Registry;
+        var registry = GameObject.World.Get<RenderRegistry>();
         if (registry.MadeMain == this) registry.MadeMain = null;
     }
 }

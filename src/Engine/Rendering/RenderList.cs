@@ -33,6 +33,7 @@ public sealed class RenderList
         _opaqueCount = 0;
         _translucentCount = 0;
         var registered = Registered;
+        var physics = Engine.Physics.Physics.World;
         // Room for every renderer at once: doubling step by step while a level's first thousand shapes are
         // gathered would leave each smaller buffer behind.
         if (_opaque.Length < registered.Count) _opaque = new RenderItem[Math.Max(registered.Count, _opaque.Length * 2)];
@@ -41,7 +42,7 @@ public sealed class RenderList
             var r = registered[i];
             if (!r.Visible || !r.IsActiveAndEnabled || !IsInLoadedScene(r)) continue;
             // An interpolating body is drawn between its last two fixed-step poses.
-            var world = Engine.Physics.Rigidbody.RenderMatrix(r.Transform);
+            var world = Engine.Physics.Rigidbody.RenderMatrix(r.Transform, physics);
             var depth = Vector3.Dot(world.Translation - viewPosition, viewForward);
             if (r.Translucent) Append(ref _translucent, ref _translucentCount, new RenderItem(r, world, depth));
             else Append(ref _opaque, ref _opaqueCount, new RenderItem(r, world, depth));
@@ -62,7 +63,7 @@ public sealed class RenderList
     internal static void Register(ShapeRenderer r)
     {
         if (r.RegistryIndex >= 0) return;
-        var registered = Registered;
+        var registered = r.GameObject.World.Get<RenderRegistry>().Shapes;
         r.RegistryIndex = registered.Count;
         registered.Add(r);
     }
@@ -72,7 +73,7 @@ public sealed class RenderList
         var index = r.RegistryIndex;
         if (index < 0) return;
         // Swap-remove: the last renderer takes the freed slot.
-        var registered = Registered;
+        var registered = r.GameObject.World.Get<RenderRegistry>().Shapes;
         var last = registered.Count - 1;
         var moved = registered[last];
         registered[index] = moved;

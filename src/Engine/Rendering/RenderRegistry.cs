@@ -1,8 +1,11 @@
 namespace Engine.Rendering;
 
 /// <summary>One run's enabled shapes, cameras and skies, and the camera game code turns toward.</summary>
-internal sealed class RenderRegistry
+internal sealed class RenderRegistry(ScreenArea screen)
 {
+    /// <summary>The drawing area cameras project onto.</summary>
+    public readonly ScreenArea Screen = screen;
+
     public readonly List<ShapeRenderer> Shapes = new(256);
     public readonly List<Camera> Cameras = new();
     public readonly List<SkySettings> Skies = new();

@@ -59,7 +59,7 @@ public sealed class SkySettings : Component
         }
     }
 
-    protected internal override void OnEnable() => App.EngineContext.Current.Rendering.Skies.Add(this);
+    protected internal override void OnEnable() => GameObject.World.Get<RenderRegistry>().Skies.Add(this);
 
-    protected internal override void OnDisable() => App.EngineContext.Current.Rendering.Skies.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<RenderRegistry>().Skies.Remove(this);
 }

@@ -28,11 +28,7 @@ public sealed partial class SaveStore
     }
 
     /// <summary>The current run's store.</summary>
-    public static SaveStore Current
-    {
-        get => App.EngineContext.Current.Store ?? throw new InvalidOperationException("No save store is open.");
-        set => App.EngineContext.Current.Store = value;
-    }
+    public static SaveStore Current => App.EngineContext.Current.Store ?? throw new InvalidOperationException("No save store is open.");
 
     public string FilePath { get; }
 

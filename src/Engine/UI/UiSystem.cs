@@ -21,12 +21,12 @@ public static partial class UiSystem
 
     internal static void Register(Canvas canvas)
     {
-        var state = State;
+        var state = canvas.GameObject.World.Get<InterfaceState>();
         state.HitTest = HitTestProvider;
         if (!state.Registered.Contains(canvas)) state.Registered.Add(canvas);
     }
 
-    internal static void Unregister(Canvas canvas) => State.Registered.Remove(canvas);
+    internal static void Unregister(Canvas canvas) => canvas.GameObject.World.Get<InterfaceState>().Registered.Remove(canvas);
 
     /// <summary>Lays out every live canvas and rebuilds the drawing list; the frame's layout pass calls it.</summary>
     public static void LayoutAll()

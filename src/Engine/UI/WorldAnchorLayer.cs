@@ -26,15 +26,14 @@ public sealed class WorldAnchorLayer : Component
         }
     }
 
-    private static List<WorldAnchorLayer> Live => App.EngineContext.Current.Interface.AnchorLayers;
-
     protected internal override void OnEnable()
     {
-        Live.Remove(this);
-        Live.Add(this);
+        var live = GameObject.World.Get<InterfaceState>().AnchorLayers;
+        live.Remove(this);
+        live.Add(this);
     }
 
-    protected internal override void OnDisable() => Live.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<InterfaceState>().AnchorLayers.Remove(this);
 
-    protected internal override void OnDestroy() => Live.Remove(this);
+    protected internal override void OnDestroy() => GameObject.World.Get<InterfaceState>().AnchorLayers.Remove(this);
 }

@@ -99,8 +99,9 @@ public sealed class BodyBehaviourTests : PhysicsFixture
 
     private List<(Vector3, Quaternion)> RunPile()
     {
-        using var world = new PhysicsWorld();
-        Engine.Physics.Physics.World = world;
+        // A run of its own each time, so both piles start from a new physics world.
+        using var run = new EngineWorld(new EngineWorldOptions { Physics = true });
+        var world = run.Physics!;
         var ground = Place<BoxCollider>("Ground", Vector3.Zero);
         ground.Size = new Vector3(20f, 1f, 20f);
         var bodies = new List<Rigidbody>();
@@ -113,10 +114,6 @@ public sealed class BodyBehaviourTests : PhysicsFixture
             bodies.Add(body);
         }
         for (var i = 0; i < 120; i++) world.Step(FixedStep);
-        var poses = bodies.ConvertAll(b => (b.Transform.Position, b.Transform.Rotation));
-        EngineObject.Destroy(ground.GameObject);
-        foreach (var b in bodies) EngineObject.Destroy(b.GameObject);
-        Lifecycle.FlushDestroyed();
-        return poses;
+        return bodies.ConvertAll(b => (b.Transform.Position, b.Transform.Rotation));
     }
 }

@@ -19,16 +19,16 @@ public abstract class PhysicsFixture() : EngineWorld(new EngineWorldOptions { Ph
     }
 
     /// <summary>Writes down every trigger and contact callback its object hears, as "enter Other".</summary>
-    protected sealed class Listener : Component
+    protected sealed class Listener : Component, IContactListener
     {
         public List<string> Heard { get; } = new();
 
-        protected internal override void OnTriggerEnter(Collider other) => Heard.Add("enter " + other.Name);
+        public void OnTriggerEnter(Collider other) => Heard.Add("enter " + other.Name);
 
-        protected internal override void OnTriggerStay(Collider other) => Heard.Add("stay " + other.Name);
+        public void OnTriggerStay(Collider other) => Heard.Add("stay " + other.Name);
 
-        protected internal override void OnTriggerExit(Collider other) => Heard.Add("exit " + other.Name);
+        public void OnTriggerExit(Collider other) => Heard.Add("exit " + other.Name);
 
-        protected internal override void OnCollisionEnter(Collision collision) => Heard.Add("collision " + collision.GameObject.Name);
+        public void OnCollisionEnter(Collision collision) => Heard.Add("collision " + collision.GameObject.Name);
     }
 }

@@ -93,11 +93,11 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal(20, counter.Enters);
     }
 
-    private sealed class EnterCounter : Component
+    private sealed class EnterCounter : Component, IContactListener
     {
         public int Enters { get; private set; }
 
-        protected internal override void OnTriggerEnter(Collider other) => Enters++;
+        public void OnTriggerEnter(Collider other) => Enters++;
     }
 
     [Fact]
@@ -178,13 +178,13 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal(30, _buoyEars.Heard.Count(h => h.StartsWith("enter Fish")));
     }
 
-    private sealed class Recorder : Component
+    private sealed class Recorder : Component, IContactListener
     {
         public List<string> Order = null!;
 
-        protected internal override void OnTriggerEnter(Collider other) => Order.Add($"{Name} enter {other.Name}");
+        public void OnTriggerEnter(Collider other) => Order.Add($"{Name} enter {other.Name}");
 
-        protected internal override void OnTriggerStay(Collider other) => Order.Add($"{Name} stay {other.Name}");
+        public void OnTriggerStay(Collider other) => Order.Add($"{Name} stay {other.Name}");
     }
 
     [Fact]

@@ -69,6 +69,11 @@ public class QuorinAnalyticsTests
 
         var record = Assert.Single(QuorinAnalytics.Levels);
         Assert.Equal(Engine.Loop.Time.UnscaledTime, record.LevelStartedDate, 3);
+
+        // Day after day keeps the running level's record only.
+        QuorinAnalytics.LevelComplete(2);
+        QuorinAnalytics.LevelStart(3);
+        Assert.Equal("3", Assert.Single(QuorinAnalytics.Levels).LevelNumber);
     }
 
     [Fact]

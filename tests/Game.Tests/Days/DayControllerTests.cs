@@ -9,7 +9,7 @@ public class DayControllerTests
 {
     private static (DayController Days, GameSave Hub) NewDays(TestWorld world, int savedDay = 0)
     {
-        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        var hub = SaveHub.Open();
         if (savedDay != 0) hub.SetData("CurrentDay", savedDay);
         return (new DayController(hub), hub);
     }

@@ -11,7 +11,7 @@ public class QuestManagerTests
     {
         public Gate(TestWorld world)
         {
-            Days = new DayController(new GameObject("SaveManager").AddComponent<GameSave>());
+            Days = new DayController(SaveHub.Open());
             Quest = new QuestManager(Days);
             Quest.OnStatusChanged += ready => Reports.Add((ready, Time.FrameCount, world.Loop.Phase));
         }

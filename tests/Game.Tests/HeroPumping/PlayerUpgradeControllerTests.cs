@@ -80,14 +80,14 @@ public class PlayerUpgradeControllerTests
     [Fact]
     public void The_combined_purchase_raises_each_listed_kind_up_to_the_last_row_and_saves()
     {
-        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, maxDepth: 5, waterSpeed: 3, fishLevel: 7));
+        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, maxDepth: 5, waterSpeed: 3, fishLevel: 5));
         Assert.False(w.Upgrades.IsMaxLevel);
 
         w.Upgrades.Upgrade([FishLevel, MaxDepth, WaterSpeed, WaterSpeed, WaterSpeed]);
 
-        Assert.Equal((7, 5, 5), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(MaxDepth), w.Upgrades.GetLevel(WaterSpeed)));
+        Assert.Equal((5, 5, 5), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(MaxDepth), w.Upgrades.GetLevel(WaterSpeed)));
         Assert.Equal([WaterSpeed, WaterSpeed], w.Raised);
-        Assert.Equal((7, 5, 5, 4), (w.Saved![FishLevel], w.Saved[MaxDepth], w.Saved[WaterSpeed], w.Saved[Capacity]));
+        Assert.Equal((5, 5, 5, 4), (w.Saved![FishLevel], w.Saved[MaxDepth], w.Saved[WaterSpeed], w.Saved[Capacity]));
     }
 
     [Fact]
@@ -104,14 +104,13 @@ public class PlayerUpgradeControllerTests
     }
 
     [Fact]
-    public void Reading_a_level_beyond_the_table_fails_naming_the_level()
+    public void A_saved_level_outside_the_table_plays_as_its_nearest_row_and_is_saved_so()
     {
-        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, waterSpeed: 6));
+        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, waterSpeed: 6, maxHealth: 0));
 
-        var error = Assert.Throws<InvalidOperationException>(() => w.Upgrades.GetValue<float>(WaterSpeed));
-
-        Assert.Equal("UpgradeStruct is empty at level 6", error.Message);
-        Assert.Equal(40, w.Upgrades.GetValue<int>(Capacity));
+        Assert.Equal((5, 1, 4), (w.Upgrades.GetLevel(WaterSpeed), w.Upgrades.GetLevel(MaxHealth), w.Upgrades.GetLevel(Capacity)));
+        Assert.Equal(5.75f, w.Upgrades.GetValue<float>(WaterSpeed));
+        Assert.Equal((5, 1), (w.Saved![WaterSpeed], w.Saved[MaxHealth]));
     }
 
     [Fact]

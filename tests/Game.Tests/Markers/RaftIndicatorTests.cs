@@ -28,7 +28,7 @@ public sealed class RaftIndicatorTests
         var raft = new GameObject("Raft").AddComponent<RaftConstructor>();
         raft._iconIndicator = icon;
         var indicators = new RecordingIndicators();
-        var days = new DayController(new GameObject("Save").AddComponent<GameSave>());
+        var days = new DayController(SaveHub.Open("Save"));
         var container = new DiContainer()
             .BindInstance(indicators, typeof(IControllerIndicator))
             .BindInstance(days, typeof(DayController));

@@ -15,7 +15,7 @@ public class WaterTimerAndBarsTests
     {
         using var world = new TestWorld();
         var spawner = new FakePlayerSpawnService();
-        var days = new DayController(new GameObject("Save").AddComponent<GameSave>());
+        var days = new DayController(SaveHub.Open("Save"));
         var timer = world.Spawn<MonoWaterTimer>();
         timer.Construct(spawner, days);
 

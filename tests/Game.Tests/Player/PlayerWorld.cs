@@ -27,8 +27,7 @@ public sealed class PlayerWorld : IDisposable
 
     public PlayerWorld(bool start = true)
     {
-        World = new TestWorld(physics: true);
-        AssetDatabase.Current = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
+        World = new TestWorld(physics: true, configDirectory: Path.Combine(AppContext.BaseDirectory, "Configs"));
         Physics = World.Physics!;
         Settings = PlayerTemplate.LoadSettings();
 

@@ -142,7 +142,7 @@ public sealed class InteractionLoopTests : IDisposable
         var bank = new FakeBank { Wood = 3 };
         var tile = Trigger<TileBuild>(Vector3.Zero);
         tile._costBuild = new DropItems { ResourceType = EResourceType.Wood, Count = 5 };
-        tile.Construct(bank, new GameObject("GameSave").AddComponent<GameSave>());
+        tile.Construct(bank, SaveHub.Open("GameSave"));
         var paidAt = new List<float>();
         bank.OnRemoved = () => paidAt.Add(Time.CurrentTime);
         _w.World.Frames(1);

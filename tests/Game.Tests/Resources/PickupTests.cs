@@ -89,9 +89,7 @@ public class PickupTests
     [Fact]
     public void The_player_touching_a_pickups_trigger_collects_it()
     {
-        using var w = new ResourceWorld();
-        using var physics = new Engine.Physics.PhysicsWorld();
-        physics.AttachTo(w.World.Loop);
+        using var w = new ResourceWorld(physics: true);
         w.Spawn();
         var pickup = Pickup(w, EResourceType.Crystals, 2);
         pickup.Transform.Position = new Vector3(5f, -3f, 0f);

@@ -17,9 +17,9 @@ namespace Game.Tests.Resources;
 /// </summary>
 public sealed class ResourceWorld : IDisposable
 {
-    public ResourceWorld(float interval = 0.5f, string? storedBank = null, int capacity = 10)
+    public ResourceWorld(float interval = 0.5f, string? storedBank = null, int capacity = 10, bool physics = false)
     {
-        World = new TestWorld();
+        World = new TestWorld(physics: physics);
         Windows = new LevelWindows();
         if (storedBank is not null) Windows.Hub.SetData("PlayerResources", System.Text.Json.JsonDocument.Parse(storedBank).RootElement);
         Counters.coinCount = NewText("Coins");

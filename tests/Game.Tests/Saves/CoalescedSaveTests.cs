@@ -12,7 +12,7 @@ public class CoalescedSaveTests
 
     private GameSave NewHub()
     {
-        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        var hub = SaveHub.Open();
         hub.Clock = () => _now;
         return hub;
     }

@@ -13,7 +13,7 @@ namespace Game.Tests.Saves;
 
 public class HubRobustnessTests
 {
-    private static GameSave NewHub() => new GameObject("SaveManager").AddComponent<GameSave>();
+    private static GameSave NewHub() => SaveHub.Open();
 
     private static void StoreMap(TestWorld world, params (string Key, JsonNode? Value)[] values)
     {

@@ -9,7 +9,7 @@ namespace Game.Tests.Support;
 /// Stands for the upgrade controller as its readers see it: one level per kind (1 for each, as on a fresh save), a
 /// table with one row of values per level (levels 0 to <see cref="TableLevels"/>, all alike unless a test writes
 /// one), values read from the row of the kind's level and converted by truncation, and the controller's errors: an
-/// unknown kind, and a level the table has no row for. A level change is announced as the controller announces it.
+/// unknown kind, and a level the table has no row for (reached by upgrading past the last row). A level change is announced as the controller announces it.
 /// </summary>
 public sealed class FakeUpgradeSettings : IPlayerUpgradeSettings
 {
@@ -54,8 +54,12 @@ public sealed class FakeUpgradeSettings : IPlayerUpgradeSettings
 
     public int GetLevel(EPlayerUpgradeType type) => _levels[type];
 
-    /// <summary>Sets the kind's level without a word, as a loaded save would.</summary>
-    public void SetLevel(EPlayerUpgradeType type, int level) => _levels[type] = level;
+    /// <summary>
+    /// Sets the kind's level without a word, as a loaded save would: a level the table has no row for becomes its
+    /// nearest row, as the controller keeps a saved level within the table.
+    /// </summary>
+    public void SetLevel(EPlayerUpgradeType type, int level) =>
+        _levels[type] = _rows.Count == 0 ? level : Math.Clamp(level, _rows.Keys.Min(), _rows.Keys.Max());
 
     /// <summary>Moves the kind to <paramref name="level"/> (one up when null) and announces it, as a purchase does.</summary>
     public void Upgrade(EPlayerUpgradeType type, int? level = null)

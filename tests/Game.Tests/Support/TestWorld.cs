@@ -16,15 +16,15 @@ public sealed class TestWorld : EngineWorld
 {
     private readonly List<Exception> _unobserved = new();
 
-    public TestWorld(DebugMode debug = DebugMode.All, HaveSaveCondition save = HaveSaveCondition.All, bool physics = false, float frameTime = 1f / 60f)
+    public TestWorld(DebugMode debug = DebugMode.All, HaveSaveCondition save = HaveSaveCondition.All, bool physics = false, float frameTime = 1f / 60f,
+        string? configDirectory = null)
         : base(new EngineWorldOptions
         {
             // The store writes with the game's generated metadata, as the game does.
             DataFolder = true, SceneName = "Test", Physics = physics, SavedTypes = Game.Scripts.Saves.SavedValueTypes.Default, FrameTime = frameTime,
+            ConfigDirectory = configDirectory,
         })
     {
-        Recorder = new AnalyticsRecorder(null);
-        PublisherAnalytics.Current = new PublisherAnalytics(Recorder);
         QuorinCoreSettings.SetInstance(new QuorinCoreSettings { Debug = debug, SaveCondition = save });
         FrameTasks.UnobservedException += OnUnobserved;
         Input.SetKeyboardPresent(true);
@@ -32,7 +32,7 @@ public sealed class TestWorld : EngineWorld
 
     public new string Folder => base.Folder!;
     public SaveStore Store => Context.Store!;
-    public AnalyticsRecorder Recorder { get; }
+    public AnalyticsRecorder Recorder => Context.Publisher.Recorder;
 
     /// <summary>Faults of fire-and-forget tasks, as the task library reported them.</summary>
     public IReadOnlyList<Exception> Unobserved => _unobserved;

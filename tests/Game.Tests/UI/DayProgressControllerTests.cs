@@ -53,7 +53,7 @@ public class DayProgressControllerTests
 
     private static Strip NewStrip(int day, int startOffset = 2, int columns = 5, EDayType[]? kinds = null, bool enabled = true)
     {
-        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        var hub = SaveHub.Open();
         hub.SetData("CurrentDay", day);
         var days = new DayController(hub);
         var spawner = new FakePlayerSpawnService();

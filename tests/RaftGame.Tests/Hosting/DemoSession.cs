@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.App;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Maths;
@@ -54,10 +55,8 @@ public sealed class DemoSession : IGameSession
     public void Boot()
     {
         _calls.Add("boot");
-        var registry = new SceneRegistry();
-        registry.Register("Demo", BuildScene);
-        _scenes = new SceneManager(registry, Loop);
-        SceneManager.Current = _scenes;
+        _scenes = _engine.Scenes;
+        _scenes.Registry.Register("Demo", BuildScene);
         _scenes.LoadScene("Demo");
     }
 

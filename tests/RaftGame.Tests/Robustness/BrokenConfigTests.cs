@@ -20,7 +20,7 @@ public sealed class BrokenConfigTests : HeadlessGameTest
         { "BulletSettings/PistolBullet.json", "\"TimeLife\": 0.8", "\"TimeLife\": 0",
             "Configs/BulletSettings/PistolBullet.json: at $.TimeLife: must be more than 0 and at most 60, got 0" },
         { "EntityPlayerSettings/PlayerSettings.json", "\"HeightJump\": 1.6,", "\"HeightJump\": \"high\",",
-            "Configs/EntityPlayerSettings/PlayerSettings.json: at $.HeightJump:" },
+            "Configs/EntityPlayerSettings/PlayerSettings.json: at $.HeightJump: must be a number" },
         { "EntityPlayerSettings/PlayerSettings.json", "\"SpeedJump\": 1.6,", "",
             "Configs/EntityPlayerSettings/PlayerSettings.json: " },
         { "EntityPlayerSettings/PlayerSettings.json", "\"X\": -14, \"Y\": 14", "\"X\": 14, \"Y\": -14",
@@ -49,6 +49,23 @@ public sealed class BrokenConfigTests : HeadlessGameTest
             "Configs/ResourcesInBiome/Summer.json: at $.ResourcesPerDay[0].ResourcesPerLevel[0].Resources[0].Price: must be from 0 to 1000000, got -2" },
         { "QuorinCoreSettings/CoreSettings.json", "\"SaveCondition\": \"All\"", "\"SaveCondition\": 62",
             "Configs/QuorinCoreSettings/CoreSettings.json: at $.SaveCondition:" },
+        // What each file must hold for the game to play.
+        { "PlayerUpgradesConfig/PlayerUpgradesConfig.json", "{ \"Key\": 5,", "{ \"Key\": 50,",
+            "Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json: at $.LevelUpgradesPairs: has no row for level 5: the rows must cover every level from 0 to the last one (50)" },
+        { "PlayerUpgradesConfig/PlayerUpgradesConfig.json", "{ \"Key\": 0,", "{ \"Key\": 40,",
+            "Configs/PlayerUpgradesConfig/PlayerUpgradesConfig.json: at $.LevelUpgradesPairs: has no row for level 31: the rows must cover every level from 1 to the last one (40)" },
+        { "EnemySets/IntroLevel.json", "(missing)", "",
+            "Configs/EnemySets/IntroLevel.json: the file is missing (the game cannot start without it)" },
+        { "EnemySets/IntroLevel.json", "(folder)", "",
+            "Configs/EnemySets/IntroLevel.json: is a folder, not a file" },
+        { "EnemySets/LavaLevel.json", "(missing)", "",
+            "Configs/EnemySets/LavaLevel.json: the file is missing" },
+        { "EnemySets/SummerLevel.json", "\"HumanQueue\": [\"Brawler\"]", "\"HumanQueue\": []",
+            "Configs/EnemySets/SummerLevel.json: at $.EnemySetPerDay[0].HumanQueue: must hold at least one entry" },
+        { "EnemySets/SummerLevel.json", "\"EnemySetPerDay\": [", "\"EnemySetPerDay\": [], \"Unused\": [",
+            "Configs/EnemySets/SummerLevel.json: at $.Unused: 'Unused' is not a field this file can have" },
+        { "WeaponsDataSettings/Pistol.json", "\"Damage\": 10.0", "\"Damage\": 0",
+            "Configs/WeaponsDataSettings/Pistol.json: at $.Damage: must be more than 0 and at most 1000000, got 0" },
     };
 
     [Theory]

@@ -62,7 +62,7 @@ public static class EnemyRaftTemplates
         RaftBuilder.Shape(root.Transform, "Beam_Front", ShapeKind.Box, new Vector3(0f, 0.08f, 0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
         RaftBuilder.Shape(root.Transform, "Beam_Back", ShapeKind.Box, new Vector3(0f, 0.08f, -0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
         for (var m = 0; m < design.Masts; m++)
-            Mast(root.Transform, design.Masts == 1 ? -0.3f : -design.HalfLength * 0.5f + m * design.HalfLength, m);
+            Mast(burst, root.Transform, design.Masts == 1 ? -0.3f : -design.HalfLength * 0.5f + m * design.HalfLength, m);
 
         var raft = root.AddComponent<EnemyRaft>();
         raft._boxCollider = deck;
@@ -84,14 +84,33 @@ public static class EnemyRaftTemplates
         burst.Fragments.Add(new TileRaft.FragmentData(body, box) { DefaultPosition = at });
     }
 
-    private static void Mast(Transform parent, float x, int index)
+    /// <summary>
+    /// A mast with its pennant and, beside it, its sail: two pieces of the burst, so that when the raft bursts they
+    /// break apart and fall into the sea with the planks instead of standing over the water.
+    /// </summary>
+    private static void Mast(TileRaft burst, Transform parent, float x, int index)
     {
-        var mast = new GameObject($"Mast_{index}", parent).Transform;
-        mast.LocalPosition = new Vector3(x, 0f, -0.55f);
+        var mast = Piece(burst, parent, $"Mast_{index}", new Vector3(x, 0f, -0.55f), new Vector3(0f, 1.7f, 0f), new Vector3(0.3f, 3.4f, 0.12f), PlankMass * 3f);
         RaftBuilder.Shape(mast, "Pole", ShapeKind.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(0.12f, 3.2f, 0.12f), Beam);
-        RaftBuilder.Shape(mast, "Sail", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.08f), new Vector3(1.5f, 1.6f, 0.04f), Sail);
-        RaftBuilder.Shape(mast, "Stripe", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.06f), new Vector3(1.5f, 0.22f, 0.05f), Stripe);
         RaftBuilder.Shape(mast, "Pennant", ShapeKind.Box, new Vector3(-0.25f, 3.3f, 0f), new Vector3(0.5f, 0.18f, 0.02f), Stripe);
+        var sail = Piece(burst, parent, $"Sail_{index}", new Vector3(x + 0.05f, 2.1f, -0.47f), Vector3.Zero, new Vector3(1.5f, 1.6f, 0.06f), PlankMass * 1.5f);
+        RaftBuilder.Shape(sail, "Sail", ShapeKind.Box, Vector3.Zero, new Vector3(1.5f, 1.6f, 0.04f), Sail);
+        RaftBuilder.Shape(sail, "Stripe", ShapeKind.Box, new Vector3(0f, 0f, -0.02f), new Vector3(1.5f, 0.22f, 0.05f), Stripe);
+    }
+
+    /// <summary>A kinematic body of the raft that the burst sets free.</summary>
+    private static Transform Piece(TileRaft burst, Transform parent, string name, Vector3 at, Vector3 centre, Vector3 size, float mass)
+    {
+        var piece = new GameObject(name, parent);
+        piece.Transform.LocalPosition = at;
+        var body = piece.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = mass;
+        var box = piece.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = centre;
+        burst.Fragments.Add(new TileRaft.FragmentData(body, box) { DefaultPosition = at });
+        return piece.Transform;
     }
 
     private static Transform SpawnPoint(Transform parent, int index, float x, float z)

@@ -81,12 +81,13 @@ public class EntityPlayer : Entity, IDamagable, ISpace
     /// <summary>Only tells the listeners of <see cref="OnHeal"/>.</summary>
     public void Heal() => OnHeal?.Invoke();
 
-    /// <summary>Disposes the states that hold subscriptions once the player is gone.</summary>
+    /// <summary>Disposes the states that hold subscriptions or scene objects once the player is gone.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
         if (StateMachine is not { } machine) return;
         machine.GetState<PlayerPlotState>()?.Dispose();
         machine.GetState<PlayerWaterState>()?.Dispose();
+        machine.GetState<PlayerJumpToWater>()?.Dispose();
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Engine.App;
+using Engine.Rendering;
 using Engine.Effects;
 using Engine.Objects;
 using Engine.UI;
 
-namespace Engine.Rendering;
+namespace Engine.App;
 
 /// <summary>
 /// What a backend draws of one run, read during the frame's drawing: the main camera, the sky, the shapes of the
