@@ -74,14 +74,14 @@ public sealed class BattleFraming : Component
         for (var i = 0; i < Cameras.Length; i++)
         {
             var camera = Cameras[i].Camera;
-            if (camera.IsDestroyed) continue;
+            if (!EngineObject.Exists(camera)) continue;
             var rest = _followOffsets[i];
             var restDistance = MathF.Max(MathF.Abs(rest.Z), 1f);
             var halfTurn = MathF.Tan(camera.Lens.FieldOfView * MathF.PI / 360f) * aspect;
             var distance = MathF.Max(restDistance, halfWidth / MathF.Max(halfTurn, 1e-3f));
             var stretch = distance / restDistance;
-            var followX = camera.Follow is { GameObject.IsDestroyed: false } follow ? follow.Position.X : centreX;
-            var lookX = camera.LookAt is { GameObject.IsDestroyed: false } look ? look.Position.X : centreX;
+            var followX = camera.Follow is { } follow && EngineObject.Exists(follow.GameObject) ? follow.Position.X : centreX;
+            var lookX = camera.LookAt is { } look && EngineObject.Exists(look.GameObject) ? look.Position.X : centreX;
             camera.FollowOffset = new Vector3(centreX - followX, rest.Y * stretch, rest.Z * stretch);
             camera.LookAtOffset = new Vector3(centreX - lookX, _lookOffsets[i].Y, _lookOffsets[i].Z);
         }
@@ -93,9 +93,9 @@ public sealed class BattleFraming : Component
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
         var raft = battle.CurrentEnemy;
-        if (raft is null || raft.IsDestroyed) return false;
+        if (!EngineObject.Exists(raft)) return false;
         var player = battle.Player;
-        var anchor = player is { IsDestroyed: false } ? player.Transform.Position : battle._playerRaft?.Transform.Position ?? Vector3.Zero;
+        var anchor = EngineObject.Exists(player) ? player.Transform.Position : battle._playerRaft?.Transform.Position ?? Vector3.Zero;
         var raftAt = raft.Transform.Position;
         if (MathF.Abs(raftAt.X - anchor.X) > Reach) return false;
         Add(ref min, ref max, anchor);
@@ -104,7 +104,7 @@ public sealed class BattleFraming : Component
         Add(ref min, ref max, raftAt + half);
         var crew = raft.ActiveHumans;
         for (var i = 0; i < crew.Count; i++)
-            if (crew[i] is { IsDestroyed: false } human) Add(ref min, ref max, human.Transform.Position);
+            if (crew[i] is { } human && EngineObject.Exists(human)) Add(ref min, ref max, human.Transform.Position);
         max.Y += FigureHeight;
         return true;
     }
@@ -120,7 +120,7 @@ public sealed class BattleFraming : Component
         IsFraming = false;
         for (var i = 0; i < Cameras.Length; i++)
         {
-            if (Cameras[i].Camera.IsDestroyed) continue;
+            if (!EngineObject.Exists(Cameras[i].Camera)) continue;
             Cameras[i].Camera.FollowOffset = _followOffsets[i];
             Cameras[i].Camera.LookAtOffset = _lookOffsets[i];
         }
