@@ -93,5 +93,6 @@ public class HubRobustnessTests
         days.CompleteDay();
 
         Assert.Equal(DayController.MaxDay, days.CurrentDay);
+        Assert.Contains(world.Logs.Lines, l => l.Message == "Day 1,000,000 is the last day the game counts; it is played again.");
     }
 }
