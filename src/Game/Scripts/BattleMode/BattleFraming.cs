@@ -20,7 +20,7 @@ public sealed class BattleFraming : Component
     public BaseVirtualCamera[] Cameras { get; set; } = Array.Empty<BaseVirtualCamera>();
 
     /// <summary>World units of sea kept beyond the outermost figure on each side.</summary>
-    public float Margin { get; set; } = 1.5f;
+    public float Margin { get; set; } = 2.5f;
 
     /// <summary>How close to the player the enemy raft must be to be framed with it.</summary>
     public float Reach { get; set; } = 24f;
