@@ -6,7 +6,7 @@ using Game.Scripts.CameraSystem;
 namespace Game.Scripts.BattleMode;
 
 /// <summary>
-/// Frames a battle: once the enemy raft has come close, and until the battle ends, the battle's cameras pull back
+/// Frames a battle: once the enemy raft has nearly moored beside the player's raft, and until the battle ends, the battle's cameras pull back
 /// and slide along the row so that the player, the enemy raft and every enemy crew member stay on the screen,
 /// whatever the screen's shape. Outside a battle, and while the raft is still sailing in, each camera keeps its
 /// own offsets.
@@ -20,10 +20,10 @@ public sealed class BattleFraming : Component
     public BaseVirtualCamera[] Cameras { get; set; } = Array.Empty<BaseVirtualCamera>();
 
     /// <summary>World units of sea kept beyond the outermost figure on each side.</summary>
-    public float Margin { get; set; } = 1.5f;
+    public float Margin { get; set; } = 2.5f;
 
-    /// <summary>How close to the player the enemy raft must be to be framed with it.</summary>
-    public float Reach { get; set; } = 24f;
+    /// <summary>How far short of its mooring beside the player's raft the enemy raft begins to be framed.</summary>
+    public float ArrivalLead { get; set; } = 4f;
 
     /// <summary>How tall a figure stands above its feet.</summary>
     public float FigureHeight { get; set; } = 2f;
@@ -97,7 +97,8 @@ public sealed class BattleFraming : Component
         var player = battle.Player;
         var anchor = EngineObject.Exists(player) ? player.Transform.Position : battle._playerRaft?.Transform.Position ?? Vector3.Zero;
         var raftAt = raft.Transform.Position;
-        if (MathF.Abs(raftAt.X - anchor.X) > Reach) return false;
+        // The raft moors against the player's raft's left end; until it is nearly there the cameras keep their view.
+        if (battle._playerRaft is { } own && raftAt.X < own.GetLeftRaftPosition().X + raft._offsetHalf - ArrivalLead) return false;
         Add(ref min, ref max, anchor);
         var half = new Vector3(MathF.Abs(raft._offsetHalf), 0f, 0f);
         Add(ref min, ref max, raftAt - half);
