@@ -1,13 +1,25 @@
 using Engine.App;
+using Engine.Testing;
 
 namespace RaftGame.Bench;
 
-/// <summary>The start most benchmarks share: a fresh engine context with a scene manager of no scenes, and physics when asked.</summary>
+/// <summary>
+/// The engine run a benchmark stands on: the tests' <see cref="EngineWorld"/>, so that benchmarks and tests build a
+/// run and step its frames one way. Its log is not kept in memory, since a benchmark runs a great many frames, and
+/// configuration assets are the game's shipped ones even with a data folder. The whole-game benchmarks boot the
+/// headless game session instead, as the whole-game tests do.
+/// </summary>
 internal static class BenchWorld
 {
-    /// <summary>A new engine context, current on this thread, whose scene manager knows no scenes.</summary>
-    public static EngineContext Start(bool physics = false)
+    /// <summary>A new world, current on this thread; new objects land in its persistent scene unless a scene is named.</summary>
+    public static EngineWorld Create(EngineWorldOptions? options = null)
     {
-        return new EngineContext(new EngineContextOptions { Physics = physics });
+        options ??= new EngineWorldOptions();
+        return new EngineWorld(options with { CaptureLog = false, ConfigDirectory = options.ConfigDirectory ?? ShippedConfigs });
     }
+
+    /// <summary>The context of a new world whose scene manager knows no scenes; disposing the context ends the run.</summary>
+    public static EngineContext Start(bool physics = false) => Create(new EngineWorldOptions { Physics = physics }).Context;
+
+    private static string ShippedConfigs => Path.Combine(AppContext.BaseDirectory, "Configs");
 }

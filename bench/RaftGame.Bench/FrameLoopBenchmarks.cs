@@ -1,8 +1,7 @@
-using Engine.App;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Scenes;
 
 namespace RaftGame.Bench;
 
@@ -10,8 +9,7 @@ namespace RaftGame.Bench;
 [MemoryDiagnoser]
 public class FrameLoopBenchmarks
 {
-    private EngineContext _context = null!;
-    private FrameLoop _loop = null!;
+    private EngineWorld _engine = null!;
 
     private sealed class Spinner : Component
     {
@@ -29,21 +27,19 @@ public class FrameLoopBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var registry = new SceneRegistry();
-        registry.Register("Bench", _ =>
+        _engine = BenchWorld.Create(new EngineWorldOptions { FrameTime = 1f / 50f });
+        _engine.Registry.Register("Bench", _ =>
         {
             for (var i = 0; i < ComponentCount; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
         });
-        _context = new EngineContext(new EngineContextOptions { Scenes = registry });
-        _loop = _context.Loop;
-        _context.Scenes.LoadScene("Bench");
-        for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 50f);
+        _engine.Scenes.LoadScene("Bench");
+        _engine.Frames(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     /// <summary>A frame of 0.02 s: one fixed step and one update of every component.</summary>
     [Benchmark]
-    public void Frame() => _loop.RunFrame(1f / 50f);
+    public void Frame() => _engine.Frames();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.App;
 using Engine.Objects;
 using Engine.Physics;
@@ -32,8 +33,7 @@ namespace RaftGame.Bench;
 public class ResourceBenchmarks
 {
     private const float FrameTime = 1f / 60f;
-    private string _data = null!;
-    private EngineContext _context = null!;
+    private EngineWorld _engine = null!;
     private ResourceSpawnerController _layout = null!;
     private EntityPlayer _player = null!;
     private float _way = 1f;
@@ -45,20 +45,13 @@ public class ResourceBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("raftgame-bench-resources-").FullName;
-        var registry = new SceneRegistry();
-        registry.Register("Sea", _ => { });
-        _context = new EngineContext(new EngineContextOptions
-        {
-            DataDirectory = _data, Physics = true, Scenes = registry, SaveFile = Path.Combine(_data, "save.json"),
-        });
-        _context.Scenes.LoadScene("Sea");
+        _engine = BenchWorld.Create(new EngineWorldOptions { DataFolder = true, SceneName = "Sea", Physics = true, FrameTime = FrameTime });
 
         var hub = new GameObject("SaveManager").AddComponent<GameSave>();
-        hub.Open(_context.Store!, Game.Scripts.Core.QuorinCoreSettings.Instance);
+        hub.Open(_engine.Context.Store!, Game.Scripts.Core.QuorinCoreSettings.Instance);
         var days = new DayController(hub);
         var spawner = new BenchSpawner();
-        var carried = new PlayerResources(spawner, new BenchUpgrades());
+        var carried = new PlayerResources(spawner, BenchUpgrades.Create(hub, days));
         var bank = new ResourceService(new Game.Scripts.UI.WindowManager.WindowManager([]), hub, spawner, carried,
             new ResourceServiceSettings { DurationSpawnIcon = 1e6f });
         var layer = new GameObject("ResourceIcons").AddComponent<RectTransform>();
@@ -89,9 +82,7 @@ public class ResourceBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _context.Dispose();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
+        _engine.Dispose();
     }
 
     /// <summary>A new day's layout: the old pickups back to the pool, as many handed out again and listed.</summary>
@@ -114,7 +105,7 @@ public class ResourceBenchmarks
         if (x > 30f) _way = -1f;
         else if (x < -30f) _way = 1f;
         _player.Transform.Position = new Vector3(x + _way * 0.1f, -4f, 0f);
-        _context.Loop.RunFrame(FrameTime);
+        _engine.Frames();
     }
 
     /// <summary>One day of twenty values of ten pickups each over four bands.</summary>
@@ -170,13 +161,4 @@ public class ResourceBenchmarks
     }
 
     private sealed class Swimming(EntityStateMachine machine, EntityPlayer player) : EntityState(machine, player);
-
-    private sealed class BenchUpgrades : IPlayerUpgradeSettings
-    {
-        public event Action<EPlayerUpgradeType>? OnUpgrade;
-
-        public T GetValue<T>(EPlayerUpgradeType playerUpgradeType) where T : INumberBase<T> => T.CreateTruncating(1000);
-
-        public int GetLevel(EPlayerUpgradeType type) => OnUpgrade is null ? 1 : 1;
-    }
 }

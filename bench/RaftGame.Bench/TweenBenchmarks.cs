@@ -1,7 +1,6 @@
-using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Loop;
+using Engine.Testing;
 using Engine.Objects;
 using Engine.Tweening;
 
@@ -12,8 +11,7 @@ namespace RaftGame.Bench;
 public class TweenBenchmarks
 {
     private float[] _values = null!;
-    private EngineContext _context = null!;
-    private FrameLoop _loop = null!;
+    private EngineWorld _engine = null!;
 
     [Params(250, 1000, 4000)]
     public int TweenCount { get; set; }
@@ -22,8 +20,7 @@ public class TweenBenchmarks
     public void Setup()
     {
         _values = new float[TweenCount / 2];
-        _context = BenchWorld.Start();
-        _loop = _context.Loop;
+        _engine = BenchWorld.Create();
         for (var i = 0; i < _values.Length; i++)
         {
             var index = i;
@@ -35,13 +32,13 @@ public class TweenBenchmarks
             new GameObject($"Buoy {i}").Transform.DoLocalMove(new Vector3(i, 1f, 0f), 2f)
                 .SetEase(Ease.OutBack).SetLoops(-1, LoopType.Restart);
         }
-        for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 60f);
+        _engine.Frames(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     /// <summary>A frame of 1/60 s, every tween stepping once.</summary>
     [Benchmark]
-    public void Frame() => _loop.RunFrame(1f / 60f);
+    public void Frame() => _engine.Frames();
 }

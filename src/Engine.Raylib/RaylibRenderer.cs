@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 /// Draws one frame: the world's shapes from the main camera (solid ones nearest first, then the backdrop of sky, or of
 /// the water around a camera under the surface, in the pixels they left empty, then the sea's surface and the
 /// see-through shapes farthest first), then
-/// the full-screen tints, then the flat layers on top. Shapes share one mesh per kind and one shader that lights them by a sun and the sky and
+/// the full-screen tints folded into one pass, then the flat layers on top. Shapes share one mesh per kind and one shader that lights them by a sun and the sky and
 /// fades them into the horizon, or into the water along the part of the view under the surface.
 /// </summary>
 public sealed partial class RaylibRenderer : IDisposable
@@ -69,7 +69,13 @@ public sealed partial class RaylibRenderer : IDisposable
             var height = _height = RL.GetScreenHeight();
             var camera = _frame.MainCamera;
             var sky = _frame.Sky;
-            if (camera is null)
+            var tint = FoldedTints();
+            if (TintFold.Hides(tint))
+            {
+                // The tints hide the whole world: it is not drawn at all, only their colour.
+                RL.ClearBackground(RaylibConversions.ToRaylib(tint with { A = 1f }));
+            }
+            else if (camera is null)
             {
                 RL.ClearBackground(RaylibConversions.ToRaylib(DefaultBackground));
                 DrawPlainSky(sky, width, height);
@@ -85,7 +91,7 @@ public sealed partial class RaylibRenderer : IDisposable
                 RL.ClearBackground(RaylibConversions.ToRaylib(backdropRows < BackdropRows ? WaterBelowSurface() : camera.BackgroundColor));
                 DrawWorld(camera, sky, backdropRows);
             }
-            DrawScreenTints(width, height);
+            if (tint.A > 0f && !TintFold.Hides(tint)) RL.DrawRectangle(0, 0, width, height, RaylibConversions.ToRaylib(tint));
             for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(_frame, width, height);
         }
         finally
@@ -96,16 +102,21 @@ public sealed partial class RaylibRenderer : IDisposable
         }
     }
 
-    /// <summary>Lays each enabled full-screen tint over the drawn world, in the order they were enabled.</summary>
-    private void DrawScreenTints(int width, int height)
+    /// <summary>
+    /// The enabled full-screen tints, laid in the order they were enabled, as one: the world gets one pass over it
+    /// however many are on, and none at all when they hide it.
+    /// </summary>
+    private GameColor FoldedTints()
     {
+        var fold = TintFold.None;
         var tints = _frame.ScreenTints;
         for (var i = 0; i < tints.Count; i++)
         {
             var tint = tints[i];
             if (tint.Color.A <= 0f || !_frame.IsDrawn(tint)) continue;
-            RL.DrawRectangle(0, 0, width, height, RaylibConversions.ToRaylib(tint.Color));
+            fold = TintFold.Then(fold, tint.Color);
         }
+        return fold;
     }
 
     public void Dispose()

@@ -56,7 +56,6 @@ public sealed partial class EngineContext
         Effects = new EffectLists();
         VirtualCameras = new VirtualCameraList();
         Animation = new AnimationPass();
-        Tweens = new TweenRunner();
         Engine.Physics.Layers.SetDefaults(LayerNames);
     }
 
@@ -65,6 +64,7 @@ public sealed partial class EngineContext
     {
         var objects = Objects;
         objects.Routines = new RoutineStarter(Loop);
+        objects.Add(Loop.Clock);
         objects.Add(Animation);
         objects.Add(Rendering);
         objects.Add(Effects);

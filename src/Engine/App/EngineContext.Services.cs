@@ -7,6 +7,7 @@ using Engine.Physics;
 using Engine.Resources;
 using Engine.Saving;
 using Engine.Scenes;
+using Engine.Tweening;
 
 namespace Engine.App;
 
@@ -83,6 +84,7 @@ public sealed partial class EngineContext
         CreateRegistries(options);
         Loop = new FrameLoop(this);
         Clock = Loop.Clock;
+        Tweens = new TweenRunner(Clock);
         Scenes = new SceneManager(options.Scenes, Loop);
         Objects.Scenes = Scenes;
         if (options.Physics) Physics = new PhysicsWorld(Loop);

@@ -49,7 +49,7 @@ public sealed class EngineRuntime : IDisposable
         // The console shows what needs a look; everything goes to log.txt.
         if (options.LogToConsole) AddSink(new TextLogSink(Console.Out, minimumLevel: LogLevel.Warning));
 
-        Application.DebugPauseRequested += ToggleDebugPause;
+        Context.Application.DebugPauseRequested += ToggleDebugPause;
 
         // A desktop build always has a keyboard; headless runs get their keys from scripts.
         Input.SetKeyboardPresent(true);
@@ -123,16 +123,16 @@ public sealed class EngineRuntime : IDisposable
     public void SetFocus(bool hasFocus)
     {
         using var scope = Context.Enter();
-        if (Application.IsFocused == hasFocus) return;
-        Application.IsFocused = hasFocus;
+        if (Context.Application.IsFocused == hasFocus) return;
+        Context.Application.IsFocused = hasFocus;
         Loop.SendApplicationFocus(hasFocus);
     }
 
     public void SetPaused(bool paused)
     {
         using var scope = Context.Enter();
-        if (Application.IsPaused == paused) return;
-        Application.IsPaused = paused;
+        if (Context.Application.IsPaused == paused) return;
+        Context.Application.IsPaused = paused;
         Loop.SendApplicationPause(paused);
         AnalyticsService.Pause(paused);
     }
@@ -144,7 +144,7 @@ public sealed class EngineRuntime : IDisposable
         _quit = true;
         using var scope = Context.Enter();
         Loop.SendApplicationQuit();
-        Application.RaiseQuitting();
+        Context.Application.Quitting?.Invoke();
         if (Context.Scenes is { } scenes)
         {
             scenes.UnloadActive();

@@ -51,13 +51,14 @@ public sealed class CameraBrain : Component
     {
         if (!IsActiveAndEnabled) return;
         var output = _output is { IsDestroyed: false } ? _output : _output = GetComponent<Camera>();
-        var deltaTime = Time.DeltaTime;
+        var clock = GameObject.World.Get<FrameClock>();
+        var deltaTime = clock.DeltaTime;
 
         var chosen = VirtualCameraRegistry.PickLive();
         if (chosen != _live) BeginBlend(chosen);
         if (_live is null) return;
 
-        _live.UpdateState(deltaTime, Time.FrameCount);
+        _live.UpdateState(deltaTime, clock.FrameCount);
         var state = _live.State;
         if (_blending)
         {

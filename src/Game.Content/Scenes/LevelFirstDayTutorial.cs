@@ -47,7 +47,7 @@ public static class LevelFirstDayTutorial
         var canvas = ui.Canvas.Transform;
         var root = Stretched("FirstDayTutorial", canvas);
         // Over the HUD and the counters, under the modal windows.
-        root.Transform.SetSiblingIndex(ui.ResourceIcons.Transform.GetSiblingIndex() + 1);
+        root.Transform.SetSiblingIndex(Math.Max(ui.ResourceIcons.Transform.GetSiblingIndex(), ui.Counters.Transform.GetSiblingIndex()) + 1);
 
         var tutorial = root.GameObject.AddComponent<MonoTutorialOne>();
         var hud = ui.Windows.OfType<WindowGame>().First();

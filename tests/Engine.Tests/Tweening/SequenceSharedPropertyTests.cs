@@ -46,7 +46,7 @@ public sealed class SequenceSharedPropertyTests : IDisposable
         var full = length * loops;
         while (elapsed < full + step)
         {
-            _world.Loop.RunFrame(step);
+            _world.Frames(1, step);
             elapsed += step;
             var head = PlayHead(MathF.Min(elapsed, full), length, loopType, loops);
             for (var v = 0; v < _values.Length; v++)

@@ -25,7 +25,7 @@ public sealed class TestWorld : EngineWorld
             ConfigDirectory = configDirectory,
         })
     {
-        QuorinCoreSettings.SetInstance(QuorinCoreSettings.Create(debug, save));
+        QuorinCoreSettings.SetInstance(new QuorinCoreSettings { Debug = debug, SaveCondition = save });
         FrameTasks.UnobservedException += OnUnobserved;
         Input.SetKeyboardPresent(true);
     }

@@ -40,7 +40,9 @@ public sealed class BattleViewTests : HeadlessGameTest
     public void From_the_enemy_rafts_arrival_to_the_victory_the_player_and_every_enemy_stand_inside_the_view(int width, int height)
     {
         var (battle, windows) = ToTheFight(width, height);
-        Frames(15); // the cut from the focus camera settles
+        var raftAtMooring = battle._playerRaft!.GetLeftRaftPosition().X + battle.CurrentEnemy!._offsetHalf;
+        Until("the enemy raft moors", () => battle.CurrentEnemy is not { } r || r.Transform.Position.X >= raftAtMooring - 0.5f, 20 * 30);
+        Frames(15); // the cameras settle on the new framing
 
         var victory = windows.GetWindow<WindowBattleComplete>()!;
         var checkedFrames = 0;

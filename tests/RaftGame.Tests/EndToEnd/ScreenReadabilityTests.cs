@@ -3,13 +3,22 @@ using System.Text.Json.Nodes;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scripts.GameIndicator;
+using Engine.Objects;
 using Game.Scripts.Player.Damage;
+using Game.Scripts.ResourceController.Enums;
+using Game.Scripts.ResourceController.Interfaces;
+using Game.Scripts.ResourceController.UI;
+using Game.Scripts.UI.WindowManager;
+using Game.Scripts.UI.WindowManager.Windows;
 using Game.Scripts.Player.Spawners;
 using RaftGame.Tests.Support;
 
 namespace RaftGame.Tests.EndToEnd;
 
-/// <summary>What the screen shows at a glance: a dead body carries no labels.</summary>
+/// <summary>
+/// What the screen shows at a glance: a dead body carries no labels, the raft's indicator keeps to the edge, and
+/// icons flying into the counters never cover another counter.
+/// </summary>
 public sealed class ScreenReadabilityTests : HeadlessGameTest
 {
     private readonly List<EPlayerStates> _states = new();
@@ -75,6 +84,46 @@ public sealed class ScreenReadabilityTests : HeadlessGameTest
         Assert.False(rect.Contains(playerOnScreen), $"the indicator at {centre} covers the player at {playerOnScreen}");
         Assert.True(Vector2.Distance(centre, screen / 2f) > screen.Y / 4f, $"the indicator at {centre} sits in the middle of the view");
     }
+
+    [Fact]
+    public void Coins_flying_into_their_counter_never_cover_the_wood_or_crystal_counters()
+    {
+        StartInTheFirstLevel();
+        Until("the first spawn", () => Spawner!.Player is not null, 10);
+        Frames(10);
+        var counters = FromLevel<WindowManager>()!.GetWindow<WindowResources>()!;
+        var others = new Component[] { counters.woodIcon!, counters.woodCount!, counters.crystalIcon!, counters.crystalCount! };
+        var bank = FromLevel<IResourceService>()!;
+        var flights = 0;
+        for (var coin = 0; coin < 5; coin++)
+        {
+            Step("a coin goes into the bank", () => bank.Add(EResourceType.Coin, 1, out _, check: false));
+            for (var frame = 0; frame < 12; frame++)
+            {
+                Frames(1);
+                using (Session.Context.Enter())
+                {
+                    var commands = UiSystem.DrawCommands.ToArray();
+                    var counterAt = new List<(int Index, Engine.Maths.Rect Rect)>();
+                    for (var i = 0; i < commands.Length; i++)
+                        if (others.Contains((Component?)commands[i].Image ?? commands[i].Text)) counterAt.Add((i, commands[i].Rect));
+                    Assert.NotEmpty(counterAt);
+                    for (var i = 0; i < commands.Length; i++)
+                    {
+                        var element = (Component?)commands[i].Image ?? commands[i].Text;
+                        if (element?.GetComponentInParent<ResourceObjectUI>() is null) continue;
+                        flights++;
+                        foreach (var (index, rect) in counterAt)
+                            Assert.False(i > index && Overlap(rect, commands[i].Rect),
+                                $"a flying icon's {element.GameObject.Name} at {commands[i].Rect} is drawn over a counter at {rect} (frame {Session.FrameCount})");
+                    }
+                }
+            }
+        }
+        Assert.True(flights > 0, "no icon flew");
+    }
+
+    private static bool Overlap(Engine.Maths.Rect a, Engine.Maths.Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>The first level on day 1 with the tutorials behind the player.</summary>
     private void StartInTheFirstLevel()

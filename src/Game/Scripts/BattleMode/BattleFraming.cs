@@ -6,7 +6,7 @@ using Game.Scripts.CameraSystem;
 namespace Game.Scripts.BattleMode;
 
 /// <summary>
-/// Frames a battle: once the enemy raft has come close, and until the battle ends, the battle's cameras pull back
+/// Frames a battle: once the enemy raft has nearly moored beside the player's raft, and until the battle ends, the battle's cameras pull back
 /// and slide along the row so that the player, the enemy raft and every enemy crew member stay on the screen,
 /// whatever the screen's shape. Outside a battle, and while the raft is still sailing in, each camera keeps its
 /// own offsets.
@@ -20,10 +20,10 @@ public sealed class BattleFraming : Component
     public BaseVirtualCamera[] Cameras { get; set; } = Array.Empty<BaseVirtualCamera>();
 
     /// <summary>World units of sea kept beyond the outermost figure on each side.</summary>
-    public float Margin { get; set; } = 1.5f;
+    public float Margin { get; set; } = 2.5f;
 
-    /// <summary>How close to the player the enemy raft must be to be framed with it.</summary>
-    public float Reach { get; set; } = 24f;
+    /// <summary>How far short of its mooring beside the player's raft the enemy raft begins to be framed.</summary>
+    public float ArrivalLead { get; set; } = 4f;
 
     /// <summary>How tall a figure stands above its feet.</summary>
     public float FigureHeight { get; set; } = 2f;
@@ -74,14 +74,14 @@ public sealed class BattleFraming : Component
         for (var i = 0; i < Cameras.Length; i++)
         {
             var camera = Cameras[i].Camera;
-            if (camera.IsDestroyed) continue;
+            if (!EngineObject.Exists(camera)) continue;
             var rest = _followOffsets[i];
             var restDistance = MathF.Max(MathF.Abs(rest.Z), 1f);
             var halfTurn = MathF.Tan(camera.Lens.FieldOfView * MathF.PI / 360f) * aspect;
             var distance = MathF.Max(restDistance, halfWidth / MathF.Max(halfTurn, 1e-3f));
             var stretch = distance / restDistance;
-            var followX = camera.Follow is { GameObject.IsDestroyed: false } follow ? follow.Position.X : centreX;
-            var lookX = camera.LookAt is { GameObject.IsDestroyed: false } look ? look.Position.X : centreX;
+            var followX = camera.Follow is { } follow && EngineObject.Exists(follow.GameObject) ? follow.Position.X : centreX;
+            var lookX = camera.LookAt is { } look && EngineObject.Exists(look.GameObject) ? look.Position.X : centreX;
             camera.FollowOffset = new Vector3(centreX - followX, rest.Y * stretch, rest.Z * stretch);
             camera.LookAtOffset = new Vector3(centreX - lookX, _lookOffsets[i].Y, _lookOffsets[i].Z);
         }
@@ -93,18 +93,19 @@ public sealed class BattleFraming : Component
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
         var raft = battle.CurrentEnemy;
-        if (raft is null || raft.IsDestroyed) return false;
+        if (!EngineObject.Exists(raft)) return false;
         var player = battle.Player;
-        var anchor = player is { IsDestroyed: false } ? player.Transform.Position : battle._playerRaft?.Transform.Position ?? Vector3.Zero;
+        var anchor = EngineObject.Exists(player) ? player.Transform.Position : battle._playerRaft?.Transform.Position ?? Vector3.Zero;
         var raftAt = raft.Transform.Position;
-        if (MathF.Abs(raftAt.X - anchor.X) > Reach) return false;
+        // The raft moors against the player's raft's left end; until it is nearly there the cameras keep their view.
+        if (battle._playerRaft is { } own && raftAt.X < own.GetLeftRaftPosition().X + raft._offsetHalf - ArrivalLead) return false;
         Add(ref min, ref max, anchor);
         var half = new Vector3(MathF.Abs(raft._offsetHalf), 0f, 0f);
         Add(ref min, ref max, raftAt - half);
         Add(ref min, ref max, raftAt + half);
         var crew = raft.ActiveHumans;
         for (var i = 0; i < crew.Count; i++)
-            if (crew[i] is { IsDestroyed: false } human) Add(ref min, ref max, human.Transform.Position);
+            if (crew[i] is { } human && EngineObject.Exists(human)) Add(ref min, ref max, human.Transform.Position);
         max.Y += FigureHeight;
         return true;
     }
@@ -120,7 +121,7 @@ public sealed class BattleFraming : Component
         IsFraming = false;
         for (var i = 0; i < Cameras.Length; i++)
         {
-            if (Cameras[i].Camera.IsDestroyed) continue;
+            if (!EngineObject.Exists(Cameras[i].Camera)) continue;
             Cameras[i].Camera.FollowOffset = _followOffsets[i];
             Cameras[i].Camera.LookAtOffset = _lookOffsets[i];
         }

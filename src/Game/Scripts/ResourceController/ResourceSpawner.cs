@@ -84,16 +84,16 @@ public sealed class ResourceSpawner : IDisposable
         for (var i = 0; i < bubbles.Count; i++)
         {
             var bubble = bubbles[i];
-            if (bubble.IsDestroyed || !bubble.GameObject.ActiveSelf) continue;
+            if (!EngineObject.Exists(bubble) || !bubble.GameObject.ActiveSelf) continue;
             var held = bubble.Resource;
             bubble.GameObject.SetActive(false);
-            if (held is { IsDestroyed: false }) held.GameObject.SetActive(false);
+            if (EngineObject.Exists(held)) held.GameObject.SetActive(false);
         }
         var kept = 0;
         for (var i = 0; i < _loot.Count; i++)
         {
             var pickup = _loot[i];
-            if (pickup.IsDestroyed) continue;
+            if (!EngineObject.Exists(pickup)) continue;
             if (pickup.GameObject.ActiveSelf && pickup.MoveToTarget is { IsMoving: true })
             {
                 _loot[kept++] = pickup;

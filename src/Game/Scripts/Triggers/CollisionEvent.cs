@@ -14,10 +14,10 @@ public sealed class CollisionEvent : Component, IContactListener
     private SphereCollider? _collider;
 
     /// <summary>The layers whose objects pass; set on the template.</summary>
-    public LayerMask LayerMask { get => _layerMask; internal set => _layerMask = value; }
+    public LayerMask LayerMask { get => _layerMask; set => _layerMask = value; }
 
     /// <summary>The sphere trigger whose radius <see cref="SetRadius"/> changes; set on the template.</summary>
-    public SphereCollider? Collider { get => _collider; internal set => _collider = value; }
+    public SphereCollider? Collider { get => _collider; set => _collider = value; }
 
     public event Action<Collider>? OnTriggerEnterEvent;
 

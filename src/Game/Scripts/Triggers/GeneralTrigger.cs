@@ -10,7 +10,7 @@ public sealed class GeneralTrigger : Component, IContactListener
     private LayerMask _layerMask;
 
     /// <summary>The one layer whose objects pass; set on the template.</summary>
-    public LayerMask LayerMask { get => _layerMask; internal set => _layerMask = value; }
+    public LayerMask LayerMask { get => _layerMask; set => _layerMask = value; }
 
     /// <summary>Wired on the template; runs when an object of the layer enters.</summary>
     public event Action? EnterTriggerAction;

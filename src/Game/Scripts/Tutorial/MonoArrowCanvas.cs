@@ -58,7 +58,7 @@ public sealed class MonoArrowCanvas : Component
 
     private void ShowCaption(bool shown)
     {
-        if (Caption is { IsDestroyed: false } caption) caption.SetActive(shown);
+        if (EngineObject.Exists(Caption)) Caption.SetActive(shown);
     }
 
     private void Play()
