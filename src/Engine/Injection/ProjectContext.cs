@@ -68,7 +68,4 @@ public sealed class ProjectContext : IDisposable
 
     /// <summary>True once disposed; the run then has no project context until one is built again.</summary>
     public bool IsDisposed { get; private set; }
-
-    /// <summary>Disposes and forgets the current project context; used between test runs.</summary>
-    public static void Reset() => App.EngineContext.Current.Project?.Dispose();
 }
