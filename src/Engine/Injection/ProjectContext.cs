@@ -1,5 +1,4 @@
 using Engine.Objects;
-using Engine.Scenes;
 
 namespace Engine.Injection;
 
@@ -43,7 +42,7 @@ public sealed class ProjectContext : IDisposable
         try
         {
             var root = template.Instantiate();
-            SceneManager.Current.DontDestroyOnLoad(root);
+            context.Scenes.DontDestroyOnLoad(root);
             var installers = new List<MonoInstaller>();
             root.GetComponents(installers);
             MonoInstaller.InstallAll(container, installers);
