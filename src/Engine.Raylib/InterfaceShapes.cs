@@ -23,27 +23,27 @@ internal sealed class InterfaceShapes : IDisposable
     private static readonly (float Radius, float Alpha)[] SoftRings =
         { (0f, 1f), (0.15f, 1f), (0.35f, 0.9f), (0.55f, 0.66f), (0.72f, 0.4f), (0.86f, 0.17f), (1f, 0f) };
 
-    private readonly Shader _shader;
-    private readonly int _sweepLocation;
-    private readonly int _textModeLocation;
-    private bool _active;
+    /// <summary>Rectangles, rounded ones, circles, rings, frames and text.</summary>
+    private readonly ShapeProgram _rounded;
+    /// <summary>Triangles and arrows, whose edges cost the most: kept out of the shader every other picture runs.</summary>
+    private readonly ShapeProgram _pointed;
+    /// <summary>Corner colours only, for the soft discs: no texture read at each of the many pixels they cover.</summary>
+    private readonly Shader _plain;
+    private ShapeProgram? _active;
     private bool _text;
 
     public InterfaceShapes()
     {
-        _shader = RL.LoadShaderFromMemory(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragment);
-        if (!RL.IsShaderValid(_shader)) throw new InvalidOperationException("The interface shader did not compile (see the log).");
-        _sweepLocation = RL.GetShaderLocation(_shader, "sweep");
-        RL.SetShaderValue(_shader, _sweepLocation, Vector3.Zero, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_shader, RL.GetShaderLocation(_shader, "margin"), Margin, ShaderUniformDataType.Float);
-        _textModeLocation = RL.GetShaderLocation(_shader, "textMode");
-        RL.SetShaderValue(_shader, _textModeLocation, 0f, ShaderUniformDataType.Float);
+        _rounded = new ShapeProgram(pointed: false);
+        _pointed = new ShapeProgram(pointed: true);
+        _plain = RL.LoadShaderFromMemory(ShaderSources.PlainVertex, ShaderSources.PlainFragment);
+        if (!RL.IsShaderValid(_plain)) throw new InvalidOperationException("The interface's plain shader did not compile (see the log).");
     }
 
     /// <summary>Text from here on: the library's text drawing goes through the shader's text mode.</summary>
     public void BeginText()
     {
-        Activate();
+        Activate(_rounded);
         SetTextMode(true);
     }
 
@@ -82,12 +82,13 @@ internal sealed class InterfaceShapes : IDisposable
     }
 
     /// <summary>
-    /// A soft disc as rings of triangles whose corners carry the fade, drawn with the library's plain shader: such a
-    /// disc often covers the whole window, where a per-pixel edge would cost far more than it shows.
+    /// A soft disc as rings of triangles whose corners carry the fade, in the corners' colours alone: such a disc often
+    /// covers the whole window, where a per-pixel edge (or even a texture read) would cost far more than it shows.
     /// </summary>
     private void SoftDisc(Rectangle rect, Color color)
     {
         End();
+        RL.BeginShaderMode(_plain);
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
         var radii = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
         Rlgl.CheckRenderBatchLimit(SoftSegments * (SoftRings.Length - 1) * 4);
@@ -109,6 +110,7 @@ internal sealed class InterfaceShapes : IDisposable
             }
         }
         Rlgl.End();
+        RL.EndShaderMode();
     }
 
     private static void SoftCorner(Vector2 p, Color color, float alpha)
@@ -123,39 +125,46 @@ internal sealed class InterfaceShapes : IDisposable
 
     private void Swept(SpriteShape shape, float parameter, Rectangle rect, Color color, float startDegrees, float sweepDegrees)
     {
-        Begin();
+        var program = Begin(shape);
         Rlgl.DrawRenderBatchActive();
-        RL.SetShaderValue(_shader, _sweepLocation, new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f), ShaderUniformDataType.Vec3);
+        program.SetSweep(new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f));
         Quad(shape, parameter, rect, color);
         Rlgl.DrawRenderBatchActive();
-        RL.SetShaderValue(_shader, _sweepLocation, Vector3.Zero, ShaderUniformDataType.Vec3);
+        program.SetSweep(Vector3.Zero);
     }
 
-    /// <summary>Back to the library's own shader, for textures and the soft discs.</summary>
+    /// <summary>Back to the library's own shader, for textures (and the soft discs' own).</summary>
     public void End()
     {
-        if (!_active) return;
-        _active = false;
+        if (_active is null) return;
+        _active = null;
         RL.EndShaderMode();
     }
 
     public void Dispose()
     {
         End();
-        RL.UnloadShader(_shader);
+        _rounded.Dispose();
+        _pointed.Dispose();
+        RL.UnloadShader(_plain);
     }
 
-    private void Begin()
+    /// <summary>The program for <paramref name="shape"/>, made the one in use, out of text mode.</summary>
+    private ShapeProgram Begin(SpriteShape shape)
     {
-        Activate();
-        SetTextMode(false);
+        var program = shape is SpriteShape.Triangle or SpriteShape.Arrow ? _pointed : _rounded;
+        Activate(program);
+        if (program == _rounded) SetTextMode(false);
+        return program;
     }
 
-    private void Activate()
+    private void Activate(ShapeProgram program)
     {
-        if (_active) return;
-        _active = true;
-        RL.BeginShaderMode(_shader);
+        if (_active == program) return;
+        // Changing shader draws what is batched so far with the one it was meant for.
+        if (_active is not null) RL.EndShaderMode();
+        _active = program;
+        RL.BeginShaderMode(program.Shader);
     }
 
     private void SetTextMode(bool text)
@@ -164,12 +173,12 @@ internal sealed class InterfaceShapes : IDisposable
         // What is already batched was meant for the other mode.
         Rlgl.DrawRenderBatchActive();
         _text = text;
-        RL.SetShaderValue(_shader, _textModeLocation, text ? 1f : 0f, ShaderUniformDataType.Float);
+        _rounded.SetTextMode(text);
     }
 
     private void Quad(SpriteShape shape, float parameter, Rectangle rect, Color color)
     {
-        Begin();
+        Begin(shape);
         var kind = Kind(shape);
         var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
         var centre = new Vector2(rect.X, rect.Y) + half;
@@ -210,4 +219,30 @@ internal sealed class InterfaceShapes : IDisposable
         SpriteShape.RoundedFrame => 6,
         _ => 0,
     };
+
+    /// <summary>One compiled variant of the interface shader with the locations of its uniforms.</summary>
+    private sealed class ShapeProgram : IDisposable
+    {
+        private readonly int _sweepLocation;
+        private readonly int _textModeLocation;
+
+        public ShapeProgram(bool pointed)
+        {
+            Shader = RL.LoadShaderFromMemory(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragmentFor(pointed));
+            if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException("The interface shader did not compile (see the log).");
+            _sweepLocation = RL.GetShaderLocation(Shader, "sweep");
+            SetSweep(Vector3.Zero);
+            RL.SetShaderValue(Shader, RL.GetShaderLocation(Shader, "margin"), Margin, ShaderUniformDataType.Float);
+            _textModeLocation = RL.GetShaderLocation(Shader, "textMode");
+            SetTextMode(false);
+        }
+
+        public Shader Shader { get; }
+
+        public void SetSweep(Vector3 sweep) => RL.SetShaderValue(Shader, _sweepLocation, sweep, ShaderUniformDataType.Vec3);
+
+        public void SetTextMode(bool text) => RL.SetShaderValue(Shader, _textModeLocation, text ? 1f : 0f, ShaderUniformDataType.Float);
+
+        public void Dispose() => RL.UnloadShader(Shader);
+    }
 }

@@ -28,7 +28,14 @@ internal static partial class ShaderSources
         }
         """;
 
-    public const string InterfaceFragment = """
+    /// <summary>
+    /// The fragment stage for the pointed shapes (triangles and arrows), or for all the others and text. Under software
+    /// drawing a shader does the work of every branch at every pixel, so the rare, costly pointed shapes have their own.
+    /// </summary>
+    public static string InterfaceFragmentFor(bool pointed) =>
+        InterfaceFragment.Replace("#version 330", pointed ? "#version 330\n#define POINTED 1" : "#version 330\n#define POINTED 0");
+
+    private const string InterfaceFragment = """
         #version 330
         in vec2 fragUv;
         in float fragShape;
@@ -85,16 +92,9 @@ internal static partial class ShaderSources
             float shorter = min(hs.x, hs.y);
             float d;
             float alpha = 1.0;
-            if (kind < 0.5) d = roundedBox(p, hs, 0.0);
-            else if (kind < 1.5) d = roundedBox(p, hs, min(param * 2.0 * shorter, shorter));
-            else if (kind < 2.5) d = ellipse(p, hs);
-            else if (kind < 3.5)
-            {
-                float outer = length(p) - shorter;
-                d = max(outer, -(length(p) - shorter * (1.0 - param)));
-            }
-            else if (kind < 4.5) d = triangleUp(p, hs);
-            else if (kind < 5.5)
+        #if POINTED
+            if (kind < 4.5) d = triangleUp(p, hs);
+            else
             {
                 // An arrow pointing right: a shaft on the left joined to a head on the right.
                 float neck = -hs.x + 2.0 * hs.x * 0.55;
@@ -103,12 +103,22 @@ internal static partial class ShaderSources
                 float head = triangleUp(q, vec2(hs.y, (hs.x - neck) * 0.5));
                 d = min(shaft, head);
             }
-            else
+        #else
+            // One rounded box serves a plain or rounded rectangle and a frame (the band of the given width along a
+            // rounded rectangle's edge): each branch's work is done for every pixel, so they share the one call.
+            bool frame = kind > 5.5;
+            float band = max(param * shorter, 1.0);
+            float radius = kind < 0.5 ? 0.0 : frame ? max(shorter * 0.7 - band * 0.5, 0.0) : min(param * 2.0 * shorter, shorter);
+            float box = roundedBox(p, frame ? hs - band * 0.5 : hs, radius);
+            if (kind < 1.5) d = box;
+            else if (kind < 2.5) d = ellipse(p, hs);
+            else if (kind < 3.5)
             {
-                // A frame: the band of the given width along a rounded rectangle's edge.
-                float band = max(param * shorter, 1.0);
-                d = abs(roundedBox(p, hs - band * 0.5, max(shorter * 0.7 - band * 0.5, 0.0))) - band * 0.5;
+                float outer = length(p) - shorter;
+                d = max(outer, -(length(p) - shorter * (1.0 - param)));
             }
+            else d = abs(box) - band * 0.5;
+        #endif
             alpha *= clamp(0.5 - d, 0.0, 1.0);
             if (sweep.z > 0.5)
             {
