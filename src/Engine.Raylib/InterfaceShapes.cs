@@ -7,9 +7,10 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the interface's code-made pictures as quads through one smooth-edge shader, so neighbouring pictures share
-/// one batch; the same shader draws text in its text mode (<see cref="BeginText"/>), since the font atlases keep only
-/// coverage, and is switched off (<see cref="End"/>) before a texture is drawn. Each corner carries the shape's kind
+/// Draws the interface's code-made pictures as quads through a smooth-edge shader, so neighbouring pictures share
+/// one batch. The shader comes in variants, since software drawing does the work of every branch at every pixel:
+/// the rounded shapes, the pointed ones, radial fills, and text (<see cref="BeginText"/>), which reads the font
+/// atlases' coverage. It is switched off (<see cref="End"/>) before a texture is drawn. Each corner carries the shape's kind
 /// and parameter in its z and runs its texture coordinate from -1 to 1 across the quad.
 /// </summary>
 internal sealed class InterfaceShapes : IDisposable
@@ -23,29 +24,30 @@ internal sealed class InterfaceShapes : IDisposable
     private static readonly (float Radius, float Alpha)[] SoftRings =
         { (0f, 1f), (0.15f, 1f), (0.35f, 0.9f), (0.55f, 0.66f), (0.72f, 0.4f), (0.86f, 0.17f), (1f, 0f) };
 
-    /// <summary>Rectangles, rounded ones, circles, rings, frames and text.</summary>
+    /// <summary>Rectangles, rounded ones, circles, rings and frames.</summary>
     private readonly ShapeProgram _rounded;
     /// <summary>Triangles and arrows, whose edges cost the most: kept out of the shader every other picture runs.</summary>
     private readonly ShapeProgram _pointed;
+    /// <summary>Radial fills of any shape, one at a time.</summary>
+    private readonly ShapeProgram _swept;
+    /// <summary>Glyphs of a font atlas, their coverage as alpha.</summary>
+    private readonly ShapeProgram _text;
     /// <summary>Corner colours only, for the soft discs: no texture read at each of the many pixels they cover.</summary>
     private readonly Shader _plain;
     private ShapeProgram? _active;
-    private bool _text;
 
     public InterfaceShapes()
     {
-        _rounded = new ShapeProgram(pointed: false);
-        _pointed = new ShapeProgram(pointed: true);
+        _rounded = new ShapeProgram(InterfaceVariant.Rounded);
+        _pointed = new ShapeProgram(InterfaceVariant.Pointed);
+        _swept = new ShapeProgram(InterfaceVariant.Swept);
+        _text = new ShapeProgram(InterfaceVariant.Text);
         _plain = RL.LoadShaderFromMemory(ShaderSources.PlainVertex, ShaderSources.PlainFragment);
         if (!RL.IsShaderValid(_plain)) throw new InvalidOperationException("The interface's plain shader did not compile (see the log).");
     }
 
-    /// <summary>Text from here on: the library's text drawing goes through the shader's text mode.</summary>
-    public void BeginText()
-    {
-        Activate(_rounded);
-        SetTextMode(true);
-    }
+    /// <summary>Text from here on: the library's text drawing goes through the shader's text variant.</summary>
+    public void BeginText() => Activate(_text);
 
     /// <summary>The whole picture of <paramref name="sprite"/> (a plain rectangle when null) filling <paramref name="rect"/>.</summary>
     public void Draw(Sprite? sprite, Rectangle rect, Color color)
@@ -125,12 +127,11 @@ internal sealed class InterfaceShapes : IDisposable
 
     private void Swept(SpriteShape shape, float parameter, Rectangle rect, Color color, float startDegrees, float sweepDegrees)
     {
-        var program = Begin(shape);
+        Activate(_swept);
         Rlgl.DrawRenderBatchActive();
-        program.SetSweep(new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f));
-        Quad(shape, parameter, rect, color);
+        _swept.SetSweep(new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f));
+        Corners(shape, parameter, rect, color);
         Rlgl.DrawRenderBatchActive();
-        program.SetSweep(Vector3.Zero);
     }
 
     /// <summary>Back to the library's own shader, for textures (and the soft discs' own).</summary>
@@ -146,17 +147,13 @@ internal sealed class InterfaceShapes : IDisposable
         End();
         _rounded.Dispose();
         _pointed.Dispose();
+        _swept.Dispose();
+        _text.Dispose();
         RL.UnloadShader(_plain);
     }
 
-    /// <summary>The program for <paramref name="shape"/>, made the one in use, out of text mode.</summary>
-    private ShapeProgram Begin(SpriteShape shape)
-    {
-        var program = shape is SpriteShape.Triangle or SpriteShape.Arrow ? _pointed : _rounded;
-        Activate(program);
-        if (program == _rounded) SetTextMode(false);
-        return program;
-    }
+    /// <summary>Makes the program for <paramref name="shape"/>, whole, the one in use.</summary>
+    private void Begin(SpriteShape shape) => Activate(shape is SpriteShape.Triangle or SpriteShape.Arrow ? _pointed : _rounded);
 
     private void Activate(ShapeProgram program)
     {
@@ -167,18 +164,15 @@ internal sealed class InterfaceShapes : IDisposable
         RL.BeginShaderMode(program.Shader);
     }
 
-    private void SetTextMode(bool text)
-    {
-        if (_text == text) return;
-        // What is already batched was meant for the other mode.
-        Rlgl.DrawRenderBatchActive();
-        _text = text;
-        _rounded.SetTextMode(text);
-    }
-
     private void Quad(SpriteShape shape, float parameter, Rectangle rect, Color color)
     {
         Begin(shape);
+        Corners(shape, parameter, rect, color);
+    }
+
+    /// <summary>The quad of one picture, for the program in use.</summary>
+    private static void Corners(SpriteShape shape, float parameter, Rectangle rect, Color color)
+    {
         var kind = Kind(shape);
         var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
         var centre = new Vector2(rect.X, rect.Y) + half;
@@ -224,24 +218,23 @@ internal sealed class InterfaceShapes : IDisposable
     private sealed class ShapeProgram : IDisposable
     {
         private readonly int _sweepLocation;
-        private readonly int _textModeLocation;
 
-        public ShapeProgram(bool pointed)
+        public ShapeProgram(InterfaceVariant variant)
         {
-            Shader = RL.LoadShaderFromMemory(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragmentFor(pointed));
-            if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException("The interface shader did not compile (see the log).");
+            Shader = RL.LoadShaderFromMemory(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragmentFor(variant));
+            if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException($"The interface shader ({variant}) did not compile (see the log).");
+            // A variant that does not use a uniform has none: its location is then -1, and setting it does nothing.
             _sweepLocation = RL.GetShaderLocation(Shader, "sweep");
-            SetSweep(Vector3.Zero);
-            RL.SetShaderValue(Shader, RL.GetShaderLocation(Shader, "margin"), Margin, ShaderUniformDataType.Float);
-            _textModeLocation = RL.GetShaderLocation(Shader, "textMode");
-            SetTextMode(false);
+            var margin = RL.GetShaderLocation(Shader, "margin");
+            if (margin >= 0) RL.SetShaderValue(Shader, margin, Margin, ShaderUniformDataType.Float);
         }
 
         public Shader Shader { get; }
 
-        public void SetSweep(Vector3 sweep) => RL.SetShaderValue(Shader, _sweepLocation, sweep, ShaderUniformDataType.Vec3);
-
-        public void SetTextMode(bool text) => RL.SetShaderValue(Shader, _textModeLocation, text ? 1f : 0f, ShaderUniformDataType.Float);
+        public void SetSweep(Vector3 sweep)
+        {
+            if (_sweepLocation >= 0) RL.SetShaderValue(Shader, _sweepLocation, sweep, ShaderUniformDataType.Vec3);
+        }
 
         public void Dispose() => RL.UnloadShader(Shader);
     }
