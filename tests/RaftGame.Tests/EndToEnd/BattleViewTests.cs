@@ -22,7 +22,8 @@ public sealed class BattleViewTests : HeadlessGameTest
     {
         var (battle, windows) = ToTheFight();
         var raft = battle.CurrentEnemy!;
-        var rigging = raft.Transform.Children.Where(c => c.GameObject.Name.StartsWith("Mast_") || c.GameObject.Name.StartsWith("Sail_")).ToList();
+        var rigging = new List<Engine.Objects.Transform>();
+        Collect(raft.Transform, rigging);
         Assert.NotEmpty(rigging);
         Assert.All(rigging, piece => Assert.True(Middle(piece).Y > 1f, piece.GameObject.Name + " does not stand over the deck"));
         Until("the victory window", () => IsShown(windows.GetWindow<WindowBattleComplete>()!), 60 * 30);
@@ -30,9 +31,18 @@ public sealed class BattleViewTests : HeadlessGameTest
         Assert.All(rigging, piece => Assert.True(Middle(piece).Y < 0f, $"{piece.GameObject.Name} hangs at {Middle(piece)} over the water"));
     }
 
-    /// <summary>The middle of a piece's solid box, in the world.</summary>
-    private static Vector3 Middle(Engine.Objects.Transform piece) =>
-        piece.TransformPoint(piece.GameObject.GetComponent<Engine.Physics.BoxCollider>()?.Center ?? Vector3.Zero);
+    /// <summary>The middle of a drawn piece of rigging, in the world.</summary>
+    private static Vector3 Middle(Engine.Objects.Transform piece) => piece.Position;
+
+    /// <summary>The masts' poles and the sails, wherever they hang in the raft.</summary>
+    private static void Collect(Engine.Objects.Transform at, List<Engine.Objects.Transform> found)
+    {
+        foreach (var child in at.Children)
+        {
+            if (child.GameObject.Name is "Pole" or "Sail") found.Add(child);
+            Collect(child, found);
+        }
+    }
 
     [Theory]
     [InlineData(540, 960)]

@@ -68,7 +68,8 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var victory = FromLevel<WindowManager>()!.GetWindow<WindowBattleComplete>()!;
         Until("the victory window", () => IsShown(victory), 60 * 30);
         var seconds = (Session.FrameCount - started) * FrameTime;
-        output.WriteLine($"A new player who walks left first won the first battle {seconds:0.0} s of game time into the level.");
+        output.WriteLine($"A new player who walks left first won the first battle {seconds:0.0} s of game time after the level's first frame " +
+            $"({Session.FrameCount * FrameTime:0.0} s after the start of the game).");
         Assert.NotNull(Player);
     }
 
