@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scripts.BattleMode;
@@ -74,14 +73,8 @@ public sealed class BattleViewTests : HeadlessGameTest
     /// <summary>The first level on day 1 after the tutorials, on a screen of the given size, up to the start of the fight.</summary>
     private (BattleModeController Battle, WindowManager Windows) ToTheFight(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
-        SaveBeforeStart(new JsonObject
-        {
-            ["CurrentScene"] = "SummerLevel",
-            ["GameSaveData"] = new JsonObject { ["TutorialOne"] = "true", ["CurrentDay"] = "1" },
-        });
-        Start(resetSave: false);
+        StartInTheFirstLevelAfterTheTutorials();
         using (Session.Context.Enter()) Screen.SetSize(width, height);
-        Until("the first level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 10);
         var battle = FromLevel<BattleModeController>()!;
         var windows = FromLevel<WindowManager>()!;
         var fight = windows.GetWindow<WindowGame>()!.FightButton!;
