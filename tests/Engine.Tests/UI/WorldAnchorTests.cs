@@ -152,7 +152,7 @@ public sealed class WorldAnchorTests : IDisposable
         _anchor.EdgeHoldReach = 4000f;
         _anchor.TurnTowardTarget = true;
         _target.Transform.Position = new Vector3(x, y, 10f);
-        _world.RunFrame();
+        _world.Frames(1);
 
         if (expected == "hidden")
         {
