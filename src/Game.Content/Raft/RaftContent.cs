@@ -22,20 +22,26 @@ namespace Game.Content.Raft;
 public static class RaftContent
 {
     /// <summary>
-    /// The buildable side sits under a frame of this scale, so its fixed 6-unit step toward the parent tile lands
-    /// on the edge the two tiles share.
+    /// How far from its slot's centre a tile's buildable side (the point the tutorial's marker stands over) lies,
+    /// toward the parent tile: past the edge the two share and well into the deck, where a player who stops there
+    /// a little late is still on the raft.
     /// </summary>
-    public const float BuildFrameScale = RaftBuilder.TileSize / 2f / TileBuild.ParentSideOffset;
+    public const float BuildableStep = RaftBuilder.TileSize / 2f + 2.5f;
+
+    /// <summary>The buildable side sits under a frame of this scale, so that its fixed 6-unit step toward the parent is <see cref="BuildableStep"/>.</summary>
+    public const float BuildFrameScale = BuildableStep / TileBuild.ParentSideOffset;
 
     /// <summary>
-    /// Width of a front tile's trigger along the row, and how far its middle lies inside the parent tile: the
-    /// player pays from the end of the built raft. It reaches half a tile over the open slot and well into the
-    /// deck, so that a player who walks in at full speed and lets go up to half a second late still stops inside
-    /// it, clear of the edge.
+    /// Width of a front tile's trigger along the row, and how far it reaches past the raft's end over the open
+    /// slot: the player pays from the end of the built raft. It runs well into the deck, so that a player who walks
+    /// in at full speed and lets go up to half a second late still stops inside it, clear of the edge.
     /// </summary>
     public const float TriggerWidth = 4f;
 
-    public const float TriggerLeanIntoParent = 1.5f;
+    public const float TriggerReachOverSlot = 0.5f;
+
+    /// <summary>The middle of a front tile's trigger from its buildable side, toward the parent tile.</summary>
+    private const float TriggerFromBuildable = TriggerWidth / 2f - TriggerReachOverSlot - (BuildableStep - RaftBuilder.TileSize / 2f);
 
     /// <summary>Width of a back tile's trigger, which lies on the walkable row right in front of its slot.</summary>
     public const float BackTriggerWidth = 1.6f;
@@ -84,7 +90,7 @@ public static class RaftContent
             // A front tile is paid for from well inside its parent, a back tile from just in front of its own slot
             // (the buildable side's step toward the parent undone), clear of where the player spawns.
             var trigger = tile._collider!;
-            if (slot.Row == 0) trigger.Center = trigger.Center with { X = step * TriggerLeanIntoParent / BuildFrameScale };
+            if (slot.Row == 0) trigger.Center = trigger.Center with { X = step * TriggerFromBuildable / BuildFrameScale };
             else
             {
                 trigger.Center = trigger.Center with { X = -step * TileBuild.ParentSideOffset };

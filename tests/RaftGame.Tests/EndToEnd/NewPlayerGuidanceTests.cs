@@ -75,8 +75,10 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var trigger = tile._collider!;
         var centre = tile.Transform.TransformPoint(trigger.Center).X;
         var half = trigger.Size.X * MathF.Abs(tile.Transform.LossyScale.X) / 2f;
-        var edge = tile.Transform.Position.X;
-        var inward = MathF.Sign(centre - edge);
+        // The open slot lies beyond the raft's end; its buildable side, and the trigger, toward the deck.
+        var slot = tile.Transform.Parent!.Parent!.Position.X;
+        var inward = MathF.Sign(tile.Transform.Position.X - slot);
+        var edge = slot + inward * Game.Content.Scenes.RaftBuilder.TileSize / 2f;
         var innerEnd = centre + inward * half;
         Walk("full stick onto the tile", () => new Vector2(-inward, 0f), () => (Player!.Position.X - innerEnd) * inward < 0f, 20 * 30);
         Frames(lateFrames);
