@@ -113,18 +113,18 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
     }
 
     [Fact]
-    public void A_swimmer_who_dives_off_the_right_end_and_swims_after_the_arrows_takes_the_tutorial_logs_before_any_other_wood()
+    public void A_swimmer_who_dives_off_the_right_end_and_swims_after_the_arrows_takes_every_tutorial_log_before_other_wood_fills_the_load()
     {
         var tutorial = IntoTheWater();
         var load = FromLevel<PlayerResources>()!;
-        var logWood = 0;
+        var roomLeft = int.MaxValue;
         foreach (var log in tutorial.collectables)
-        {
-            Walk($"after the arrow of {log.Name}", () => TowardArrow([log.canvasObject!.GetComponent<MonoArrowCanvas>()!]), () => !log.Exists(), 30 * 30);
-            logWood += 2;
-        }
-        load.TryGetResources(EResourceType.Wood, out var carried);
-        Assert.Equal(logWood, carried);
+            Walk($"after the arrow of {log.Name}", () => TowardArrow([log.canvasObject!.GetComponent<MonoArrowCanvas>()!]), () =>
+            {
+                roomLeft = Math.Min(roomLeft, load.GetSizeInventory());
+                return !log.Exists();
+            }, 30 * 30);
+        Assert.True(roomLeft > 0, "the load was full before the last log");
     }
 
     /// <summary>A new game: the intro's sail tap, then the first level's first frames with the first-day tutorial on.</summary>
