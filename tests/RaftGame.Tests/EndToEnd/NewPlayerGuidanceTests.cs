@@ -75,8 +75,10 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var trigger = tile._collider!;
         var centre = tile.Transform.TransformPoint(trigger.Center).X;
         var half = trigger.Size.X * MathF.Abs(tile.Transform.LossyScale.X) / 2f;
-        var edge = tile.Transform.Position.X;
-        var inward = MathF.Sign(centre - edge);
+        // The open slot lies beyond the raft's end; its buildable side, and the trigger, toward the deck.
+        var slot = tile.Transform.Parent!.Parent!.Position.X;
+        var inward = MathF.Sign(tile.Transform.Position.X - slot);
+        var edge = slot + inward * Game.Content.Scenes.RaftBuilder.TileSize / 2f;
         var innerEnd = centre + inward * half;
         Walk("full stick onto the tile", () => new Vector2(-inward, 0f), () => (Player!.Position.X - innerEnd) * inward < 0f, 20 * 30);
         Frames(lateFrames);
@@ -111,19 +113,18 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
     }
 
     [Fact]
-    public void A_swimmer_who_dives_off_the_right_end_and_swims_after_the_arrows_takes_the_tutorial_logs_before_other_wood_fills_the_load()
+    public void A_swimmer_who_dives_off_the_right_end_and_swims_after_the_arrows_takes_every_tutorial_log_before_other_wood_fills_the_load()
     {
         var tutorial = IntoTheWater();
         var load = FromLevel<PlayerResources>()!;
-        var logWood = 0;
+        var roomLeft = int.MaxValue;
         foreach (var log in tutorial.collectables)
-        {
-            Walk($"after the arrow of {log.Name}", () => TowardArrow([log.canvasObject!.GetComponent<MonoArrowCanvas>()!]), () => !log.Exists(), 30 * 30);
-            logWood += 2;
-        }
-        // A fish caught on the way may add its wood; the logs' wood is all in the load, within its capacity.
-        load.TryGetResources(EResourceType.Wood, out var carried);
-        Assert.InRange(carried, logWood, load.Capacity);
+            Walk($"after the arrow of {log.Name}", () => TowardArrow([log.canvasObject!.GetComponent<MonoArrowCanvas>()!]), () =>
+            {
+                roomLeft = Math.Min(roomLeft, load.GetSizeInventory());
+                return !log.Exists();
+            }, 30 * 30);
+        Assert.True(roomLeft > 0, "the load was full before the last log");
     }
 
     /// <summary>A new game: the intro's sail tap, then the first level's first frames with the first-day tutorial on.</summary>
