@@ -24,19 +24,40 @@ internal static class RaftBadges
     public static readonly Color FillColor = Color.FromHex("#F2B53AFF");
     public static readonly Color BrokenColor = Color.FromHex("#D9483BFF");
 
-    /// <summary>Height over a slot's centre at which its badge floats.</summary>
-    public static readonly Vector3 BadgeLift = new(0f, 1.5f, 0f);
+    /// <summary>
+    /// Height over a slot's centre of the badge's pointer tip, in world units: just over the head of a player
+    /// standing on the deck beside the slot.
+    /// </summary>
+    public static readonly Vector3 BadgeLift = new(0f, 2f, 0f);
 
-    public static BuildCostView CostBadge(Transform panel, Transform slot, string name)
+    /// <summary>
+    /// A further lift on the screen, in reference units: above the player's health bar and its number, however far
+    /// the camera is pulled back, so that a badge over the player standing at the raft's end leaves the player and
+    /// the bar in sight.
+    /// </summary>
+    public static readonly Vector2 BadgeScreenLift = new(0f, 90f);
+
+    /// <summary>
+    /// How far from the screen's side a badge is held, in reference units, for a front-row slot; a back row's badge
+    /// is held one badge's width farther in, so that a front and a back badge held at the same side stand side by
+    /// side instead of one over the other.
+    /// </summary>
+    private const float EdgeInset = 135f;
+
+    private const float RowInset = 260f;
+
+    public static BuildCostView CostBadge(Transform panel, Transform slot, string name, int row)
     {
-        var root = Rect("Badge_" + name, panel, new Vector2(0.5f), Vector2.Zero, new Vector2(250f, 170f));
+        // Placed by its pointer's tip, so the badge stands above its point and the player under it stays in view.
+        var root = Rect("Badge_" + name, panel, new Vector2(0.5f), Vector2.Zero, new Vector2(250f, 170f), new Vector2(0.5f, 0f));
         var anchor = root.GameObject.AddComponent<WorldAnchor>();
         anchor.Target = slot;
         anchor.WorldOffset = BadgeLift;
+        anchor.ScreenOffset = BadgeScreenLift;
         anchor.MoveToLayerOnStart = true;
-        // A badge over a tile at the screen's side slides in whole instead of being cut; one for a tile well out of
-        // view stays hidden.
-        anchor.EdgeMargin = new Vector2(135f, 95f);
+        // A badge over a tile at the screen's side slides in whole instead of being cut (upward it keeps room for
+        // the tip's lift and the badge's height); one for a tile well out of view stays hidden.
+        anchor.EdgeMargin = new Vector2(EdgeInset + row * RowInset, BadgeScreenLift.Y + 180f);
         anchor.EdgeHoldReach = 250f;
         var view = root.GameObject.AddComponent<BuildCostView>();
 

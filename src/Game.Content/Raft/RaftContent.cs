@@ -148,7 +148,7 @@ public static class RaftContent
         constructor.Build = build;
         build._preloadState = slot.Built ? BuildState.UnLock : BuildState.Lock;
         build._costBuild = new DropItems { ResourceType = EResourceType.Wood, Count = slot.Cost };
-        build._costView = RaftBadges.CostBadge(panel, tileObject.Transform, name);
+        build._costView = RaftBadges.CostBadge(panel, tileObject.Transform, name, slot.Row);
         build._offsetStartPoint = new Vector3(0f, 2.2f, -0.6f);
         build._durationOpen = 0.45f;
         build._durationBuild = 0.18f;

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Engine.Maths;
+using Engine.Objects;
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.UI;
+using Game.Content.Templates;
 using Game.Scripts.BattleMode;
+using Game.Scripts.Raft.BuildSystem;
 using Game.Scripts.UI.WindowManager;
 using Game.Scripts.UI.WindowManager.Windows;
 using RaftGame.Tests.Support;
@@ -68,6 +73,53 @@ public sealed class BattleViewTests : HeadlessGameTest
             return false;
         }, 60 * 30);
         Assert.True(checkedFrames > 30, $"only {checkedFrames} frames of battle were seen");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void Through_the_battle_every_shown_cost_badge_lies_whole_inside_the_view_and_clear_of_the_player(int width, int height)
+    {
+        var (_, windows) = ToTheFight(width, height);
+        var tiles = new List<TileBuild>();
+        using (Session.Context.Enter()) SceneManager.Current.ActiveScene!.FindAll(tiles);
+        var victory = windows.GetWindow<WindowBattleComplete>()!;
+        var seen = 0;
+        Until("the victory window", () =>
+        {
+            if (IsShown(victory)) return true;
+            var player = Player!;
+            var body = new[] { 0.2f, 1f, PlayerTemplate.Height }.Select(h => ScreenPoint(player.Position + new Vector3(0f, h, 0f), width, height)).ToArray();
+            var shown = new List<(string Name, Rect Rect)>();
+            foreach (var tile in tiles.Where(t => t._costView is { } v && v.GameObject.ActiveInHierarchy && v.GetComponent<WorldAnchor>()!.IsPlaced))
+            {
+                var badge = tile._costView!.GetComponent<RectTransform>()!.ScreenRect!.Value;
+                var where = $"the badge of {tile.Name} at ({badge.X:0}, {badge.Y:0}) size {badge.Width:0} x {badge.Height:0} (frame {Session.FrameCount})";
+                Assert.True(badge.X >= 0f && badge.Y >= 0f && badge.X + badge.Width <= width && badge.Y + badge.Height <= height,
+                    $"{where} is cut by the edge of the {width} x {height} view");
+                foreach (var point in body)
+                    Assert.False(Contains(badge, point), $"{where} covers the player drawn at ({point.X:0}, {point.Y:0})");
+                foreach (var other in shown) Assert.False(Overlap(other.Rect, badge), $"{where} overlaps the badge of {other.Name}");
+                shown.Add((tile.Name, badge));
+                seen++;
+            }
+            return false;
+        }, 60 * 30);
+        Assert.True(seen > 30, $"a cost badge was seen on only {seen} frames of the battle");
+    }
+
+    private static bool Contains(Rect r, Vector2 p) => p.X >= r.X && p.X <= r.X + r.Width && p.Y >= r.Y && p.Y <= r.Y + r.Height;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private Vector2 ScreenPoint(Vector3 world, int width, int height)
+    {
+        using (Session.Context.Enter())
+        {
+            var screen = Camera.Main!.WorldToScreenPoint(world, width, height);
+            return new Vector2(screen.X, screen.Y);
+        }
     }
 
     /// <summary>The first level on day 1 after the tutorials, on a screen of the given size, up to the start of the fight.</summary>
