@@ -38,13 +38,16 @@ internal static class RaftBadges
     public static readonly Vector2 BadgeScreenLift = new(0f, 90f);
 
     /// <summary>
-    /// How far from the screen's side a badge is held, in reference units, for a front-row slot; a back row's badge
-    /// is held one badge's width farther in, so that a front and a back badge held at the same side stand side by
-    /// side instead of one over the other.
+    /// How far from the screen's side a front-row slot's badge is held, in reference units: half its width grown by
+    /// the push of a paid unit, and the shake, so that it stays whole while paid for at the side.
     /// </summary>
-    private const float EdgeInset = 135f;
+    private const float EdgeInset = 165f;
 
-    private const float RowInset = 260f;
+    /// <summary>
+    /// How much farther in a back row's badge is held: a badge's width and the push, so that a front and a back
+    /// badge held at the same side stand side by side instead of one over the other.
+    /// </summary>
+    private const float RowInset = 290f;
 
     public static BuildCostView CostBadge(Transform panel, Transform slot, string name, int row)
     {
@@ -56,8 +59,8 @@ internal static class RaftBadges
         anchor.ScreenOffset = BadgeScreenLift;
         anchor.MoveToLayerOnStart = true;
         // A badge over a tile at the screen's side slides in whole instead of being cut (upward it keeps room for
-        // the tip's lift and the badge's height); one for a tile well out of view stays hidden.
-        anchor.EdgeMargin = new Vector2(EdgeInset + row * RowInset, BadgeScreenLift.Y + 180f);
+        // the tip's lift and the pushed badge's height); one for a tile well out of view stays hidden.
+        anchor.EdgeMargin = new Vector2(EdgeInset + row * RowInset, BadgeScreenLift.Y + 195f);
         anchor.EdgeHoldReach = 250f;
         var view = root.GameObject.AddComponent<BuildCostView>();
 

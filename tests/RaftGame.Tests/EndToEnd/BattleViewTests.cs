@@ -93,7 +93,7 @@ public sealed class BattleViewTests : HeadlessGameTest
             var shown = new List<(string Name, Rect Rect)>();
             foreach (var tile in tiles.Where(t => t._costView is { } v && v.GameObject.ActiveInHierarchy && v.GetComponent<WorldAnchor>()!.IsPlaced))
             {
-                var badge = tile._costView!.GetComponent<RectTransform>()!.ScreenRect!.Value;
+                var badge = tile._costView!._panelEffect!.ScreenRect!.Value;
                 var where = $"the badge of {tile.Name} at ({badge.X:0}, {badge.Y:0}) size {badge.Width:0} x {badge.Height:0} (frame {Session.FrameCount})";
                 Assert.True(badge.X >= 0f && badge.Y >= 0f && badge.X + badge.Width <= width && badge.Y + badge.Height <= height,
                     $"{where} is cut by the edge of the {width} x {height} view");

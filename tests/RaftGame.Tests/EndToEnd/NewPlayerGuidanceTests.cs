@@ -49,7 +49,14 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         Walk("the walk to the marker", () => TowardArrow([marker]),
             () => !marker.GetComponent<WorldAnchor>()!.IsAtEdge && MathF.Abs(ScreenOf(Player!.Position).X - ArrowTip(marker).X) < Screen.Width * 0.04f, 30 * 30);
         Lift();
-        Until("paying for the tile at the first stop", () => tile.State == BuildState.UnLock, 4 * 30);
+        // The badge at the screen's side stays whole through the push of every paid unit.
+        var badge = tile._costView!._panelEffect!;
+        Until("paying for the tile at the first stop", () =>
+        {
+            if (tile.State == BuildState.UnLock) return true;
+            if (badge.GameObject.ActiveInHierarchy) AssertInside(badge, $"the badge at frame {Session.FrameCount}");
+            return false;
+        }, 4 * 30);
         Assert.Contains(EPlayerStates.PlayerInRaft, _states.TakeLast(1));
 
         // The cursor points at the fight button: tap it; then stand and fight.
