@@ -44,12 +44,15 @@ internal static class RaftBadges
     private const float EdgeInset = 165f;
 
     /// <summary>
-    /// How much farther in a back row's badge is held: a badge's width and the push, so that a front and a back
-    /// badge held at the same side stand side by side instead of one over the other.
+    /// How much farther in a back row's badge is held while a front badge is held at the same side: a badge's width
+    /// and the push, so that the two stand side by side instead of one over the other.
     /// </summary>
     private const float RowInset = 290f;
 
-    public static BuildCostView CostBadge(Transform panel, Transform slot, string name, int row)
+    /// <summary>The edge margin of a badge, in reference units, held <paramref name="lanes"/> badges' widths farther in.</summary>
+    private static Vector2 Margin(int lanes) => new(EdgeInset + lanes * RowInset, BadgeScreenLift.Y + 195f);
+
+    public static BuildCostView CostBadge(Transform panel, Transform slot, string name)
     {
         // Placed by its pointer's tip, so the badge stands above its point and the player under it stays in view.
         var root = Rect("Badge_" + name, panel, new Vector2(0.5f), Vector2.Zero, new Vector2(250f, 170f), new Vector2(0.5f, 0f));
@@ -60,7 +63,7 @@ internal static class RaftBadges
         anchor.MoveToLayerOnStart = true;
         // A badge over a tile at the screen's side slides in whole instead of being cut (upward it keeps room for
         // the tip's lift and the pushed badge's height); one for a tile well out of view stays hidden.
-        anchor.EdgeMargin = new Vector2(EdgeInset + row * RowInset, BadgeScreenLift.Y + 195f);
+        anchor.EdgeMargin = Margin(0);
         anchor.EdgeHoldReach = 250f;
         var view = root.GameObject.AddComponent<BuildCostView>();
 
@@ -93,6 +96,11 @@ internal static class RaftBadges
         root.GameObject.SetActive(false);
         return view;
     }
+
+    /// <summary>A back-row badge keeps out of the way of the front row's badges held at the screen's side.</summary>
+    public static void KeepClearOf(BuildCostView back, int row, IEnumerable<BuildCostView> front) =>
+        back.GameObject.AddComponent<BadgeLane>().Bind(back.GetComponent<WorldAnchor>()!,
+            front.Select(f => f.GetComponent<WorldAnchor>()!), Margin(0), Margin(row));
 
     public static TileBar BrokenBar(Transform panel, Transform tile, string name)
     {

@@ -81,6 +81,10 @@ public static class RaftContent
             tiles[(slot.Row, slot.Column)] = constructor.Build!;
         }
 
+        var frontBadges = tiles.Where(t => t.Key.Row == 0).Select(t => t.Value._costView!).ToList();
+        foreach (var (at, tile) in tiles)
+            if (at.Row > 0) RaftBadges.KeepClearOf(tile._costView!, at.Row, frontBadges);
+
         var centre = (layout.Columns - 1) / 2;
         foreach (var slot in slots.Where(s => !s.Built).OrderBy(s => s.Day).ThenBy(s => s.Row).ThenBy(s => s.Column))
         {
@@ -148,7 +152,7 @@ public static class RaftContent
         constructor.Build = build;
         build._preloadState = slot.Built ? BuildState.UnLock : BuildState.Lock;
         build._costBuild = new DropItems { ResourceType = EResourceType.Wood, Count = slot.Cost };
-        build._costView = RaftBadges.CostBadge(panel, tileObject.Transform, name, slot.Row);
+        build._costView = RaftBadges.CostBadge(panel, tileObject.Transform, name);
         build._offsetStartPoint = new Vector3(0f, 2.2f, -0.6f);
         build._durationOpen = 0.45f;
         build._durationBuild = 0.18f;

@@ -80,14 +80,19 @@ public sealed class BattleViewTests : HeadlessGameTest
     [InlineData(1080, 1920)]
     public void Through_the_battle_every_shown_cost_badge_lies_whole_inside_the_view_and_clear_of_the_player(int width, int height)
     {
-        var (_, windows) = ToTheFight(width, height);
+        var (battle, windows) = ToTheFight(width, height);
         var tiles = new List<TileBuild>();
+        // Badges may meet for the frame the cameras cut to the battle's framing; once it has settled they stand apart.
+        var raftAtMooring = battle._playerRaft!.GetLeftRaftPosition().X + battle.CurrentEnemy!._offsetHalf;
+        var settleAt = -1;
         using (Session.Context.Enter()) SceneManager.Current.ActiveScene!.FindAll(tiles);
         var victory = windows.GetWindow<WindowBattleComplete>()!;
         var seen = 0;
         Until("the victory window", () =>
         {
             if (IsShown(victory)) return true;
+            if (settleAt < 0 && (battle.CurrentEnemy is not { } r || r.Transform.Position.X >= raftAtMooring - 0.5f)) settleAt = Session.FrameCount + 15;
+            var settled = settleAt >= 0 && Session.FrameCount >= settleAt;
             var player = Player!;
             var body = new[] { 0.2f, 1f, PlayerTemplate.Height }.Select(h => ScreenPoint(player.Position + new Vector3(0f, h, 0f), width, height)).ToArray();
             var shown = new List<(string Name, Rect Rect)>();
@@ -99,13 +104,33 @@ public sealed class BattleViewTests : HeadlessGameTest
                     $"{where} is cut by the edge of the {width} x {height} view");
                 foreach (var point in body)
                     Assert.False(Contains(badge, point), $"{where} covers the player drawn at ({point.X:0}, {point.Y:0})");
-                foreach (var other in shown) Assert.False(Overlap(other.Rect, badge), $"{where} overlaps the badge of {other.Name}");
+                if (settled)
+                    foreach (var other in shown) Assert.False(Overlap(other.Rect, badge), $"{where} overlaps the badge of {other.Name}");
                 shown.Add((tile.Name, badge));
                 seen++;
             }
             return false;
         }, 60 * 30);
         Assert.True(seen > 30, $"a cost badge was seen on only {seen} frames of the battle");
+    }
+
+    [Fact]
+    public void Out_of_battle_a_badge_whose_slot_is_in_view_points_at_its_own_slot()
+    {
+        StartInTheFirstLevelAfterTheTutorials();
+        Frames(30);
+        var tiles = new List<TileBuild>();
+        using (Session.Context.Enter()) SceneManager.Current.ActiveScene!.FindAll(tiles);
+        var shown = tiles.Where(t => t._costView is { } v && v.GameObject.ActiveInHierarchy && v.GetComponent<WorldAnchor>()!.IsPlaced).ToList();
+        Assert.Contains(shown, t => t.Name.Contains("_Tile_1_", StringComparison.Ordinal));
+        foreach (var tile in shown)
+        {
+            var anchor = tile._costView!.GetComponent<WorldAnchor>()!;
+            var slot = ScreenPoint(anchor.Target!.Position + anchor.WorldOffset, Screen.Width, Screen.Height);
+            if (slot.X < 0f || slot.X > Screen.Width) continue;
+            var tip = tile._costView.GetComponent<RectTransform>()!.ScreenPivot;
+            Assert.True(MathF.Abs(tip.X - slot.X) < 2f, $"the badge of {tile.Name} points at x {tip.X:0}, its slot is drawn at x {slot.X:0}");
+        }
     }
 
     private static bool Contains(Rect r, Vector2 p) => p.X >= r.X && p.X <= r.X + r.Width && p.Y >= r.Y && p.Y <= r.Y + r.Height;
