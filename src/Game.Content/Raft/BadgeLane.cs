@@ -14,12 +14,14 @@ public sealed class BadgeLane : Component
 {
     private readonly List<WorldAnchor> _front = new();
     private WorldAnchor? _anchor;
+    private RectTransform? _rect;
     private Vector2 _margin;
     private Vector2 _wideMargin;
 
     public void Bind(WorldAnchor anchor, IEnumerable<WorldAnchor> front, Vector2 margin, Vector2 wideMargin)
     {
         _anchor = anchor;
+        _rect = anchor.GetComponent<RectTransform>();
         _front.Clear();
         _front.AddRange(front);
         _margin = margin;
@@ -32,14 +34,14 @@ public sealed class BadgeLane : Component
     /// </summary>
     protected override void LateUpdate()
     {
-        if (!EngineObject.Exists(_anchor) || _anchor!.Target is not { } target) return;
+        if (!EngineObject.Exists(_anchor) || _anchor!.Target is not { } target || _rect is null) return;
         var anchor = _anchor;
         var camera = Camera.Main;
         if (camera is null) return;
         int width = Screen.Width, height = Screen.Height;
         var left = camera.WorldToScreenPoint(target.Position + anchor.WorldOffset, width, height).X < width * 0.5f;
         // Within the back badge's own wider margin of that side, a front badge is held or about to be.
-        var unit = MathF.Abs(anchor.GetComponent<RectTransform>()!.ScreenScale.X);
+        var unit = MathF.Abs(_rect.ScreenScale.X);
         var reach = _wideMargin.X * unit;
         var wide = false;
         for (var i = 0; i < _front.Count; i++)
