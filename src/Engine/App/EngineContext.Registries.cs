@@ -72,6 +72,7 @@ public sealed partial class EngineContext
         objects.Add(VirtualCameras);
         objects.Add(CameraBrains);
         objects.Add(NavigationSurfaces);
+        objects.Add(WaitPool);
         if (Physics is not null) objects.Add(Physics);
     }
 

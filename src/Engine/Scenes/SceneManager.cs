@@ -31,8 +31,7 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
     /// <summary>Where a new root object goes: the active scene, the scene being torn down, else the persistent scene.</summary>
     Scene? ISceneHost.SceneForNewObjects => ActiveScene ?? _unloading ?? PersistentScene;
 
-    /// <summary>The current run's scene manager, or null when none runs (drawing asks without failing).</summary>
-    internal static SceneManager? CurrentOrNull => App.EngineContext.CurrentOrNull?.Scenes;
+    bool ISceneHost.IsShown(Scene scene) => scene.IsLoaded && (scene == ActiveScene || scene == PersistentScene);
 
     public SceneRegistry Registry { get; }
 

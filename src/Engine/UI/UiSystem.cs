@@ -60,6 +60,6 @@ public static partial class UiSystem
     {
         if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled) return false;
         // A canvas left behind by a scene that is gone does not draw; without scenes every canvas counts.
-        return SceneManager.CurrentOrNull is null || RenderList.IsInLoadedScene(canvas);
+        return canvas.GameObject.World.Scenes is null || RenderList.IsInLoadedScene(canvas);
     }
 }
