@@ -89,7 +89,7 @@ public sealed class EngineRuntime : IDisposable
         hooks.Run(StartupStage.AfterAssembliesLoaded);
         hooks.Run(StartupStage.BeforeSplashScreen);
         hooks.Run(StartupStage.BeforeSceneLoad);
-        var project = ProjectContext.Build(game.ProjectTemplate, Options.StrictComposition,
+        var project = Context.BuildProject(game.ProjectTemplate, Options.StrictComposition,
             new object[] { scenes, Store, Assets, Loop, Publisher, AnalyticsService });
         game.Preflight?.Invoke(project.Container);
         Composition = SceneComposition.Attach(scenes, () => project.Container);

@@ -112,7 +112,6 @@ public sealed class AmbientReachTests
         var settable = typeof(EngineContext).GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(p => p.SetMethod is { IsPrivate: false })
             .Select(p => p.Name);
-        // The project-wide container is built from the game's template as the game boots, once.
-        Assert.Equal(["Project"], settable);
+        Assert.Empty(settable);
     }
 }
