@@ -112,7 +112,7 @@ public sealed partial class EngineContext
     private void ReleaseServices()
     {
         try { Project?.Dispose(); }
-        catch (Exception ex) { Logging.Log.Exception(ex, "disposing the project-wide services"); }
+        catch (Exception ex) { Log.Exception(ex, "disposing the project-wide services"); }
         _project = null;
         Physics?.Dispose();
         Loop.Reset();

@@ -29,6 +29,9 @@ internal sealed class LogSinks
         }
     }
 
+    /// <summary>An error line naming where the exception happened, then the exception, as <see cref="Log.Exception"/> writes it.</summary>
+    public void Exception(Exception ex, string where) => Write(LogLevel.Error, $"Exception in {where}: {ex}");
+
     public void Clear()
     {
         lock (_gate) _sinks.Clear();

@@ -16,10 +16,13 @@ public static class TextMeasure
     }
 
     /// <summary>Width and height of the text at the given size.</summary>
-    public static Vector2 Measure(string text, float fontSize, bool bold)
+    public static Vector2 Measure(string text, float fontSize, bool bold) => Measure(Measurer, text, fontSize, bold);
+
+    /// <summary>Width and height of the text at the given size, by <paramref name="measurer"/> or, without one, the estimate.</summary>
+    internal static Vector2 Measure(ITextMeasurer? measurer, string text, float fontSize, bool bold)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f) return Vector2.Zero;
-        if (Measurer is { } measurer) return measurer.Measure(text, fontSize, bold);
+        if (measurer is not null) return measurer.Measure(text, fontSize, bold);
         var lines = 1;
         var longest = 0;
         var current = 0;

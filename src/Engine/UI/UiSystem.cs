@@ -29,9 +29,11 @@ public static partial class UiSystem
     internal static void Unregister(Canvas canvas) => canvas.GameObject.World.Get<InterfaceState>().Registered.Remove(canvas);
 
     /// <summary>Lays out every live canvas and rebuilds the drawing list; the frame's layout pass calls it.</summary>
-    public static void LayoutAll()
+    public static void LayoutAll() => LayoutAll(State);
+
+    /// <summary>Lays out the live canvases of one run's interface; its layout pass calls it.</summary>
+    internal static void LayoutAll(InterfaceState state)
     {
-        var state = State;
         SortCanvases(state);
         state.CommandCount = 0;
         var width = state.ScreenWidth;
