@@ -55,7 +55,7 @@ public static partial class UiSystem
     private static bool Follow(InterfaceState state, WorldAnchor anchor, RectTransform rect, in RectLayout parentLayout)
     {
         if (!anchor.TryProject(state.LayoutWidth, state.LayoutHeight, out var screen)) return false;
-        screen = anchor.HoldOnScreen(screen, parentLayout.Unit, state.LayoutWidth, state.LayoutHeight);
+        if (!anchor.HoldOnScreen(ref screen, parentLayout.Unit, state.LayoutWidth, state.LayoutHeight)) return false;
         if (!parentLayout.AnchoredPositionFor(rect, screen, out var anchored)) return false;
         rect.AnchoredPosition = anchored + anchor.ScreenOffset;
         return true;

@@ -25,16 +25,7 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
     [Fact]
     public void A_new_player_who_walks_left_first_follows_the_screen_to_the_logs_builds_at_once_and_wins()
     {
-        FrameTime = 1f / 30f;
-        StickCentre = new Vector2(PressX, 560f);
-        Start();
-        Frames(60);
-        Tap(PressX, SailY);
-        Until("the first level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 300);
-        var spawner = Spawner!;
-        Until("the spawn", () => spawner.Player is not null, 30);
-        spawner.AddListener((state, _) => _states.Add(state));
-        var tutorial = Find<MonoTutorialOne>()!;
+        var tutorial = SailIntoTheFirstDay();
         var started = Session.FrameCount;
         Frames(2);
 
@@ -68,7 +59,8 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var victory = FromLevel<WindowManager>()!.GetWindow<WindowBattleComplete>()!;
         Until("the victory window", () => IsShown(victory), 60 * 30);
         var seconds = (Session.FrameCount - started) * FrameTime;
-        output.WriteLine($"A new player who walks left first won the first battle {seconds:0.0} s of game time into the level.");
+        output.WriteLine($"A new player who walks left first won the first battle {seconds:0.0} s of game time after the level's first frame " +
+            $"({Session.FrameCount * FrameTime:0.0} s after the start of the game).");
         Assert.NotNull(Player);
     }
 
@@ -134,8 +126,8 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         Assert.InRange(carried, logWood, load.Capacity);
     }
 
-    /// <summary>The first day's tutorial played by a player who knows the way, into the water off the raft's right end.</summary>
-    private MonoTutorialOne IntoTheWater()
+    /// <summary>A new game: the intro's sail tap, then the first level's first frames with the first-day tutorial on.</summary>
+    private MonoTutorialOne SailIntoTheFirstDay()
     {
         FrameTime = 1f / 30f;
         StickCentre = new Vector2(PressX, 560f);
@@ -146,7 +138,14 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var spawner = Spawner!;
         Until("the spawn", () => spawner.Player is not null, 30);
         spawner.AddListener((state, _) => _states.Add(state));
-        var tutorial = Find<MonoTutorialOne>()!;
+        return Find<MonoTutorialOne>()!;
+    }
+
+    /// <summary>The first day's tutorial played by a player who knows the way, into the water off the raft's right end.</summary>
+    private MonoTutorialOne IntoTheWater()
+    {
+        var tutorial = SailIntoTheFirstDay();
+        var spawner = Spawner!;
         Frames(20);
         Steer("the dive", () => spawner.Player!.Position + new Vector3(3f, 0f, 0f), () => _states.Contains(EPlayerStates.PlayerInWater), 300);
         return tutorial;
