@@ -64,6 +64,8 @@ public sealed partial class EngineContext
     {
         var objects = Objects;
         objects.Routines = new RoutineStarter(Loop);
+        objects.Log = Log;
+        objects.Random = Random;
         objects.Add(Loop.Clock);
         objects.Add(Animation);
         objects.Add(Rendering);

@@ -100,7 +100,7 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
             catch (Exception ex)
             {
                 error = ex;
-                Log.Exception(ex, $"loading scene '{op.SceneName}'");
+                Loop.Objects.Log.Exception(ex, $"loading scene '{op.SceneName}'");
             }
             op.Finish(error);
         }
@@ -140,7 +140,7 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
         finally { _unloading = null; }
         old.IsLoaded = false;
         try { old.Services?.Dispose(); }
-        catch (Exception ex) { Log.Exception(ex, $"disposing the services of scene '{old.Name}'"); }
+        catch (Exception ex) { Loop.Objects.Log.Exception(ex, $"disposing the services of scene '{old.Name}'"); }
         old.Services = null;
         SceneUnloaded?.Invoke(old);
     }
@@ -156,11 +156,11 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
             var made = old.RootObjects.ToArray();
             if (round == MaxTeardownRounds)
             {
-                Log.Error($"Scene '{old.Name}' keeps making objects while it is unloaded; {made.Length} are left (the first '{made[0].Name}').");
+                Loop.Objects.Log.Error($"Scene '{old.Name}' keeps making objects while it is unloaded; {made.Length} are left (the first '{made[0].Name}').");
                 return;
             }
             if (round == 0)
-                Log.Warning($"{made.Length} objects were made while scene '{old.Name}' was unloaded (the first '{made[0].Name}'); they go with it.");
+                Loop.Objects.Log.Warning($"{made.Length} objects were made while scene '{old.Name}' was unloaded (the first '{made[0].Name}'); they go with it.");
             foreach (var root in made) EngineObject.Destroy(root);
             Loop.Objects.FlushDestroyed();
         }
