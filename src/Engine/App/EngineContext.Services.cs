@@ -93,7 +93,7 @@ public sealed partial class EngineContext
         CreateRegistries(options);
         Loop = new FrameLoop(this);
         Clock = Loop.Clock;
-        Tweens = new TweenRunner(Clock);
+        Tweens = new TweenRunner(Clock, Log);
         Scenes = new SceneManager(options.Scenes, Loop);
         Objects.Scenes = Scenes;
         if (options.Physics) Physics = new PhysicsWorld(Loop);
