@@ -45,6 +45,8 @@ public sealed class BrokenConfigTests : HeadlessGameTest
             "Configs/FishInBiomes/FishInSummer.json: at $.FishConfig: names the fish settings \"DeepSeaSettings\", but Configs/GeneralFishConfig/DeepSeaSettings.json is missing" },
         { "GeneralFishConfig/GeneralFishSettings.json", "\"Heals\": 1.0", "\"Heals\": 0",
             "Configs/GeneralFishConfig/GeneralFishSettings.json: at $.FishData[0].Heals: must be more than 0 and at most 1000000000, got 0" },
+        { "GeneralFishConfig/GeneralFishSettings.json", "\"SpeedRotate\": 200.0", "\"SpeedRotate\": 0",
+            "Configs/GeneralFishConfig/GeneralFishSettings.json: at $.FishData[0].SpeedRotate: must be more than 0 and at most 100000, got 0" },
         { "ResourcesInBiome/Summer.json", "\"Count\": 2, \"Price\": 2", "\"Count\": 2, \"Price\": -2",
             "Configs/ResourcesInBiome/Summer.json: at $.ResourcesPerDay[0].ResourcesPerLevel[0].Resources[0].Price: must be from 0 to 1000000, got -2" },
         { "QuorinCoreSettings/CoreSettings.json", "\"SaveCondition\": \"All\"", "\"SaveCondition\": 62",

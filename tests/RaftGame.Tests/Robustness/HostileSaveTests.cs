@@ -40,6 +40,23 @@ public sealed class HostileSaveTests : HeadlessGameTest
     }
 
     [Fact]
+    public void A_bank_amount_the_game_cannot_hold_becomes_the_nearest_it_can_and_the_bank_is_copied_aside()
+    {
+        const string bank = "{\"Coin\":-5,\"Wood\":2147483647,\"Crystals\":3}";
+        var hub = new JsonObject { ["TutorialOne"] = "true", ["CurrentDay"] = "1", ["PlayerResources"] = bank };
+        SaveBeforeStart(new JsonObject { ["CurrentScene"] = "SummerLevel", ["GameSaveData"] = hub });
+        Start(resetSave: false);
+
+        Until("the level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 10);
+        var resources = FromLevel<Game.Scripts.ResourceController.Interfaces.IResourceService>()!;
+        Assert.Equal((0, ResourceService.MaxAmount, 3),
+            (resources.GetValue(Game.Scripts.ResourceController.Enums.EResourceType.Coin), resources.GetValue(Game.Scripts.ResourceController.Enums.EResourceType.Wood),
+             resources.GetValue(Game.Scripts.ResourceController.Enums.EResourceType.Crystals)));
+        Assert.Equal(bank, Aside()["GameSaveData"]!["PlayerResources"]!.GetValue<string>());
+        FightStarts();
+    }
+
+    [Fact]
     public void A_saved_level_the_list_does_not_have_starts_the_first_level_and_is_copied_aside()
     {
         StartFrom("FutureLevel", null);
