@@ -1,4 +1,3 @@
-using Engine.App;
 using Engine.Testing;
 
 namespace RaftGame.Bench;
@@ -17,9 +16,6 @@ internal static class BenchWorld
         options ??= new EngineWorldOptions();
         return new EngineWorld(options with { CaptureLog = false, ConfigDirectory = options.ConfigDirectory ?? ShippedConfigs });
     }
-
-    /// <summary>The context of a new world whose scene manager knows no scenes; disposing the context ends the run.</summary>
-    public static EngineContext Start(bool physics = false) => Create(new EngineWorldOptions { Physics = physics }).Context;
 
     private static string ShippedConfigs => Path.Combine(AppContext.BaseDirectory, "Configs");
 }

@@ -7,9 +7,10 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the interface's code-made pictures as quads through one smooth-edge shader, so neighbouring pictures share
-/// one batch; the same shader draws text in its text mode (<see cref="BeginText"/>), since the font atlases keep only
-/// coverage, and is switched off (<see cref="End"/>) before a texture is drawn. Each corner carries the shape's kind
+/// Draws the interface's code-made pictures as quads through a smooth-edge shader, so neighbouring pictures share
+/// one batch. The shader comes in variants, since software drawing does the work of every branch at every pixel:
+/// the rounded shapes, the pointed ones, radial fills, and text (<see cref="BeginText"/>), which reads the font
+/// atlases' coverage. It is switched off (<see cref="End"/>) before a texture is drawn. Each corner carries the shape's kind
 /// and parameter in its z and runs its texture coordinate from -1 to 1 across the quad.
 /// </summary>
 internal sealed class InterfaceShapes : IDisposable
@@ -23,29 +24,30 @@ internal sealed class InterfaceShapes : IDisposable
     private static readonly (float Radius, float Alpha)[] SoftRings =
         { (0f, 1f), (0.15f, 1f), (0.35f, 0.9f), (0.55f, 0.66f), (0.72f, 0.4f), (0.86f, 0.17f), (1f, 0f) };
 
-    private readonly Shader _shader;
-    private readonly int _sweepLocation;
-    private readonly int _textModeLocation;
-    private bool _active;
-    private bool _text;
+    /// <summary>Rectangles, rounded ones, circles, rings and frames.</summary>
+    private readonly ShapeProgram _rounded;
+    /// <summary>Triangles and arrows, whose edges cost the most: kept out of the shader every other picture runs.</summary>
+    private readonly ShapeProgram _pointed;
+    /// <summary>Radial fills of any shape, one at a time.</summary>
+    private readonly ShapeProgram _swept;
+    /// <summary>Glyphs of a font atlas, their coverage as alpha.</summary>
+    private readonly ShapeProgram _text;
+    /// <summary>Corner colours only, for the soft discs: no texture read at each of the many pixels they cover.</summary>
+    private readonly Shader _plain;
+    private ShapeProgram? _active;
 
     public InterfaceShapes()
     {
-        _shader = RL.LoadShaderFromMemory(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragment);
-        if (!RL.IsShaderValid(_shader)) throw new InvalidOperationException("The interface shader did not compile (see the log).");
-        _sweepLocation = RL.GetShaderLocation(_shader, "sweep");
-        RL.SetShaderValue(_shader, _sweepLocation, Vector3.Zero, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_shader, RL.GetShaderLocation(_shader, "margin"), Margin, ShaderUniformDataType.Float);
-        _textModeLocation = RL.GetShaderLocation(_shader, "textMode");
-        RL.SetShaderValue(_shader, _textModeLocation, 0f, ShaderUniformDataType.Float);
+        _rounded = new ShapeProgram(InterfaceVariant.Rounded);
+        _pointed = new ShapeProgram(InterfaceVariant.Pointed);
+        _swept = new ShapeProgram(InterfaceVariant.Swept);
+        _text = new ShapeProgram(InterfaceVariant.Text);
+        _plain = RL.LoadShaderFromMemory(ShaderSources.PlainVertex, ShaderSources.PlainFragment);
+        if (!RL.IsShaderValid(_plain)) throw new InvalidOperationException("The interface's plain shader did not compile (see the log).");
     }
 
-    /// <summary>Text from here on: the library's text drawing goes through the shader's text mode.</summary>
-    public void BeginText()
-    {
-        Activate();
-        SetTextMode(true);
-    }
+    /// <summary>Text from here on: the library's text drawing goes through the shader's text variant.</summary>
+    public void BeginText() => Activate(_text);
 
     /// <summary>The whole picture of <paramref name="sprite"/> (a plain rectangle when null) filling <paramref name="rect"/>.</summary>
     public void Draw(Sprite? sprite, Rectangle rect, Color color)
@@ -82,12 +84,13 @@ internal sealed class InterfaceShapes : IDisposable
     }
 
     /// <summary>
-    /// A soft disc as rings of triangles whose corners carry the fade, drawn with the library's plain shader: such a
-    /// disc often covers the whole window, where a per-pixel edge would cost far more than it shows.
+    /// A soft disc as rings of triangles whose corners carry the fade, in the corners' colours alone: such a disc often
+    /// covers the whole window, where a per-pixel edge (or even a texture read) would cost far more than it shows.
     /// </summary>
     private void SoftDisc(Rectangle rect, Color color)
     {
         End();
+        RL.BeginShaderMode(_plain);
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
         var radii = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
         Rlgl.CheckRenderBatchLimit(SoftSegments * (SoftRings.Length - 1) * 4);
@@ -109,6 +112,7 @@ internal sealed class InterfaceShapes : IDisposable
             }
         }
         Rlgl.End();
+        RL.EndShaderMode();
     }
 
     private static void SoftCorner(Vector2 p, Color color, float alpha)
@@ -123,53 +127,52 @@ internal sealed class InterfaceShapes : IDisposable
 
     private void Swept(SpriteShape shape, float parameter, Rectangle rect, Color color, float startDegrees, float sweepDegrees)
     {
-        Begin();
+        Activate(_swept);
         Rlgl.DrawRenderBatchActive();
-        RL.SetShaderValue(_shader, _sweepLocation, new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f), ShaderUniformDataType.Vec3);
-        Quad(shape, parameter, rect, color);
+        _swept.SetSweep(new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f));
+        Corners(shape, parameter, rect, color);
         Rlgl.DrawRenderBatchActive();
-        RL.SetShaderValue(_shader, _sweepLocation, Vector3.Zero, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Back to the library's own shader, for textures and the soft discs.</summary>
+    /// <summary>Back to the library's own shader, for textures (and the soft discs' own).</summary>
     public void End()
     {
-        if (!_active) return;
-        _active = false;
+        if (_active is null) return;
+        _active = null;
         RL.EndShaderMode();
     }
 
     public void Dispose()
     {
         End();
-        RL.UnloadShader(_shader);
+        _rounded.Dispose();
+        _pointed.Dispose();
+        _swept.Dispose();
+        _text.Dispose();
+        RL.UnloadShader(_plain);
     }
 
-    private void Begin()
-    {
-        Activate();
-        SetTextMode(false);
-    }
+    /// <summary>Makes the program for <paramref name="shape"/>, whole, the one in use.</summary>
+    private void Begin(SpriteShape shape) => Activate(shape is SpriteShape.Triangle or SpriteShape.Arrow ? _pointed : _rounded);
 
-    private void Activate()
+    private void Activate(ShapeProgram program)
     {
-        if (_active) return;
-        _active = true;
-        RL.BeginShaderMode(_shader);
-    }
-
-    private void SetTextMode(bool text)
-    {
-        if (_text == text) return;
-        // What is already batched was meant for the other mode.
-        Rlgl.DrawRenderBatchActive();
-        _text = text;
-        RL.SetShaderValue(_shader, _textModeLocation, text ? 1f : 0f, ShaderUniformDataType.Float);
+        if (_active == program) return;
+        // Changing shader draws what is batched so far with the one it was meant for.
+        if (_active is not null) RL.EndShaderMode();
+        _active = program;
+        RL.BeginShaderMode(program.Shader);
     }
 
     private void Quad(SpriteShape shape, float parameter, Rectangle rect, Color color)
     {
-        Begin();
+        Begin(shape);
+        Corners(shape, parameter, rect, color);
+    }
+
+    /// <summary>The quad of one picture, for the program in use.</summary>
+    private static void Corners(SpriteShape shape, float parameter, Rectangle rect, Color color)
+    {
         var kind = Kind(shape);
         var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
         var centre = new Vector2(rect.X, rect.Y) + half;
@@ -210,4 +213,29 @@ internal sealed class InterfaceShapes : IDisposable
         SpriteShape.RoundedFrame => 6,
         _ => 0,
     };
+
+    /// <summary>One compiled variant of the interface shader with the locations of its uniforms.</summary>
+    private sealed class ShapeProgram : IDisposable
+    {
+        private readonly int _sweepLocation;
+
+        public ShapeProgram(InterfaceVariant variant)
+        {
+            Shader = RL.LoadShaderFromMemory(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragmentFor(variant));
+            if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException($"The interface shader ({variant}) did not compile (see the log).");
+            // A variant that does not use a uniform has none: its location is then -1, and setting it does nothing.
+            _sweepLocation = RL.GetShaderLocation(Shader, "sweep");
+            var margin = RL.GetShaderLocation(Shader, "margin");
+            if (margin >= 0) RL.SetShaderValue(Shader, margin, Margin, ShaderUniformDataType.Float);
+        }
+
+        public Shader Shader { get; }
+
+        public void SetSweep(Vector3 sweep)
+        {
+            if (_sweepLocation >= 0) RL.SetShaderValue(Shader, _sweepLocation, sweep, ShaderUniformDataType.Vec3);
+        }
+
+        public void Dispose() => RL.UnloadShader(Shader);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Raylib.Shaders;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -60,7 +61,7 @@ internal sealed unsafe class MarkMesh : IDisposable
         Count++;
     }
 
-    /// <summary>Uploads the corners added so far and draws them as triangles with the library's plain shader.</summary>
+    /// <summary>Uploads the corners added so far and draws them as triangles in their corners' colours.</summary>
     public void Draw()
     {
         if (Count < 3) return;
@@ -102,7 +103,13 @@ internal sealed unsafe class MarkMesh : IDisposable
         _positions = (float*)_mesh.Vertices;
         _colors = _mesh.Colors;
         RL.UploadMesh(ref _mesh, true);
-        if (_material.Maps is null) _material = RL.LoadMaterialDefault();
+        if (_material.Maps is null)
+        {
+            _material = RL.LoadMaterialDefault();
+            // The corners' colours as they are: the library's shader would multiply them by its white texture.
+            var plain = RL.LoadShaderFromMemory(ShaderSources.PlainVertex, ShaderSources.PlainFragment);
+            if (RL.IsShaderValid(plain)) _material.Shader = plain;
+        }
     }
 
     public void Dispose()

@@ -8,7 +8,7 @@ internal static partial class ShaderSources
     /// pixel offset from the shape's centre in its texture coordinate; the edge is a signed distance faded over one pixel.
     /// The shape's kind and parameter ride in the corner's z; the texture coordinate runs from -1 to 1 across the quad,
     /// whose size in pixels the shader reads back from how fast that coordinate changes from pixel to pixel.
-    /// In text mode it draws the glyphs of a font atlas instead, their coverage as alpha.
+    /// Its text variant draws the glyphs of a font atlas instead, their coverage as alpha.
     /// </summary>
     public const string InterfaceVertex = """
         #version 330
@@ -28,14 +28,28 @@ internal static partial class ShaderSources
         }
         """;
 
-    public const string InterfaceFragment = """
+    /// <summary>
+    /// The fragment stage of one variant. Under software drawing a shader does the work of every branch at every pixel,
+    /// so each kind of work has a program of its own: text (a glyph's coverage), the rounded shapes (rectangles,
+    /// rounded ones, circles, rings, frames), the pointed ones (triangles and arrows, whose edges cost the most), and
+    /// radial fills of any shape, which are drawn one at a time anyway.
+    /// </summary>
+    public static string InterfaceFragmentFor(InterfaceVariant variant) => InterfaceFragment.Replace("#version 330",
+        "#version 330\n" + variant switch
+        {
+            InterfaceVariant.Text => "#define TEXT 1\n#define POINTED 0\n#define SWEPT 0",
+            InterfaceVariant.Pointed => "#define TEXT 0\n#define POINTED 1\n#define SWEPT 0",
+            InterfaceVariant.Swept => "#define TEXT 0\n#define POINTED 0\n#define SWEPT 1",
+            _ => "#define TEXT 0\n#define POINTED 0\n#define SWEPT 0",
+        });
+
+    private const string InterfaceFragment = """
         #version 330
         in vec2 fragUv;
         in float fragShape;
         in vec4 fragColor;
         uniform vec3 sweep;
         uniform float margin;
-        uniform float textMode;
         uniform sampler2D texture0;
         out vec4 finalColor;
 
@@ -67,60 +81,64 @@ internal static partial class ShaderSources
             return -sqrt(d.x) * sign(d.y);
         }
 
+        // Rectangles, rounded ones, circles, rings and frames (the band of the given width along a rounded rectangle's
+        // edge); one rounded box serves the boxy ones.
+        float rounded(vec2 p, vec2 hs, float kind, float param, float shorter)
+        {
+            bool frame = kind > 5.5;
+            float band = max(param * shorter, 1.0);
+            float radius = kind < 0.5 ? 0.0 : frame ? max(shorter * 0.7 - band * 0.5, 0.0) : min(param * 2.0 * shorter, shorter);
+            float box = roundedBox(p, frame ? hs - band * 0.5 : hs, radius);
+            if (kind < 1.5) return box;
+            if (kind < 2.5) return ellipse(p, hs);
+            if (kind < 3.5) return max(length(p) - shorter, -(length(p) - shorter * (1.0 - param)));
+            return abs(box) - band * 0.5;
+        }
+
+        // A triangle, or an arrow pointing right: a shaft on the left joined to a head on the right.
+        float pointed(vec2 p, vec2 hs, float kind)
+        {
+            if (kind < 4.5) return triangleUp(p, hs);
+            float neck = -hs.x + 2.0 * hs.x * 0.55;
+            float shaft = roundedBox(p - vec2((neck - hs.x) * 0.5, 0.0), vec2((neck + hs.x) * 0.5, hs.y * 0.38), 0.0);
+            vec2 q = vec2(p.y, -(p.x - (neck + hs.x) * 0.5));
+            float head = triangleUp(q, vec2(hs.y, (hs.x - neck) * 0.5));
+            return min(shaft, head);
+        }
+
         void main()
         {
-            if (textMode > 0.5)
-            {
-                // Text: a glyph atlas keeps each pixel's coverage in its red channel (a one-channel atlas, whose alpha
-                // reads 1) or in its alpha (a grey-and-alpha atlas, whose grey is white).
-                vec4 texel = texture(texture0, fragUv);
-                finalColor = vec4(fragColor.rgb, fragColor.a * min(texel.r, texel.a));
-                return;
-            }
+        #if TEXT
+            // Text: a glyph atlas keeps each pixel's coverage in its red channel (a one-channel atlas, whose alpha
+            // reads 1) or in its alpha (a grey-and-alpha atlas, whose grey is white).
+            vec4 texel = texture(texture0, fragUv);
+            finalColor = vec4(fragColor.rgb, fragColor.a * min(texel.r, texel.a));
+        #else
             float kind = floor(fragShape + 0.0005);
             float param = clamp(fract(fragShape + 0.0005) / 0.999, 0.0, 1.0);
             vec2 extent = 1.0 / vec2(length(vec2(dFdx(fragUv.x), dFdy(fragUv.x))), length(vec2(dFdx(fragUv.y), dFdy(fragUv.y))));
             vec2 hs = max(extent - margin, vec2(0.01));
             vec2 p = fragUv * extent;
             float shorter = min(hs.x, hs.y);
-            float d;
-            float alpha = 1.0;
-            if (kind < 0.5) d = roundedBox(p, hs, 0.0);
-            else if (kind < 1.5) d = roundedBox(p, hs, min(param * 2.0 * shorter, shorter));
-            else if (kind < 2.5) d = ellipse(p, hs);
-            else if (kind < 3.5)
-            {
-                float outer = length(p) - shorter;
-                d = max(outer, -(length(p) - shorter * (1.0 - param)));
-            }
-            else if (kind < 4.5) d = triangleUp(p, hs);
-            else if (kind < 5.5)
-            {
-                // An arrow pointing right: a shaft on the left joined to a head on the right.
-                float neck = -hs.x + 2.0 * hs.x * 0.55;
-                float shaft = roundedBox(p - vec2((neck - hs.x) * 0.5, 0.0), vec2((neck + hs.x) * 0.5, hs.y * 0.38), 0.0);
-                vec2 q = vec2(p.y, -(p.x - (neck + hs.x) * 0.5));
-                float head = triangleUp(q, vec2(hs.y, (hs.x - neck) * 0.5));
-                d = min(shaft, head);
-            }
-            else
-            {
-                // A frame: the band of the given width along a rounded rectangle's edge.
-                float band = max(param * shorter, 1.0);
-                d = abs(roundedBox(p, hs - band * 0.5, max(shorter * 0.7 - band * 0.5, 0.0))) - band * 0.5;
-            }
-            alpha *= clamp(0.5 - d, 0.0, 1.0);
-            if (sweep.z > 0.5)
-            {
-                // A radial fill: only the part of the turn from sweep.x through sweep.y radians (window angles run clockwise).
-                float angle = atan(p.y, p.x);
-                float from = sweep.y >= 0.0 ? sweep.x : sweep.x + sweep.y;
-                float rel = mod(angle - from, 6.2831853);
-                float span = abs(sweep.y);
-                float edge = rel <= span ? min(rel, span - rel) : -min(rel - span, 6.2831853 - rel);
-                alpha *= clamp(0.5 + edge * length(p), 0.0, 1.0);
-            }
+        #if POINTED
+            float d = pointed(p, hs, kind);
+        #elif SWEPT
+            float d = kind > 3.5 && kind < 5.5 ? pointed(p, hs, kind) : rounded(p, hs, kind, param, shorter);
+        #else
+            float d = rounded(p, hs, kind, param, shorter);
+        #endif
+            float alpha = clamp(0.5 - d, 0.0, 1.0);
+        #if SWEPT
+            // A radial fill: only the part of the turn from sweep.x through sweep.y radians (window angles run clockwise).
+            float angle = atan(p.y, p.x);
+            float from = sweep.y >= 0.0 ? sweep.x : sweep.x + sweep.y;
+            float rel = mod(angle - from, 6.2831853);
+            float span = abs(sweep.y);
+            float edge = rel <= span ? min(rel, span - rel) : -min(rel - span, 6.2831853 - rel);
+            alpha *= clamp(0.5 + edge * length(p), 0.0, 1.0);
+        #endif
             finalColor = vec4(fragColor.rgb, fragColor.a * alpha);
+        #endif
         }
         """;
 }

@@ -29,7 +29,7 @@ public sealed class WorldAnchor : Component
     /// <summary>The element's object is destroyed once the target's is; on unless told.</summary>
     public bool DestroyWithTarget { get; set; } = true;
 
-    /// <summary>At start, the element moves onto <see cref="WorldAnchorLayer.Current"/> (when there is one).</summary>
+    /// <summary>At start, the element moves onto the live <see cref="WorldAnchorLayer"/> of its run (when there is one).</summary>
     public bool MoveToLayerOnStart { get; set; }
 
     /// <summary>
@@ -43,6 +43,12 @@ public sealed class WorldAnchor : Component
     /// target; unturned while the target is in view.
     /// </summary>
     public bool TurnTowardTarget { get; set; }
+
+    /// <summary>
+    /// How far beyond the edge (in the parent's units) a target may lie and still have the element held there; a
+    /// target farther out hides the element. None holds it however far the target is.
+    /// </summary>
+    public float? EdgeHoldReach { get; set; }
 
     /// <summary>The way the unturned element points on the screen (y up); down unless told.</summary>
     public Vector2 Pointing { get; set; } = new(0f, -1f);
@@ -58,7 +64,7 @@ public sealed class WorldAnchor : Component
 
     protected internal override void Start()
     {
-        if (!MoveToLayerOnStart || WorldAnchorLayer.Current is not { } layer) return;
+        if (!MoveToLayerOnStart || WorldAnchorLayer.LiveIn(GameObject.World) is not { } layer) return;
         if (!ReferenceEquals(Transform.Parent, layer.Transform)) Transform.SetParent(layer.Transform, false);
     }
 
@@ -91,20 +97,33 @@ public sealed class WorldAnchor : Component
     /// Holds a projected point inside the screen by <see cref="EdgeMargin"/> (given in pixels per parent unit) and
     /// turns the element toward the target when it had to; the point unchanged when no margin is set.
     /// </summary>
-    internal Vector2 HoldOnScreen(Vector2 point, Vector2 pixelsPerUnit, int screenWidth, int screenHeight)
+    /// <returns>false when the target lies farther beyond the edge than <see cref="EdgeHoldReach"/>: the element is not drawn</returns>
+    internal bool HoldOnScreen(ref Vector2 point, Vector2 pixelsPerUnit, int screenWidth, int screenHeight)
     {
         IsAtEdge = false;
-        if (EdgeMargin is not { } margin) return point;
+        if (EdgeMargin is not { } margin) return true;
         var inset = new Vector2(MathF.Abs(margin.X * pixelsPerUnit.X), MathF.Abs(margin.Y * pixelsPerUnit.Y));
         inset = Vector2.Min(inset, new Vector2(screenWidth, screenHeight) * 0.5f);
         var held = Vector2.Clamp(point, inset, new Vector2(screenWidth, screenHeight) - inset);
         IsAtEdge = held != point;
+        if (IsAtEdge && EdgeHoldReach is { } reach)
+        {
+            var beyond = Vector2.Clamp(point, Vector2.Zero, new Vector2(screenWidth, screenHeight)) - point;
+            var unit = MathF.Max(MathF.Abs(pixelsPerUnit.X), MathF.Abs(pixelsPerUnit.Y));
+            if (beyond.Length() > reach * unit)
+            {
+                IsAtEdge = false;
+                IsPlaced = false;
+                return false;
+            }
+        }
         if (TurnTowardTarget)
         {
             var to = point - held;
             var turn = IsAtEdge ? MathF.Atan2(to.Y, to.X) - MathF.Atan2(Pointing.Y, Pointing.X) : 0f;
             Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
         }
-        return held;
+        point = held;
+        return true;
     }
 }

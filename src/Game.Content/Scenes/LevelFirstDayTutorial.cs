@@ -150,19 +150,21 @@ public static class LevelFirstDayTutorial
     {
         var root = Stretched("JoystickHint", parent);
         var hint = root.GameObject.AddComponent<MonoMovingJoystick>();
-        var centre = new Vector2(0f, 520f);
-        var ring = Rect("Ring", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(260f, 260f));
+        // The ring and the knob are placed by their centres, so the knob at rest sits in the middle of the ring.
+        var centre = new Vector2(0f, 650f);
+        var middle = new Vector2(0.5f);
+        var ring = Rect("Ring", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(260f, 260f), middle);
         AddImage(ring, TapCursor.TapRing, TextColor with { A = 0.55f });
         hint._positions =
         [
-            Rect("PathStart", root.Transform, new Vector2(0.5f, 0f), centre, Vector2.One),
-            Rect("PathRight", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(90f, -20f), Vector2.One),
-            Rect("PathDown", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(40f, -90f), Vector2.One),
+            Rect("PathStart", root.Transform, new Vector2(0.5f, 0f), centre, Vector2.One, middle),
+            Rect("PathRight", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(90f, -20f), Vector2.One, middle),
+            Rect("PathDown", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(40f, -90f), Vector2.One, middle),
         ];
-        var knob = Rect("Knob", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(110f, 110f));
+        var knob = Rect("Knob", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(110f, 110f), middle);
         AddImage(knob, Round, TextColor with { A = 0.85f });
         hint._handler = knob;
-        Label("Hint", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(0f, 200f), new Vector2(700f, 70f), "DRAG TO MOVE", 44f, TextColor, bold: true);
+        Label("Hint", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(0f, 70f), new Vector2(700f, 70f), "DRAG TO MOVE", 44f, TextColor, bold: true);
         // Shown from the start: the raft's ends and their arrows lie outside the first view, so without it a new
         // player sees nothing to do. It hides at the first drag and shows again for the swim after the dive.
         root.GameObject.SetActive(true);

@@ -78,19 +78,25 @@ public sealed class TriggerTests : PhysicsFixture
         _buoyEars.Enabled = false;
         var counter = _carrier.GameObject.AddComponent<EnterCounter>();
         Frames(2);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        // The least of three rounds: the runtime may allocate on this thread once, while it recompiles a method the loop
+        // has called often enough, but a cost of switching itself shows in every round.
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 3; round++)
         {
-            _carrier.GameObject.SetActive(false);
-            Frames(1);
-            _carrier.GameObject.SetActive(true);
-            Frames(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+            {
+                _carrier.GameObject.SetActive(false);
+                Frames(1);
+                _carrier.GameObject.SetActive(true);
+                Frames(1);
+            }
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         Assert.Equal(0, allocated);
         Assert.Equal(3, _carrierEars.Heard.Count(h => h == "enter Buoy"));
-        Assert.Equal(20, counter.Enters);
+        Assert.Equal(60, counter.Enters);
     }
 
     private sealed class EnterCounter : Component, IContactListener

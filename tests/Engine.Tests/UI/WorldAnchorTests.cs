@@ -137,4 +137,50 @@ public sealed class WorldAnchorTests : IDisposable
             return false;
         }
     }
+
+    [Theory]
+    // target x, y in the world (camera at the origin looking along +z, 10 m away); where it should show
+    [InlineData(2f, 1f, "in view")]
+    [InlineData(15f, 1f, "held at the right edge")]
+    [InlineData(-15f, -2f, "held at the left edge")]
+    [InlineData(400f, 1f, "hidden")]
+    public void An_element_told_to_keep_to_the_screen_is_held_at_the_edge_its_target_lies_beyond_and_turns_toward_it(float x, float y, string expected)
+    {
+        _anchor.ScreenOffset = Vector2.Zero;
+        _anchor.WorldOffset = Vector3.Zero;
+        _anchor.EdgeMargin = new Vector2(100f, 100f);
+        _anchor.EdgeHoldReach = 4000f;
+        _anchor.TurnTowardTarget = true;
+        _target.Transform.Position = new Vector3(x, y, 10f);
+        _world.Frames(1);
+
+        if (expected == "hidden")
+        {
+            Assert.False(_anchor.IsPlaced);
+            Assert.Empty(UiSystem.DrawCommands.ToArray());
+            return;
+        }
+        var pivot = _bar.ScreenPivot;
+        var turn = 2f * MathF.Atan2(_bar.Transform.LocalRotation.Z, _bar.Transform.LocalRotation.W);
+        var pointing = new Vector2(MathF.Sin(turn), -MathF.Cos(turn));
+        switch (expected)
+        {
+            case "in view":
+                Assert.False(_anchor.IsAtEdge);
+                var seen = _camera.WorldToScreenPoint(_target.Transform.Position, 540, 960);
+                AssertNear(new Vector2(seen.X, seen.Y), pivot);
+                Assert.Equal(0f, turn, 3);
+                break;
+            case "held at the right edge":
+                Assert.True(_anchor.IsAtEdge);
+                Assert.Equal(540f - 50f, pivot.X, 3); // 100 units at half a pixel each
+                Assert.True(pointing.X > 0.99f, $"points {pointing}");
+                break;
+            default:
+                Assert.True(_anchor.IsAtEdge);
+                Assert.Equal(50f, pivot.X, 3);
+                Assert.True(pointing.X < -0.9f, $"points {pointing}");
+                break;
+        }
+    }
 }

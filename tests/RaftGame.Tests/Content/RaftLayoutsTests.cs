@@ -40,7 +40,12 @@ public class RaftLayoutsTests
             Assert.Equal(0f, centre.Z, 3);
             var slot = tile.GetComponentInParent<TileConstructor>()!.Transform.Position;
             var parentX = parent.GetComponentInParent<TileConstructor>()!.Transform.Position.X;
-            if (slot.Z == 0f) Assert.InRange(MathF.Abs(centre.X - parentX), 0f, 1f);
+            if (slot.Z == 0f)
+            {
+                Assert.InRange(MathF.Abs(centre.X - parentX), 0f, 1f);
+                var half = trigger.Size.X * MathF.Abs(tile.Transform.LossyScale.X) / 2f;
+                Assert.True(MathF.Abs(centre.X) - half >= RaftContent.SpawnClearance - 1e-3f, $"{tile.Name}'s trigger reaches the spawn point.");
+            }
             else
             {
                 Assert.Equal(slot.X, centre.X, 3);

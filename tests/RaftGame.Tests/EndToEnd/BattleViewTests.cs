@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scripts.BattleMode;
@@ -22,7 +21,8 @@ public sealed class BattleViewTests : HeadlessGameTest
     {
         var (battle, windows) = ToTheFight();
         var raft = battle.CurrentEnemy!;
-        var rigging = raft.Transform.Children.Where(c => c.GameObject.Name.StartsWith("Mast_") || c.GameObject.Name.StartsWith("Sail_")).ToList();
+        var rigging = new List<Engine.Objects.Transform>();
+        Collect(raft.Transform, rigging);
         Assert.NotEmpty(rigging);
         Assert.All(rigging, piece => Assert.True(Middle(piece).Y > 1f, piece.GameObject.Name + " does not stand over the deck"));
         Until("the victory window", () => IsShown(windows.GetWindow<WindowBattleComplete>()!), 60 * 30);
@@ -30,9 +30,18 @@ public sealed class BattleViewTests : HeadlessGameTest
         Assert.All(rigging, piece => Assert.True(Middle(piece).Y < 0f, $"{piece.GameObject.Name} hangs at {Middle(piece)} over the water"));
     }
 
-    /// <summary>The middle of a piece's solid box, in the world.</summary>
-    private static Vector3 Middle(Engine.Objects.Transform piece) =>
-        piece.TransformPoint(piece.GameObject.GetComponent<Engine.Physics.BoxCollider>()?.Center ?? Vector3.Zero);
+    /// <summary>The middle of a drawn piece of rigging, in the world.</summary>
+    private static Vector3 Middle(Engine.Objects.Transform piece) => piece.Position;
+
+    /// <summary>The masts' poles and the sails, wherever they hang in the raft.</summary>
+    private static void Collect(Engine.Objects.Transform at, List<Engine.Objects.Transform> found)
+    {
+        foreach (var child in at.Children)
+        {
+            if (child.GameObject.Name is "Pole" or "Sail") found.Add(child);
+            Collect(child, found);
+        }
+    }
 
     [Theory]
     [InlineData(540, 960)]
@@ -64,14 +73,8 @@ public sealed class BattleViewTests : HeadlessGameTest
     /// <summary>The first level on day 1 after the tutorials, on a screen of the given size, up to the start of the fight.</summary>
     private (BattleModeController Battle, WindowManager Windows) ToTheFight(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
-        SaveBeforeStart(new JsonObject
-        {
-            ["CurrentScene"] = "SummerLevel",
-            ["GameSaveData"] = new JsonObject { ["TutorialOne"] = "true", ["CurrentDay"] = "1" },
-        });
-        Start(resetSave: false);
+        StartInTheFirstLevelAfterTheTutorials();
         using (Session.Context.Enter()) Screen.SetSize(width, height);
-        Until("the first level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 10);
         var battle = FromLevel<BattleModeController>()!;
         var windows = FromLevel<WindowManager>()!;
         var fight = windows.GetWindow<WindowGame>()!.FightButton!;

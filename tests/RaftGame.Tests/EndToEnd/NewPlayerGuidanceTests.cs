@@ -25,16 +25,7 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
     [Fact]
     public void A_new_player_who_walks_left_first_follows_the_screen_to_the_logs_builds_at_once_and_wins()
     {
-        FrameTime = 1f / 30f;
-        StickCentre = new Vector2(PressX, 560f);
-        Start();
-        Frames(60);
-        Tap(PressX, SailY);
-        Until("the first level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 300);
-        var spawner = Spawner!;
-        Until("the spawn", () => spawner.Player is not null, 30);
-        spawner.AddListener((state, _) => _states.Add(state));
-        var tutorial = Find<MonoTutorialOne>()!;
+        var tutorial = SailIntoTheFirstDay();
         var started = Session.FrameCount;
         Frames(2);
 
@@ -68,7 +59,8 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var victory = FromLevel<WindowManager>()!.GetWindow<WindowBattleComplete>()!;
         Until("the victory window", () => IsShown(victory), 60 * 30);
         var seconds = (Session.FrameCount - started) * FrameTime;
-        output.WriteLine($"A new player who walks left first won the first battle {seconds:0.0} s of game time into the level.");
+        output.WriteLine($"A new player who walks left first won the first battle {seconds:0.0} s of game time after the level's first frame " +
+            $"({Session.FrameCount * FrameTime:0.0} s after the start of the game).");
         Assert.NotNull(Player);
     }
 
@@ -83,8 +75,10 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var trigger = tile._collider!;
         var centre = tile.Transform.TransformPoint(trigger.Center).X;
         var half = trigger.Size.X * MathF.Abs(tile.Transform.LossyScale.X) / 2f;
-        var edge = tile.Transform.Position.X;
-        var inward = MathF.Sign(centre - edge);
+        // The open slot lies beyond the raft's end; its buildable side, and the trigger, toward the deck.
+        var slot = tile.Transform.Parent!.Parent!.Position.X;
+        var inward = MathF.Sign(tile.Transform.Position.X - slot);
+        var edge = slot + inward * Game.Content.Scenes.RaftBuilder.TileSize / 2f;
         var innerEnd = centre + inward * half;
         Walk("full stick onto the tile", () => new Vector2(-inward, 0f), () => (Player!.Position.X - innerEnd) * inward < 0f, 20 * 30);
         Frames(lateFrames);
@@ -119,23 +113,22 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
     }
 
     [Fact]
-    public void A_swimmer_who_dives_off_the_right_end_and_swims_after_the_arrows_takes_the_tutorial_logs_before_other_wood_fills_the_load()
+    public void A_swimmer_who_dives_off_the_right_end_and_swims_after_the_arrows_takes_every_tutorial_log_before_other_wood_fills_the_load()
     {
         var tutorial = IntoTheWater();
         var load = FromLevel<PlayerResources>()!;
-        var logWood = 0;
+        var roomLeft = int.MaxValue;
         foreach (var log in tutorial.collectables)
-        {
-            Walk($"after the arrow of {log.Name}", () => TowardArrow([log.canvasObject!.GetComponent<MonoArrowCanvas>()!]), () => !log.Exists(), 30 * 30);
-            logWood += 2;
-        }
-        // A fish caught on the way may add its wood; the logs' wood is all in the load, within its capacity.
-        load.TryGetResources(EResourceType.Wood, out var carried);
-        Assert.InRange(carried, logWood, load.Capacity);
+            Walk($"after the arrow of {log.Name}", () => TowardArrow([log.canvasObject!.GetComponent<MonoArrowCanvas>()!]), () =>
+            {
+                roomLeft = Math.Min(roomLeft, load.GetSizeInventory());
+                return !log.Exists();
+            }, 30 * 30);
+        Assert.True(roomLeft > 0, "the load was full before the last log");
     }
 
-    /// <summary>The first day's tutorial played by a player who knows the way, into the water off the raft's right end.</summary>
-    private MonoTutorialOne IntoTheWater()
+    /// <summary>A new game: the intro's sail tap, then the first level's first frames with the first-day tutorial on.</summary>
+    private MonoTutorialOne SailIntoTheFirstDay()
     {
         FrameTime = 1f / 30f;
         StickCentre = new Vector2(PressX, 560f);
@@ -146,7 +139,14 @@ public sealed class NewPlayerGuidanceTests(ITestOutputHelper output) : HeadlessG
         var spawner = Spawner!;
         Until("the spawn", () => spawner.Player is not null, 30);
         spawner.AddListener((state, _) => _states.Add(state));
-        var tutorial = Find<MonoTutorialOne>()!;
+        return Find<MonoTutorialOne>()!;
+    }
+
+    /// <summary>The first day's tutorial played by a player who knows the way, into the water off the raft's right end.</summary>
+    private MonoTutorialOne IntoTheWater()
+    {
+        var tutorial = SailIntoTheFirstDay();
+        var spawner = Spawner!;
         Frames(20);
         Steer("the dive", () => spawner.Player!.Position + new Vector3(3f, 0f, 0f), () => _states.Contains(EPlayerStates.PlayerInWater), 300);
         return tutorial;

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Engine.Input;
 using Engine.UI;
 using Game.Scripts.UI.WindowManager;
@@ -13,13 +12,7 @@ public sealed class PanelStackingTests : HeadlessGameTest
     [Fact]
     public void The_upgrade_panel_closes_when_a_modal_window_opens_and_key_Q_cannot_open_it_over_one()
     {
-        SaveBeforeStart(new JsonObject
-        {
-            ["CurrentScene"] = "SummerLevel",
-            ["GameSaveData"] = new JsonObject { ["TutorialOne"] = "true", ["CurrentDay"] = "1" },
-        });
-        Start(resetSave: false);
-        Until("the first level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 10);
+        StartInTheFirstLevelAfterTheTutorials();
         Frames(10);
         var panel = Find<MonoHeroPumpingTest>()!.window!;
         var windows = FromLevel<WindowManager>()!;

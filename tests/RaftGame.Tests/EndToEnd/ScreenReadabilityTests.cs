@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scripts.GameIndicator;
@@ -32,16 +31,9 @@ public sealed class ScreenReadabilityTests : HeadlessGameTest
     [Fact]
     public void A_player_who_dies_in_the_deep_leaves_a_body_with_neither_its_carried_wood_label_nor_its_health_bar()
     {
-        StartInTheFirstLevel();
-        var spawner = Spawner!;
-        spawner.AddListener((state, _) => _states.Add(state));
-        Until("the first spawn", () => spawner.Player is not null, 10);
-        Frames(10);
-        var player = spawner.Player!;
+        var player = IntoTheWaterOffTheRightEnd();
         var bar = player.GetComponentInChildren<DamageController>()!._healthBar!;
         var load = player.PlayerResources!;
-
-        Steer("into the water", () => player.Position + new Vector3(3f, 0f, 0f), () => _states.Contains(EPlayerStates.PlayerInWater), 300);
         Frames(20);
         Assert.Equal(1f, load._group!.Alpha);
         Steer("down until the depth kills", () => player.Position - new Vector3(0f, 3f, 0f), () => _states.Contains(EPlayerStates.PlayerDeadInWater), 900);
@@ -56,15 +48,9 @@ public sealed class ScreenReadabilityTests : HeadlessGameTest
     [Fact]
     public void Diving_deep_the_raft_indicator_sits_at_the_edge_it_points_through_clear_of_the_player_and_the_centre()
     {
-        StartInTheFirstLevel();
-        var spawner = Spawner!;
-        spawner.AddListener((state, _) => _states.Add(state));
-        Until("the first spawn", () => spawner.Player is not null, 10);
-        Frames(10);
-        var player = spawner.Player!;
+        var player = IntoTheWaterOffTheRightEnd();
         var indicator = FromLevel<IControllerIndicator>() is GameIndicatorController controller ? controller.Indicators.Values.Single() : null;
         Assert.NotNull(indicator);
-        Steer("into the water", () => player.Position + new Vector3(3f, 0f, 0f), () => _states.Contains(EPlayerStates.PlayerInWater), 300);
         Steer("down until the raft's indicator shows", () => player.Position - new Vector3(0f, 3f, 0f), () => indicator._canvasGroup!.Alpha > 0f, 900);
         Frames(2);
 
@@ -88,7 +74,7 @@ public sealed class ScreenReadabilityTests : HeadlessGameTest
     [Fact]
     public void Coins_flying_into_their_counter_never_cover_the_wood_or_crystal_counters()
     {
-        StartInTheFirstLevel();
+        StartInTheFirstLevelAfterTheTutorials();
         Until("the first spawn", () => Spawner!.Player is not null, 10);
         Frames(10);
         var counters = FromLevel<WindowManager>()!.GetWindow<WindowResources>()!;
@@ -125,15 +111,16 @@ public sealed class ScreenReadabilityTests : HeadlessGameTest
 
     private static bool Overlap(Engine.Maths.Rect a, Engine.Maths.Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
-    /// <summary>The first level on day 1 with the tutorials behind the player.</summary>
-    private void StartInTheFirstLevel()
+    /// <summary>The first level after the tutorials: the player walks off the raft's right end into the sea.</summary>
+    private Game.Scripts.Player.EntityPlayer IntoTheWaterOffTheRightEnd()
     {
-        SaveBeforeStart(new JsonObject
-        {
-            ["CurrentScene"] = "SummerLevel",
-            ["GameSaveData"] = new JsonObject { ["TutorialOne"] = "true", ["CurrentDay"] = "1" },
-        });
-        Start(resetSave: false);
-        Until("the first level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 10);
+        StartInTheFirstLevelAfterTheTutorials();
+        var spawner = Spawner!;
+        spawner.AddListener((state, _) => _states.Add(state));
+        Until("the first spawn", () => spawner.Player is not null, 10);
+        Frames(10);
+        var player = spawner.Player!;
+        Steer("into the water", () => player.Position + new Vector3(3f, 0f, 0f), () => _states.Contains(EPlayerStates.PlayerInWater), 300);
+        return player;
     }
 }

@@ -73,7 +73,7 @@ public sealed class LongPlayTests(ITestOutputHelper output) : HeadlessGameTest
             $"Live objects grew from {settled.LiveObjects} on day 20 to {last.LiveObjects} on day {last.Cycle}:\n{grown}");
         Assert.True(last.Listeners <= settled.Listeners + Slack(settled.Listeners),
             $"Listeners grew from {settled.Listeners} on day 20 to {last.Listeners} on day {last.Cycle}:\n{grown}");
-        Assert.True(last.Memory <= settled.Memory + 1024 * 1024,
+        Assert.True(last.Memory <= settled.Memory + MemorySlack,
             $"Managed memory grew from {settled.Memory / 1024} KB on day 20 to {last.Memory / 1024} KB on day {last.Cycle}:\n{grown}");
     }
 
@@ -82,6 +82,12 @@ public sealed class LongPlayTests(ITestOutputHelper output) : HeadlessGameTest
     /// each day used to keep, thirty objects and a few listeners, comes to many times that over the run.
     /// </summary>
     private static int Slack(int settled) => settled / 33;
+
+    /// <summary>
+    /// What the process's managed memory may differ by between two samples: log lines still queued for the file on
+    /// a busy machine, the runtime's own caches. What each day used to keep came to about 7.5 MB over the run.
+    /// </summary>
+    private const long MemorySlack = 4 * 1024 * 1024;
 
     private sealed record Sample(int Cycle, int SceneObjects, int LiveObjects, int Listeners, long Memory);
 

@@ -68,24 +68,9 @@ public sealed partial class MonoTutorialOne
         tile.OnStateChanged += _showCursor;
         if (resourcesText is not null)
         {
-            resourcesText.PlaceAt(StandPoint(tile) + MarkerLift);
+            resourcesText.PlaceAt(tile.Transform.Position + MarkerLift);
             resourcesText.GameObject.SetActive(true);
         }
-    }
-
-    /// <summary>
-    /// Where the marker sends the player to stand: over the deck, half a tile in from the inner end of the tile's
-    /// trigger, so that stopping late still stops inside it; the tile's own point when it has no trigger.
-    /// </summary>
-    private static Vector3 StandPoint(TileBuild tile)
-    {
-        if (tile._collider is not { } trigger) return tile.Transform.Position;
-        var centre = tile.Transform.TransformPoint(trigger.Center);
-        var width = trigger.Size.X * MathF.Abs(tile.Transform.LossyScale.X);
-        var inward = MathF.Sign(centre.X - tile.Transform.Position.X);
-        var inner = centre.X + inward * width / 2f;
-        var tileWidth = MathF.Abs(tile.Transform.LossyScale.X) * TileBuild.ParentSideOffset * 2f;
-        return new Vector3(inner - inward * tileWidth / 2f, tile.Transform.Position.Y, tile.Transform.Position.Z);
     }
 
     private TileBuild? FarthestTile(Vector3 from)
