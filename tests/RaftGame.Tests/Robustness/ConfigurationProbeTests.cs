@@ -40,8 +40,8 @@ public sealed partial class ConfigurationProbeTests(ITestOutputHelper output) : 
                     started++;
                     output.WriteLine($"played: {variant}");
                 }
-                else if (outcome.StartsWith("stopped", StringComparison.Ordinal)) stopped++;
-                if (outcome is not null && outcome != "stopped") faults.Add($"{variant}: {outcome}");
+                else if (outcome == "stopped") stopped++;
+                else faults.Add($"{variant}: {outcome}");
             }
             finally
             {
@@ -70,6 +70,7 @@ public sealed partial class ConfigurationProbeTests(ITestOutputHelper output) : 
             if (!message.Contains("Configs/" + variant.File, StringComparison.Ordinal)) return "stopped without naming the file: " + message;
             if (TypeName().IsMatch(message)) return "stopped with a message in programmer's words: " + message;
             if (variant.Field is not null && !message.Contains("at $.", StringComparison.Ordinal)) return "stopped without naming the field: " + message;
+            if (variant.Field is not null && !message.Contains(" must ", StringComparison.Ordinal)) return "stopped without the values the field may take: " + message;
             return "stopped";
         }
         catch (Exception error)
