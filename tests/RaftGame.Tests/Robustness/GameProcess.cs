@@ -17,18 +17,30 @@ internal static class GameProcess
     public static (int Code, string Error) RunWith(string? dll, (string Name, string? Value)? variable, params string[] args)
     {
         using var process = StartDll(dll ?? Path.Combine(AppContext.BaseDirectory, "RaftGame.dll"), args, variable);
-        var error = process.StandardError.ReadToEnd();
-        if (!process.WaitForExit(60_000)) process.Kill(entireProcessTree: true);
-        return (process.ExitCode, error);
+        return Finish(process, TimeSpan.FromSeconds(60));
     }
 
     /// <summary>Runs to the end from <paramref name="workingDirectory"/>, with environment variables set (or removed, when null).</summary>
     public static (int Code, string Error) RunFrom(string workingDirectory, IReadOnlyDictionary<string, string?> variables, params string[] args)
     {
         using var process = StartDll(Path.Combine(AppContext.BaseDirectory, "RaftGame.dll"), args, null, workingDirectory, variables);
-        var error = process.StandardError.ReadToEnd();
-        if (!process.WaitForExit(60_000)) process.Kill(entireProcessTree: true);
-        return (process.ExitCode, error);
+        return Finish(process, TimeSpan.FromSeconds(60));
+    }
+
+    /// <summary>
+    /// Waits up to <paramref name="limit"/> for a started game to end; one still running then is killed and fails
+    /// the test, so a game that never quits cannot hang the run.
+    /// </summary>
+    public static (int Code, string Error) Finish(Process process, TimeSpan limit)
+    {
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new Xunit.Sdk.XunitException($"The game was still running after {limit.TotalSeconds} s and was killed. It wrote:\n{error.Result}");
+        }
+        return (process.ExitCode, error.Result);
     }
 
     private static Process StartDll(string dll, string[] args, (string Name, string? Value)? variable = null,
