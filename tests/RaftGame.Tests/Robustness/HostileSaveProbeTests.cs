@@ -12,8 +12,11 @@ namespace RaftGame.Tests.Robustness;
 /// of the wrong kind, a level far past the table, a name the game does not know): every start reaches a level that
 /// logs no error and starts a battle.
 /// </summary>
-public sealed class HostileSaveProbeTests(ITestOutputHelper output) : HeadlessGameTest
+public abstract class HostileSaveProbeTests(ITestOutputHelper output, int shard) : HeadlessGameTest
 {
+    /// <summary>The saves are tried in this many shares, each a class of its own, so that they run side by side.</summary>
+    public const int Shares = 4;
+
     /// <summary>What any saved text may be turned into.</summary>
     private static readonly string[] AnyText =
     [
@@ -31,7 +34,7 @@ public sealed class HostileSaveProbeTests(ITestOutputHelper output) : HeadlessGa
     public void Every_hostile_value_of_a_real_save_starts_a_level_that_logs_no_error_and_starts_a_battle()
     {
         var real = RealSave();
-        var variants = Variants(real).ToList();
+        var variants = Variants(real).Where((_, i) => i % Shares == shard).ToList();
         var broken = new List<string>();
         foreach (var (name, save) in variants)
         {
@@ -181,3 +184,11 @@ public sealed class HostileSaveProbeTests(ITestOutputHelper output) : HeadlessGa
         }
     }
 }
+
+public sealed class HostileSaveProbeShare1(ITestOutputHelper output) : HostileSaveProbeTests(output, 0);
+
+public sealed class HostileSaveProbeShare2(ITestOutputHelper output) : HostileSaveProbeTests(output, 1);
+
+public sealed class HostileSaveProbeShare3(ITestOutputHelper output) : HostileSaveProbeTests(output, 2);
+
+public sealed class HostileSaveProbeShare4(ITestOutputHelper output) : HostileSaveProbeTests(output, 3);
