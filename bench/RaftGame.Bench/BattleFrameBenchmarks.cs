@@ -15,8 +15,8 @@ using Game.Scripts.Player.Spawners;
 namespace RaftGame.Bench;
 
 /// <summary>
-/// A whole headless frame of the shipped level in the thick of a battle: a galley's crew of twelve (eight
-/// brawlers and four riflemen) has boarded and fights the player on its raft, punching and shooting, while the
+/// A whole headless frame of the shipped level in the thick of a battle: a galley's crew of 4, 12 or 24 (about two
+/// brawlers to each rifleman) has boarded and fights the player on its raft, punching and shooting, while the
 /// player's pistol shoots back; bullets, damage numbers, hit flashes and health bars are in flight. The crew hurt
 /// nobody and are patched up before they could fall, so the fight holds steady for as long as the benchmark runs.
 /// </summary>
@@ -24,7 +24,9 @@ namespace RaftGame.Bench;
 public class BattleFrameBenchmarks
 {
     private const float FrameTime = 1f / 60f;
-    private const int CrewSize = 12;
+
+    [Params(4, 12, 24)]
+    public int CrewSize { get; set; }
 
     // Enough for a long volley; health numbers below 1000 are shown without making a string.
     private const int CrewHealth = 900;
@@ -82,7 +84,7 @@ public class BattleFrameBenchmarks
         _session.Frame(FrameTime);
     }
 
-    private static Template<HumanBase>[] Crew()
+    private Template<HumanBase>[] Crew()
     {
         var brawler = CrewTemplates.Create(CrewKinds.Brawler with { Name = "BenchBrawler", Health = CrewHealth, Damage = 0 });
         var rifleman = CrewTemplates.Create(CrewKinds.Rifleman with { Name = "BenchRifleman", Health = CrewHealth, Damage = 0 });

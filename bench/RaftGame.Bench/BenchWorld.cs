@@ -1,25 +1,21 @@
-using Engine.App;
-using Engine.Physics;
-using Engine.Scenes;
+using Engine.Testing;
 
 namespace RaftGame.Bench;
 
-/// <summary>The start most benchmarks share: a fresh engine context with a scene manager of no scenes, and physics when asked.</summary>
+/// <summary>
+/// The engine run a benchmark stands on: the tests' <see cref="EngineWorld"/>, so that benchmarks and tests build a
+/// run and step its frames one way. Its log is not kept in memory, since a benchmark runs a great many frames, and
+/// configuration assets are the game's shipped ones even with a data folder. The whole-game benchmarks boot the
+/// headless game session instead, as the whole-game tests do.
+/// </summary>
 internal static class BenchWorld
 {
-    /// <summary>A new engine context, current on this thread, whose scene manager knows no scenes.</summary>
-    public static EngineContext Start()
+    /// <summary>A new world, current on this thread; new objects land in its persistent scene unless a scene is named.</summary>
+    public static EngineWorld Create(EngineWorldOptions? options = null)
     {
-        var context = new EngineContext();
-        SceneManager.Current = new SceneManager(new SceneRegistry(), context.Loop);
-        return context;
+        options ??= new EngineWorldOptions();
+        return new EngineWorld(options with { CaptureLog = false, ConfigDirectory = options.ConfigDirectory ?? ShippedConfigs });
     }
 
-    /// <summary>A physics world that steps in <paramref name="context"/>'s frame loop.</summary>
-    public static PhysicsWorld AddPhysics(EngineContext context)
-    {
-        var physics = new PhysicsWorld();
-        physics.AttachTo(context.Loop);
-        return physics;
-    }
+    private static string ShippedConfigs => Path.Combine(AppContext.BaseDirectory, "Configs");
 }

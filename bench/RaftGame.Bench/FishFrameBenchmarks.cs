@@ -10,9 +10,9 @@ namespace RaftGame.Bench;
 
 /// <summary>
 /// A whole headless frame of the shipped level, 0.02 s long so that it holds exactly one physics step, with the
-/// player on the raft and 0 or 60 fish swimming (each with its path agent, sensing sphere, animator and bar). The
+/// player on the raft and 0, 60, 120 or 240 fish swimming (each with its path agent, sensing sphere, animator and bar). The
 /// fish hover only a fifth of a second between swims, so paths are asked for all the time. The fish's cost is the
-/// difference between the two rows.
+/// difference from the row without fish, and should grow in step with their number.
 /// </summary>
 [MemoryDiagnoser]
 public class FishFrameBenchmarks
@@ -23,7 +23,7 @@ public class FishFrameBenchmarks
     private GameSession _session = null!;
     private FishSpawner _spawner = null!;
 
-    [Params(0, 60)]
+    [Params(0, 60, 120, 240)]
     public int FishCount { get; set; }
 
     [GlobalSetup]

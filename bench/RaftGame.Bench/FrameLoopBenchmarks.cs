@@ -1,17 +1,15 @@
-using Engine.App;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.Loop;
 using Engine.Objects;
-using Engine.Scenes;
 
 namespace RaftGame.Bench;
 
-/// <summary>One frame of the loop with 2,000 components that update every frame and every fixed step.</summary>
+/// <summary>One frame of the loop with 500, 2,000 or 8,000 components that update every frame and every fixed step.</summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmarks
 {
-    private EngineContext _context = null!;
-    private FrameLoop _loop = null!;
+    private EngineWorld _engine = null!;
 
     private sealed class Spinner : Component
     {
@@ -23,25 +21,25 @@ public class FrameLoopBenchmarks
         protected internal override void FixedUpdate() => Steps += Time.FixedDeltaTime;
     }
 
+    [Params(500, 2000, 8000)]
+    public int ComponentCount { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _context = new EngineContext();
-        _loop = _context.Loop;
-        var registry = new SceneRegistry();
-        registry.Register("Bench", _ =>
+        _engine = BenchWorld.Create(new EngineWorldOptions { FrameTime = 1f / 50f });
+        _engine.Registry.Register("Bench", _ =>
         {
-            for (var i = 0; i < 2000; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
+            for (var i = 0; i < ComponentCount; i++) new GameObject($"Spinner {i}").AddComponent<Spinner>();
         });
-        SceneManager.Current = new SceneManager(registry, _loop);
-        SceneManager.Current.LoadScene("Bench");
-        for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 50f);
+        _engine.Scenes.LoadScene("Bench");
+        _engine.Frames(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     /// <summary>A frame of 0.02 s: one fixed step and one update of every component.</summary>
     [Benchmark]
-    public void Frame() => _loop.RunFrame(1f / 50f);
+    public void Frame() => _engine.Frames();
 }

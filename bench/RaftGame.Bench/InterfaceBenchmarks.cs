@@ -1,6 +1,6 @@
-using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.UI;
@@ -16,19 +16,19 @@ public class InterfaceBenchmarks
 {
     private static readonly Vector2[] Probes = { new(270f, 480f), new(20f, 940f), new(500f, 60f), new(100f, 300f) };
 
-    private EngineContext _context = null!;
+    private EngineWorld _engine = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
+        _engine = BenchWorld.Create();
         Screen.SetSize(540, 960);
         BuildHud();
         for (var i = 0; i < 3; i++) UiSystem.LayoutAll();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     /// <summary>Lays out the HUD and asks four hit tests, as one frame does.</summary>
     [Benchmark]

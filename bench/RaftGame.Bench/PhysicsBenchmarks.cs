@@ -1,6 +1,6 @@
-using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.Objects;
 using Engine.Physics;
 
@@ -15,15 +15,15 @@ public class PhysicsBenchmarks
 {
     private const float Step = 0.02f;
     private readonly Rigidbody[] _movers = new Rigidbody[100];
-    private EngineContext _context = null!;
+    private EngineWorld _engine = null!;
     private PhysicsWorld _world = null!;
     private int _tick;
 
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
-        _world = BenchWorld.AddPhysics(_context);
+        _engine = BenchWorld.Create(new EngineWorldOptions { Physics = true });
+        _world = _engine.Physics!;
 
         for (var i = 0; i < 300; i++)
         {
@@ -59,7 +59,7 @@ public class PhysicsBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _context.Dispose();
+        _engine.Dispose();
     }
 
     /// <summary>Moves every kinematic body, then runs one fixed step.</summary>

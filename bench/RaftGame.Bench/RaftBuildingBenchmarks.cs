@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.App;
 using Engine.Loop;
 using Engine.Objects;
@@ -27,8 +28,7 @@ public class RaftBuildingBenchmarks
 {
     private const float FrameTime = 1f / 60f;
     private const int Parts = 12;
-    private EngineContext _context = null!;
-    private FrameLoop _loop = null!;
+    private EngineWorld _engine = null!;
     private TileBuild _paying = null!;
     private TileBuild _building = null!;
     private BenchBank _bank = null!;
@@ -37,9 +37,7 @@ public class RaftBuildingBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
-        _loop = _context.Loop;
-        BenchWorld.AddPhysics(_context);
+        _engine = BenchWorld.Create(new EngineWorldOptions { Physics = true, FrameTime = FrameTime });
         var canvas = new GameObject("Interface");
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<Canvas>();
@@ -47,7 +45,7 @@ public class RaftBuildingBenchmarks
 
         _paying = Tile("Paying", canvas.Transform, new Vector3(4f, 0f, 0f));
         _building = Tile("Building", canvas.Transform, new Vector3(-4f, 0f, 0f));
-        _loop.RunFrame(FrameTime);
+        _engine.Frames();
         _paying.SetCost(120);
         _paying.State = BuildState.VisibleOnBuild;
 
@@ -62,7 +60,7 @@ public class RaftBuildingBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     /// <summary>A frame of 1/60 s while the tile is being paid for; it never runs out of count or wood.</summary>
     [Benchmark]
@@ -70,7 +68,7 @@ public class RaftBuildingBenchmarks
     {
         if (_paying.CountResource < 10) _paying.CountResource = 120;
         _bank.Wood = 1000;
-        _loop.RunFrame(FrameTime);
+        _engine.Frames();
     }
 
     /// <summary>A frame of 1/60 s of the build wave, which starts again once it has played out.</summary>
@@ -78,7 +76,7 @@ public class RaftBuildingBenchmarks
     public void WaveFrame()
     {
         if (_waveFrame++ % 90 == 0) _building.BuildToMove(true);
-        _loop.RunFrame(FrameTime);
+        _engine.Frames();
     }
 
     private TileBuild Tile(string name, Transform canvas, Vector3 at)

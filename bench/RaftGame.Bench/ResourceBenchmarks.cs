@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.App;
 using Engine.Objects;
 using Engine.Physics;
@@ -23,39 +24,34 @@ using Game.Scripts.Saves;
 namespace RaftGame.Bench;
 
 /// <summary>
-/// The floating resources at scale: a day's layout of 200 pickups from warm pools, a relocation pass that moves all
-/// 200, and a whole frame with the 200 pickups floating (their triggers in the physics world), 10 icons in flight and
-/// a banking routine waiting for its next unit, while a swimmer goes to and fro.
+/// The floating resources at scale: a day's layout of 40, 200 or 800 pickups from warm pools, a relocation pass that
+/// moves all of them, and a whole frame with the pickups floating (their triggers in the physics world), 10 icons in
+/// flight and a banking routine waiting for its next unit, while a swimmer goes to and fro. Each cost should grow in
+/// step with the number of pickups.
 /// </summary>
 [MemoryDiagnoser]
 public class ResourceBenchmarks
 {
     private const float FrameTime = 1f / 60f;
-    private string _data = null!;
-    private EngineContext _context = null!;
+    private EngineWorld _engine = null!;
     private ResourceSpawnerController _layout = null!;
     private EntityPlayer _player = null!;
     private float _way = 1f;
     private float _far = 100f;
 
+    [Params(40, 200, 800)]
+    public int PickupCount { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("raftgame-bench-resources-").FullName;
-        _context = new EngineContext(new EngineContextOptions { DataDirectory = _data });
-        _context.Store = new SaveStore(Path.Combine(_data, "save.json"));
-        var registry = new SceneRegistry();
-        registry.Register("Sea", _ => { });
-        var scenes = new SceneManager(registry, _context.Loop);
-        _context.Scenes = scenes;
-        scenes.LoadScene("Sea");
-        var physics = new PhysicsWorld();
-        physics.AttachTo(_context.Loop);
+        _engine = BenchWorld.Create(new EngineWorldOptions { DataFolder = true, SceneName = "Sea", Physics = true, FrameTime = FrameTime });
 
         var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        hub.Open(_engine.Context.Store!, Game.Scripts.Core.QuorinCoreSettings.Instance);
         var days = new DayController(hub);
         var spawner = new BenchSpawner();
-        var carried = new PlayerResources(spawner, new BenchUpgrades());
+        var carried = new PlayerResources(spawner, BenchUpgrades.Create(hub, days));
         var bank = new ResourceService(new Game.Scripts.UI.WindowManager.WindowManager([]), hub, spawner, carried,
             new ResourceServiceSettings { DurationSpawnIcon = 1e6f });
         var layer = new GameObject("ResourceIcons").AddComponent<RectTransform>();
@@ -68,7 +64,7 @@ public class ResourceBenchmarks
 
         _player = spawner.Spawn();
         _layout = new GameObject("ResourceSpawner").AddComponent<ResourceSpawnerController>();
-        _layout._resourcesPerDays = Table(200);
+        _layout._resourcesPerDays = Table(PickupCount);
         _layout._delay = 2f;
         _layout._maxDistance = 22f;
         _layout.xOffsetMin = 8f;
@@ -86,16 +82,14 @@ public class ResourceBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _context.Dispose();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
+        _engine.Dispose();
     }
 
-    /// <summary>A new day's layout: the old 200 pickups back to the pool, 200 handed out again and listed.</summary>
+    /// <summary>A new day's layout: the old pickups back to the pool, as many handed out again and listed.</summary>
     [Benchmark]
     public void Layout() => _layout.PerformSpawn(0);
 
-    /// <summary>A relocation pass in which every one of the 200 pickups is out of reach and moves.</summary>
+    /// <summary>A relocation pass in which every pickup is out of reach and moves.</summary>
     [Benchmark]
     public void Relocation()
     {
@@ -111,7 +105,7 @@ public class ResourceBenchmarks
         if (x > 30f) _way = -1f;
         else if (x < -30f) _way = 1f;
         _player.Transform.Position = new Vector3(x + _way * 0.1f, -4f, 0f);
-        _context.Loop.RunFrame(FrameTime);
+        _engine.Frames();
     }
 
     /// <summary>One day of twenty values of ten pickups each over four bands.</summary>
@@ -145,7 +139,7 @@ public class ResourceBenchmarks
 
         public EntityPlayer Spawn()
         {
-            // Not on the player layer: the swimmer passes through the pickups without taking them, so all 200 stay.
+            // Not on the player layer: the swimmer passes through the pickups without taking them, so all of them stay.
             var go = new GameObject("Player");
             go.AddComponent<CapsuleCollider>().Radius = 0.3f;
             var body = go.AddComponent<Rigidbody>();
@@ -167,13 +161,4 @@ public class ResourceBenchmarks
     }
 
     private sealed class Swimming(EntityStateMachine machine, EntityPlayer player) : EntityState(machine, player);
-
-    private sealed class BenchUpgrades : IPlayerUpgradeSettings
-    {
-        public event Action<EPlayerUpgradeType>? OnUpgrade;
-
-        public T GetValue<T>(EPlayerUpgradeType playerUpgradeType) where T : INumberBase<T> => T.CreateTruncating(1000);
-
-        public int GetLevel(EPlayerUpgradeType type) => OnUpgrade is null ? 1 : 1;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Engine.Testing;
 using Engine.App;
 using Engine.Loop;
 using Engine.Objects;
@@ -16,17 +17,14 @@ namespace RaftGame.Bench;
 public class TileFragmentBenchmarks
 {
     private const float Step = 0.02f;
-    private EngineContext _context = null!;
-    private FrameLoop _loop = null!;
+    private EngineWorld _engine = null!;
     private TileRaft _part = null!;
     private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
-        _loop = _context.Loop;
-        BenchWorld.AddPhysics(_context);
+        _engine = BenchWorld.Create(new EngineWorldOptions { Physics = true, FrameTime = Step });
         var deck = new GameObject("Deck");
         deck.Transform.Position = new Vector3(0f, -1f, 0f);
         deck.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
@@ -52,7 +50,7 @@ public class TileFragmentBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     /// <summary>One frame holding exactly one fixed step, at some point of the burst-and-heal cycle.</summary>
     [Benchmark]
@@ -63,6 +61,6 @@ public class TileFragmentBenchmarks
             case 0: _part.Explosion(Vector3.UnitY); break;
             case 40: _part.Heal(); break;
         }
-        _loop.RunFrame(Step);
+        _engine.Frames();
     }
 }

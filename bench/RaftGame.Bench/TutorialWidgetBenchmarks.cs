@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.App;
+using Engine.Testing;
 using Engine.Loop;
 using Engine.Objects;
 using Engine.UI;
@@ -21,14 +21,12 @@ namespace RaftGame.Bench;
 public class TutorialWidgetBenchmarks
 {
     private const float FrameTime = 1f / 60f;
-    private EngineContext _context = null!;
-    private FrameLoop _loop = null!;
+    private EngineWorld _engine = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
-        _loop = _context.Loop;
+        _engine = BenchWorld.Create(new EngineWorldOptions { DataFolder = true, FrameTime = FrameTime });
         var canvas = new GameObject("Interface");
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<Canvas>();
@@ -45,20 +43,22 @@ public class TutorialWidgetBenchmarks
 
         var panels = Stretched("Panels", canvas.Transform);
         var panel = DebugPanelBuilder.Build(panels);
-        var upgrades = new Upgrades();
+        var hub = new GameObject("SaveManager").AddComponent<Game.Scripts.Saves.GameSave>();
+        hub.Open(_engine.Context.Store!, null);
+        var upgrades = BenchUpgrades.Create(hub, new DayController(hub));
         panel.Construct(new BenchBank(), upgrades, upgrades);
         panel.window!.SetActive(true);
 
-        _loop.RunFrame(FrameTime);
+        _engine.Frames();
         tutorial.PerformCursor();
-        for (var i = 0; i < 240; i++) _loop.RunFrame(FrameTime);
+        _engine.Frames(240);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     [Benchmark]
-    public void WidgetsFrame() => _loop.RunFrame(FrameTime);
+    public void WidgetsFrame() => _engine.Frames();
 
     private static void Arrow(Transform canvas, Vector2 position)
     {
@@ -102,15 +102,4 @@ public class TutorialWidgetBenchmarks
     private static void Paint(RectTransform rect) => rect.GameObject.AddComponent<Image>().Sprite = Dot;
 
     private static readonly Sprite Dot = new("Dot", SpriteShape.Circle);
-
-    private sealed class Upgrades : IPlayerUpgradeSettings, IPlayerUpgradeService
-    {
-        public event Action<EPlayerUpgradeType>? OnUpgrade { add { } remove { } }
-        public bool IsMaxLevel => false;
-        public T GetValue<T>(EPlayerUpgradeType playerUpgradeType) where T : System.Numerics.INumberBase<T> => T.One;
-        public int GetLevel(EPlayerUpgradeType type) => 1;
-        public bool IsAtLastLevel(EPlayerUpgradeType type) => false;
-        public void Upgrade(EPlayerUpgradeType[] upgradeTypes) { }
-        public bool Upgrade(EPlayerUpgradeType type, int? value = null) => true;
-    }
 }

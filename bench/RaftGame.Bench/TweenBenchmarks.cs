@@ -1,43 +1,44 @@
-using Engine.App;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Loop;
+using Engine.Testing;
 using Engine.Objects;
 using Engine.Tweening;
 
 namespace RaftGame.Bench;
 
-/// <summary>One frame with 1,000 running tweens: 500 endless float tweens and 500 endless local moves.</summary>
+/// <summary>One frame with 250, 1,000 or 4,000 running tweens, half endless float tweens and half endless local moves.</summary>
 [MemoryDiagnoser]
 public class TweenBenchmarks
 {
-    private readonly float[] _values = new float[500];
-    private EngineContext _context = null!;
-    private FrameLoop _loop = null!;
+    private float[] _values = null!;
+    private EngineWorld _engine = null!;
+
+    [Params(250, 1000, 4000)]
+    public int TweenCount { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchWorld.Start();
-        _loop = _context.Loop;
+        _values = new float[TweenCount / 2];
+        _engine = BenchWorld.Create();
         for (var i = 0; i < _values.Length; i++)
         {
             var index = i;
             Tween.To(() => _values[index], v => _values[index] = v, 1f, 1f + i * 0.001f)
                 .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
-        for (var i = 0; i < 500; i++)
+        for (var i = 0; i < TweenCount / 2; i++)
         {
             new GameObject($"Buoy {i}").Transform.DoLocalMove(new Vector3(i, 1f, 0f), 2f)
                 .SetEase(Ease.OutBack).SetLoops(-1, LoopType.Restart);
         }
-        for (var i = 0; i < 10; i++) _loop.RunFrame(1f / 60f);
+        _engine.Frames(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _context.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     /// <summary>A frame of 1/60 s, every tween stepping once.</summary>
     [Benchmark]
-    public void Frame() => _loop.RunFrame(1f / 60f);
+    public void Frame() => _engine.Frames();
 }

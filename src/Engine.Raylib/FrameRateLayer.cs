@@ -1,3 +1,4 @@
+using Engine.App;
 using Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 

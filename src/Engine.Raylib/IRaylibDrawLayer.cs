@@ -1,3 +1,4 @@
+using Engine.App;
 using Engine.Rendering;
 
 namespace Engine.Raylib;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.App;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;

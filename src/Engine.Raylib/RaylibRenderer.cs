@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.App;
 using Engine.Raylib.Shaders;
 using Engine.Rendering;
 using Raylib_cs;

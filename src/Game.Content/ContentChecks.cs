@@ -3,6 +3,7 @@ using Game.Content.Scenes;
 using Game.Content.Templates;
 using Game.Content.Templates.Fish;
 using Game.Content.Templates.Weapons;
+using Game.Scripts.BattleMode;
 using Game.Scripts.Core;
 using Game.Scripts.Levels.Enums;
 using Game.Scripts.NPC.Fish.Configs;
@@ -27,6 +28,8 @@ public static class ContentChecks
         (typeof(BulletSettings), BulletTemplates.PistolBullet),
         .. Enum.GetValues<EBiomeType>().Select(biome => (typeof(ResourcesInBiome), LevelResources.TableName(biome))),
         .. Enum.GetValues<EBiomeType>().Select(biome => (typeof(FishInBiomes), LevelFish.TableName(biome))),
+        // Every level fights from its first day on: each has its battles.
+        .. LevelStyles.All.Select(level => (typeof(EnemySets), level.SceneName)),
     ];
 
     /// <summary>Every fish table must name general fish settings that exist, whose fish the game can build.</summary>

@@ -39,7 +39,7 @@ public sealed class GameSession : IGameSession
 
     public FrameLoop Loop => _runtime.Loop;
 
-    public Engine.Rendering.RenderSnapshot Render => _runtime.Context.Render;
+    public Engine.App.RenderSnapshot Render => _runtime.Context.Render;
 
     /// <summary>Every engine service of this run.</summary>
     public EngineContext Context => _runtime.Context;

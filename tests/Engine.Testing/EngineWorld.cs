@@ -11,9 +11,11 @@ namespace Engine.Testing;
 /// <summary>
 /// One engine run for a test: its own context (current on the test's thread), frame loop, scene manager, input feed
 /// and, as configured, physics, a data folder with a save store, a log recorder and a seed. Disposing it is the
-/// context's single reset, so nothing a test did reaches the next one, and tests run in parallel.
+/// context's single reset, so nothing a test did reaches the next one, and tests run in parallel. Every frame a test
+/// runs goes through <see cref="Frames"/>; an area's world is a small subclass that sets the options it needs (its
+/// frame time, a scene, physics) and adds the objects its tests share.
 /// </summary>
-public sealed class EngineWorld : IDisposable
+public class EngineWorld : IDisposable
 {
     private bool _disposed;
 
@@ -34,20 +36,16 @@ public sealed class EngineWorld : IDisposable
             Headless = true,
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,
+            Physics = Options.Physics,
+            Scenes = Registry,
+            SaveFile = Folder is null ? null : Path.Combine(Folder, "save.json"),
+            SavedTypes = Options.SavedTypes,
         });
         if (Options.CaptureLog) Log.AddSink(Logs);
-        if (Folder is not null) Context.Store = new SaveStore(Path.Combine(Folder, "save.json"), json: new SaveJson(Options.SavedTypes));
-        Scenes = new SceneManager(Registry, Context.Loop);
-        Context.Scenes = Scenes;
         if (Options.SceneName is { } scene)
         {
             Registry.Register(scene, _ => { });
             Scenes.LoadScene(scene);
-        }
-        if (Options.Physics)
-        {
-            Physics = new PhysicsWorld();
-            Physics.AttachTo(Context.Loop);
         }
     }
 
@@ -59,9 +57,9 @@ public sealed class EngineWorld : IDisposable
 
     public SceneRegistry Registry { get; } = new();
 
-    public SceneManager Scenes { get; }
+    public SceneManager Scenes => Context.Scenes;
 
-    public PhysicsWorld? Physics { get; }
+    public PhysicsWorld? Physics => Context.Physics;
 
     public InputFeed Input => Context.Input;
 
@@ -91,7 +89,7 @@ public sealed class EngineWorld : IDisposable
         File.WriteAllText(Path.Combine(dir, name + ".json"), json);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         if (_disposed) return;
         _disposed = true;

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine.Loop;
@@ -10,47 +12,66 @@ namespace Engine.Analytics;
 /// </summary>
 public sealed class AnalyticsRecorder : IDisposable
 {
-    private readonly StreamWriter? _writer;
+    private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
+
+    private readonly FileStream? _file;
+    // Each record is written into this buffer, kept from record to record, and goes to the file in one write.
+    private readonly ArrayBufferWriter<byte> _buffer = new(512);
+    private Utf8JsonWriter? _json;
+    private readonly string? _path;
+    private bool _broken;
     private readonly List<string> _lines = new();
+    private readonly FrameClock _clock;
 
     /// <param name="path">the record's file, or null to keep the lines in memory only</param>
-    public AnalyticsRecorder(string? path)
+    /// <param name="clock">the clock of the run whose frame each record carries</param>
+    public AnalyticsRecorder(string? path, FrameClock clock)
     {
+        _clock = clock;
         // Not from the game's seeded random source: two runs with one seed must still get different ids.
         RunId = Guid.NewGuid().ToString("N")[..16];
         if (path is null) return;
+        _path = path;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        // No buffer of the file's own: a record the disk refuses is lost with the writer's, never flushed again by a finaliser.
+        _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
     /// <summary>The id every record of this run carries.</summary>
     public string RunId { get; }
 
-    /// <summary>Every line written by this recorder, for tests.</summary>
+    /// <summary>Every line of a recorder kept in memory (one made without a file, for tests); a file's recorder keeps none, so a long game does not grow.</summary>
     public IReadOnlyList<string> Lines => _lines;
 
     public void Record(string call, params (string Key, object? Value)[] fields)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        _buffer.ResetWrittenCount();
+        var json = _json ??= new Utf8JsonWriter(_buffer);
+        json.Reset(_buffer);
+        json.WriteStartObject();
+        json.WriteNumber("frame", _clock.FrameCount);
+        Span<byte> time = stackalloc byte[32];
+        DateTimeOffset.UtcNow.TryFormat(time, out var length, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        json.WriteString("time", time[..length]);
+        json.WriteString("run", RunId);
+        json.WriteString("call", call);
+        foreach (var (key, value) in fields)
         {
-            json.WriteStartObject();
-            json.WriteNumber("frame", FrameLoop.Current.Clock.FrameCount);
-            json.WriteString("time", DateTimeOffset.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
-            json.WriteString("run", RunId);
-            json.WriteString("call", call);
-            foreach (var (key, value) in fields)
-            {
-                json.WritePropertyName(key);
-                WriteValue(json, value);
-            }
-            json.WriteEndObject();
+            json.WritePropertyName(key);
+            WriteValue(json, value);
         }
-        var line = Encoding.UTF8.GetString(buffer.ToArray());
-        _lines.Add(line);
-        // A full disk loses this record, never the game.
-        try { _writer?.WriteLine(line); }
-        catch (IOException) { }
+        json.WriteEndObject();
+        json.Flush();
+        if (_file is null)
+        {
+            _lines.Add(Encoding.UTF8.GetString(_buffer.WrittenSpan));
+            return;
+        }
+        // A full disk or a file made read-only loses this record and the rest, never the game.
+        if (_broken) return;
+        _buffer.Write(NewLine);
+        try { _file.Write(_buffer.WrittenSpan); }
+        catch (Exception ex) when (IsWriteFailure(ex)) { Broke(ex); }
     }
 
     /// <summary>
@@ -74,7 +95,21 @@ public sealed class AnalyticsRecorder : IDisposable
 
     public void Dispose()
     {
-        try { _writer?.Dispose(); }
-        catch (IOException) { }
+        _json?.Dispose();
+        try { _file?.Dispose(); }
+        catch (Exception ex) when (IsWriteFailure(ex)) { Broke(ex); }
+    }
+
+    /// <summary>Where the one warning of a record that can no longer be written goes; the console by default.</summary>
+    internal TextWriter Warnings { get; set; } = Console.Error;
+
+    private static bool IsWriteFailure(Exception ex) => ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
+
+    private void Broke(Exception ex)
+    {
+        if (_broken) return;
+        _broken = true;
+        try { Warnings.WriteLine($"Warning: {_path} cannot be written ({ex.Message}); the rest of this run's analytics is dropped."); }
+        catch (Exception again) when (IsWriteFailure(again)) { }
     }
 }

@@ -15,11 +15,7 @@ public sealed class AnalyticsService
     }
 
     /// <summary>The current run's session.</summary>
-    public static AnalyticsService Current
-    {
-        get => App.EngineContext.Current.Analytics;
-        set => App.EngineContext.Current.Analytics = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    public static AnalyticsService Current => App.EngineContext.Current.Analytics;
 
     public string UserId { get; }
 

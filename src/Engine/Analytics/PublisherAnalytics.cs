@@ -11,11 +11,7 @@ public sealed class PublisherAnalytics
     public PublisherAnalytics(AnalyticsRecorder recorder) => Recorder = recorder;
 
     /// <summary>The current run's interface.</summary>
-    public static PublisherAnalytics Current
-    {
-        get => App.EngineContext.Current.Publisher;
-        set => App.EngineContext.Current.Publisher = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    public static PublisherAnalytics Current => App.EngineContext.Current.Publisher;
 
     public AnalyticsRecorder Recorder { get; }
 

@@ -158,12 +158,19 @@ public sealed partial class Animator : Component
     private void RaiseClipEvent(string name)
     {
         try { OnClipEvent?.Invoke(name); }
-        catch (Exception ex) { Log.Exception(ex, $"clip event '{name}' on '{GameObject.Name}'"); }
+        catch (Exception ex) { GameObject.World.Log.Exception(ex, $"clip event '{name}' on '{GameObject.Name}'"); }
     }
 
-    protected internal override void OnEnable() => App.EngineContext.Current.Animation.Register(this);
+    protected internal override void OnEnable()
+    {
+        _clock = GameObject.World.Get<FrameClock>();
+        GameObject.World.Get<AnimationPass>().Register(this);
+    }
 
-    protected internal override void OnDisable() => App.EngineContext.Current.Animation.Unregister(this);
+    protected internal override void OnDisable() => GameObject.World.Get<AnimationPass>().Unregister(this);
 
-    internal float FrameDelta => UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+    // The clock of the animator's own run, found when it is enabled: the animation pass reads it for every animator.
+    private FrameClock _clock = null!;
+
+    internal float FrameDelta => UseUnscaledTime ? _clock.UnscaledDeltaTime : _clock.DeltaTime;
 }

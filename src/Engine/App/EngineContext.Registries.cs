@@ -13,8 +13,8 @@ namespace Engine.App;
 
 public sealed partial class EngineContext
 {
-    /// <summary>Creation, enable and destruction queues.</summary>
-    internal LifecycleQueues Lifecycle { get; private set; } = null!;
+    /// <summary>The objects of the run, which reach the run's registries through it.</summary>
+    internal ObjectWorld Objects => Loop.Objects;
 
     /// <summary>The log's sinks: the console, log.txt, a test's recorder.</summary>
     internal LogSinks Log { get; private set; } = null!;
@@ -43,27 +43,44 @@ public sealed partial class EngineContext
     internal List<Navigation.NavigationSurface> NavigationSurfaces { get; } = new();
 
     /// <summary>Receives the faults of forgotten tasks.</summary>
-    internal Action<Exception>? UnobservedException { get; set; }
+    internal Action<Exception>? UnobservedException;
 
     /// <summary>The names of the 32 object layers.</summary>
     internal string?[] LayerNames { get; } = new string?[Engine.Physics.Layers.Count];
 
     private void CreateRegistries(EngineContextOptions options)
     {
-        Lifecycle = new LifecycleQueues();
         Log = new LogSinks();
-        Interface = new InterfaceState(options.ScreenWidth, options.ScreenHeight);
+        Rendering = new RenderRegistry(new ScreenArea(options.ScreenWidth, options.ScreenHeight));
+        Interface = new InterfaceState(Rendering.Screen);
         Effects = new EffectLists();
         VirtualCameras = new VirtualCameraList();
         Animation = new AnimationPass();
-        Rendering = new RenderRegistry();
-        Tweens = new TweenRunner();
         Engine.Physics.Layers.SetDefaults(LayerNames);
+    }
+
+    /// <summary>Hands the objects of the run the registries their components join, once, as the run starts.</summary>
+    private void ShareRegistries()
+    {
+        var objects = Objects;
+        objects.Routines = new RoutineStarter(Loop);
+        objects.Log = Log;
+        objects.Random = Random;
+        objects.Add(Loop.Clock);
+        objects.Add(Animation);
+        objects.Add(Rendering);
+        objects.Add(Effects);
+        objects.Add(Interface);
+        objects.Add(VirtualCameras);
+        objects.Add(CameraBrains);
+        objects.Add(NavigationSurfaces);
+        objects.Add(WaitPool);
+        if (Physics is not null) objects.Add(Physics);
     }
 
     private void ReleaseRegistries()
     {
-        Lifecycle.Clear();
+        Objects.Queues.Clear();
         Interface.Clear();
         Effects.Clear();
         VirtualCameras.Clear();

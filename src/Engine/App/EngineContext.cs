@@ -10,7 +10,7 @@ namespace Engine.App;
 /// the context current on the calling thread. Two contexts can live in one process and take turns on one thread:
 /// each frame runs inside its own context.
 /// </summary>
-public sealed partial class EngineContext : IDisposable
+public sealed partial class EngineContext : IDisposable, Loop.IFrameRun
 {
     // One per thread, so that tests running in parallel on different threads never see each other's context.
     [ThreadStatic] private static EngineContext? _current;
@@ -74,6 +74,16 @@ public sealed partial class EngineContext : IDisposable
         _disposed = true;
         if (_current == this) _current = _before is { IsDisposed: false } ? _before : null;
     }
+
+    object? Loop.IFrameRun.Enter()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var previous = _current;
+        _current = this;
+        return previous;
+    }
+
+    void Loop.IFrameRun.Leave(object? previous) => _current = previous is EngineContext { IsDisposed: false } before ? before : null;
 
     [DoesNotReturn]
     private static void ThrowNoContext() => throw new InvalidOperationException(

@@ -18,7 +18,6 @@ namespace Engine.App;
 public sealed class EngineRuntime : IDisposable
 {
     private readonly List<ILogSink> _sinks = new();
-    private readonly AnalyticsRecorder _recorder;
     private readonly DataFolderLock _folderLock;
     private GameDefinition? _configsRead;
     private bool _quit;
@@ -39,19 +38,18 @@ public sealed class EngineRuntime : IDisposable
             ConfigDirectory = options.ConfigDirectory,
             Seed = options.Seed,
             Headless = options.Headless,
+            Physics = true,
+            SaveFile = savePath,
+            SaveKeyTypes = options.SaveKeyTypes,
+            SavedTypes = options.SavedTypes,
+            AnalyticsFile = Path.Combine(options.DataDirectory, "analytics.jsonl"),
         });
         var logFile = TextLogSink.ToFile(Path.Combine(options.DataDirectory, "log.txt"));
         AddSink(logFile);
         // The console shows what needs a look; everything goes to log.txt.
         if (options.LogToConsole) AddSink(new TextLogSink(Console.Out, minimumLevel: LogLevel.Warning));
 
-        PhysicsWorld = new PhysicsWorld();
-        PhysicsWorld.AttachTo(Loop);
-        Context.Store = new SaveStore(savePath, options.SaveKeyTypes, new SaveJson(options.SavedTypes));
-
-        _recorder = new AnalyticsRecorder(Path.Combine(options.DataDirectory, "analytics.jsonl"));
-        Context.Publisher = new PublisherAnalytics(_recorder);
-        Application.DebugPauseRequested += ToggleDebugPause;
+        Context.Application.DebugPauseRequested += ToggleDebugPause;
 
         // A desktop build always has a keyboard; headless runs get their keys from scripts.
         Input.SetKeyboardPresent(true);
@@ -63,8 +61,8 @@ public sealed class EngineRuntime : IDisposable
     public EngineContext Context { get; }
 
     public FrameLoop Loop => Context.Loop;
-    public PhysicsWorld PhysicsWorld { get; }
-    public SceneManager Scenes => Context.Scenes ?? throw new InvalidOperationException("The game has not booted.");
+    public PhysicsWorld PhysicsWorld => Context.Physics!;
+    public SceneManager Scenes => Context.Scenes;
     public SaveStore Store => Context.Store!;
     public AssetDatabase Assets => Context.Assets;
     public PublisherAnalytics Publisher => Context.Publisher;
@@ -81,8 +79,8 @@ public sealed class EngineRuntime : IDisposable
     public void Boot(GameDefinition game)
     {
         using var scope = Context.Enter();
-        var scenes = new SceneManager(game.Scenes, Loop);
-        Context.Scenes = scenes;
+        var scenes = Context.Scenes;
+        scenes.Registry.Include(game.Scenes);
         if (!game.Scenes.Contains(game.FirstScene)) throw new SceneNotFoundException(game.FirstScene);
         if (!ReferenceEquals(_configsRead, game)) ReadConfigs(game);
 
@@ -91,7 +89,7 @@ public sealed class EngineRuntime : IDisposable
         hooks.Run(StartupStage.AfterAssembliesLoaded);
         hooks.Run(StartupStage.BeforeSplashScreen);
         hooks.Run(StartupStage.BeforeSceneLoad);
-        var project = ProjectContext.Build(game.ProjectTemplate, Options.StrictComposition,
+        var project = Context.BuildProject(game.ProjectTemplate, Options.StrictComposition,
             new object[] { scenes, Store, Assets, Loop, Publisher, AnalyticsService });
         game.Preflight?.Invoke(project.Container);
         Composition = SceneComposition.Attach(scenes, () => project.Container);
@@ -125,16 +123,16 @@ public sealed class EngineRuntime : IDisposable
     public void SetFocus(bool hasFocus)
     {
         using var scope = Context.Enter();
-        if (Application.IsFocused == hasFocus) return;
-        Application.IsFocused = hasFocus;
+        if (Context.Application.IsFocused == hasFocus) return;
+        Context.Application.IsFocused = hasFocus;
         Loop.SendApplicationFocus(hasFocus);
     }
 
     public void SetPaused(bool paused)
     {
         using var scope = Context.Enter();
-        if (Application.IsPaused == paused) return;
-        Application.IsPaused = paused;
+        if (Context.Application.IsPaused == paused) return;
+        Context.Application.IsPaused = paused;
         Loop.SendApplicationPause(paused);
         AnalyticsService.Pause(paused);
     }
@@ -146,15 +144,15 @@ public sealed class EngineRuntime : IDisposable
         _quit = true;
         using var scope = Context.Enter();
         Loop.SendApplicationQuit();
-        Application.RaiseQuitting();
+        Context.Application.Quitting?.Invoke();
         if (Context.Scenes is { } scenes)
         {
             scenes.UnloadActive();
             foreach (var root in scenes.PersistentScene.RootObjects.ToArray()) EngineObject.Destroy(root);
-            Lifecycle.FlushDestroyed();
+            Context.Objects.FlushDestroyed();
         }
         try { Project?.Dispose(); }
-        catch (Exception ex) { Log.Exception(ex, "disposing the project-wide services"); }
+        catch (Exception ex) { Context.Log.Exception(ex, "disposing the project-wide services"); }
         AnalyticsService.StopSession();
     }
 
@@ -164,14 +162,13 @@ public sealed class EngineRuntime : IDisposable
         _disposed = true;
         Context.Dispose();
         foreach (var sink in _sinks) (sink as IDisposable)?.Dispose();
-        _recorder.Dispose();
         _folderLock.Dispose();
     }
 
     private void ToggleDebugPause()
     {
         Loop.Clock.DebugPaused = !Loop.Clock.DebugPaused;
-        Log.Info(Loop.Clock.DebugPaused ? "Debug pause: game time stopped." : "Debug pause: game time runs again.");
+        Context.Log.Info(Loop.Clock.DebugPaused ? "Debug pause: game time stopped." : "Debug pause: game time runs again.");
     }
 
     private void AddSink(ILogSink sink)

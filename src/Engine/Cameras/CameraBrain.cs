@@ -38,26 +38,27 @@ public sealed class CameraBrain : Component
 
     protected internal override void OnEnable()
     {
-        var brains = App.EngineContext.Current.CameraBrains;
+        var brains = GameObject.World.Get<List<CameraBrain>>();
         if (!brains.Contains(this)) brains.Add(this);
     }
 
-    protected internal override void OnDisable() => App.EngineContext.Current.CameraBrains.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<List<CameraBrain>>().Remove(this);
 
-    protected internal override void OnDestroy() => App.EngineContext.Current.CameraBrains.Remove(this);
+    protected internal override void OnDestroy() => GameObject.World.Get<List<CameraBrain>>().Remove(this);
 
     /// <summary>Picks the live camera and writes its view to the real camera; the frame's "camera brain" system calls it.</summary>
     internal void Tick()
     {
         if (!IsActiveAndEnabled) return;
         var output = _output is { IsDestroyed: false } ? _output : _output = GetComponent<Camera>();
-        var deltaTime = Time.DeltaTime;
+        var clock = GameObject.World.Get<FrameClock>();
+        var deltaTime = clock.DeltaTime;
 
-        var chosen = VirtualCameraRegistry.PickLive();
+        var chosen = VirtualCameraRegistry.PickLive(GameObject.World.Get<VirtualCameraList>());
         if (chosen != _live) BeginBlend(chosen);
         if (_live is null) return;
 
-        _live.UpdateState(deltaTime, Time.FrameCount);
+        _live.UpdateState(deltaTime, clock.FrameCount);
         var state = _live.State;
         if (_blending)
         {

@@ -25,7 +25,7 @@ public sealed class VirtualCamera : Component
         {
             if (_priority == value) return;
             _priority = value;
-            ActivationStamp = VirtualCameraRegistry.NextStamp();
+            ActivationStamp = VirtualCameraRegistry.NextStamp(this);
         }
     }
 
@@ -100,7 +100,7 @@ public sealed class VirtualCamera : Component
 
     protected internal override void OnEnable()
     {
-        ActivationStamp = VirtualCameraRegistry.NextStamp();
+        ActivationStamp = VirtualCameraRegistry.NextStamp(this);
         VirtualCameraRegistry.Add(this);
     }
 

@@ -102,8 +102,12 @@ public sealed partial class ParticleSystem : Component
         if (!IsEmitting && _count == 0) Stop();
     }
 
+    // The clock of the system's own run, found when it is enabled.
+    private FrameClock _clock = null!;
+
     protected internal override void OnEnable()
     {
+        _clock = GameObject.World.Get<FrameClock>();
         EffectRegistry.Add(this);
         if (PlayOnAwake) Play();
     }
@@ -117,5 +121,5 @@ public sealed partial class ParticleSystem : Component
         _count = 0;
     }
 
-    protected internal override void Update() => Simulate(Time.DeltaTime);
+    protected internal override void Update() => Simulate(_clock.DeltaTime);
 }

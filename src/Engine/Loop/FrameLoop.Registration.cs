@@ -24,6 +24,10 @@ public sealed partial class FrameLoop
         else if (!o.Start) c.Started = true;
     }
 
+    void IComponentRunner.Register(Component component) => Register(component);
+
+    void IComponentRunner.Unregister(Component component) => Unregister(component);
+
     internal void Unregister(Component c)
     {
         // Slot numbers belong to the loop that handed them out; another loop's lists are left alone.

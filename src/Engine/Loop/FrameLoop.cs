@@ -1,4 +1,3 @@
-using Engine.App;
 using Engine.Logging;
 using Engine.Objects;
 
@@ -8,7 +7,7 @@ namespace Engine.Loop;
 /// Runs one frame in fixed phase order: early update, fixed steps, start and update, end of update,
 /// animation, late update, post late update, drawing, then deferred destruction.
 /// </summary>
-public sealed partial class FrameLoop
+public sealed partial class FrameLoop : IComponentRunner
 {
     private readonly CallbackList _update = new();
     private readonly CallbackList _fixedUpdate = new();
@@ -25,24 +24,27 @@ public sealed partial class FrameLoop
     private readonly List<Action> _render = new();
     private float _fixedAccumulator;
 
-    internal FrameLoop(EngineContext context)
+    private readonly IFrameRun _run;
+
+    internal FrameLoop(IFrameRun run)
     {
-        Context = context;
+        _run = run;
+        Objects = new ObjectWorld(this);
         // The thread that makes the loop is the game's main thread. A context that a host installed on it (a test
         // runner does) would send the continuations of game code to other threads, so the game runs without one.
         SynchronizationContext.SetSynchronizationContext(null);
         _onUpdateError = (c, ex) => ReportException(c, "Update", ex);
         _onFixedError = (c, ex) => ReportException(c, "FixedUpdate", ex);
         _onLateError = (c, ex) => ReportException(c, "LateUpdate", ex);
-        Scheduler.OnItemException = ex => Log.Exception(ex, "scheduled work");
+        Scheduler.OnItemException = ex => Objects.Log.Exception(ex, "scheduled work");
         DeclareOwnSystems();
     }
 
     /// <summary>The loop of the current engine context, which game code's static helpers (Time, Destroy) talk to.</summary>
-    public static FrameLoop Current => EngineContext.Current.Loop;
+    public static FrameLoop Current => App.EngineContext.Current.Loop;
 
-    /// <summary>The run this loop belongs to; each frame runs inside it.</summary>
-    public EngineContext Context { get; }
+    /// <summary>The objects this loop runs, and the run's services they reach through it.</summary>
+    public ObjectWorld Objects { get; }
 
     public FrameClock Clock { get; } = new();
 
@@ -76,11 +78,11 @@ public sealed partial class FrameLoop
         // Game code always resumes on the frame loop, never on a context a test runner may have installed.
         var outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(null);
-        var scope = Context.Enter();
+        var previous = _run.Enter();
         try { RunPhases(unscaledDelta); }
         finally
         {
-            scope.Dispose();
+            _run.Leave(previous);
             SynchronizationContext.SetSynchronizationContext(outerContext);
         }
     }
@@ -132,7 +134,7 @@ public sealed partial class FrameLoop
         AddSystem("end-of-frame continuations", FramePhase.EndOfFrame, 500, () => Scheduler.Run(FramePhase.EndOfFrame));
         AddSystem("deferred destruction", FramePhase.EndOfFrame, 1000, () =>
         {
-            Lifecycle.FlushDestroyed();
+            Objects.FlushDestroyed();
             CompactLists();
         });
     }
@@ -142,7 +144,7 @@ public sealed partial class FrameLoop
         for (var i = 0; i < _render.Count; i++)
         {
             try { _render[i](); }
-            catch (Exception ex) { Log.Exception(ex, "drawing"); }
+            catch (Exception ex) { Objects.Log.Exception(ex, "drawing"); }
         }
     }
 
@@ -178,9 +180,5 @@ public sealed partial class FrameLoop
         _appEvents.Compact(static (c, i) => c.Slots.App = i);
     }
 
-    internal static void ReportException(Component c, string callback, Exception ex)
-    {
-        var name = c.GameObject is null ? "(detached)" : c.GameObject.Name;
-        Log.Exception(ex, $"{c.GetType().Name}.{callback} on '{name}'");
-    }
+    private static void ReportException(Component c, string callback, Exception ex) => Lifecycle.ReportException(c, callback, ex);
 }

@@ -12,11 +12,7 @@ public static class GameRandom
     /// <summary>The seed used until the host seeds the source.</summary>
     public const int DefaultSeed = 1;
 
-    public static RandomSource Current
-    {
-        get => EngineContext.Current.Random;
-        set => EngineContext.Current.Random = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    public static RandomSource Current => EngineContext.Current.Random;
 
     /// <summary>Restarts the current source from <paramref name="seed"/>.</summary>
     public static void Seed(int seed) => Current.Reseed(seed);

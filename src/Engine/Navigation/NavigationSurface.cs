@@ -83,11 +83,11 @@ public sealed class NavigationSurface : Component
 
     protected internal override void OnEnable()
     {
-        var surfaces = App.EngineContext.Current.NavigationSurfaces;
+        var surfaces = GameObject.World.Get<List<NavigationSurface>>();
         if (!surfaces.Contains(this)) surfaces.Add(this);
     }
 
-    protected internal override void OnDisable() => App.EngineContext.Current.NavigationSurfaces.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<List<NavigationSurface>>().Remove(this);
 
     /// <summary>Answers every queued request; the frame's "path answers" system calls it for each enabled surface.</summary>
     internal void AnswerQueued()
@@ -102,7 +102,7 @@ public sealed class NavigationSurface : Component
             var agent = _answering[i];
             if (!Exists(agent)) continue;
             try { agent.Complete(search); }
-            catch (Exception ex) { Log.Exception(ex, $"a path receiver of '{agent.Name}'"); }
+            catch (Exception ex) { GameObject.World.Log.Exception(ex, $"a path receiver of '{agent.Name}'"); }
         }
         _answering.Clear();
     }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Logging;
-using Engine.Tasks;
 
 namespace Engine.Objects;
 
@@ -17,10 +16,12 @@ public abstract partial class Component
         ArgumentNullException.ThrowIfNull(routine);
         if (GameObject is null || !IsActiveAndEnabled)
         {
-            Log.Warning($"Coroutine not started: {this} is inactive, disabled or destroyed.");
+            var message = $"Coroutine not started: {this} is inactive, disabled or destroyed.";
+            if (GameObject is { } gameObject) gameObject.World.Log.Warning(message);
+            else Log.Warning(message);
             return Coroutine.NotStarted(this);
         }
-        var coroutine = Coroutine.Create(this, routine);
+        var coroutine = GameObject.World.Routines.Create(this, routine);
         (_coroutines ??= new List<Coroutine>()).Add(coroutine);
         coroutine.Begin();
         return coroutine;

@@ -35,7 +35,7 @@ public abstract partial class Component : EngineObject
     internal LoopSlots Slots = LoopSlots.None;
 
     /// <summary>The loop whose callback lists hold the component while it runs.</summary>
-    internal Loop.FrameLoop? RunningLoop { get; set; }
+    internal IComponentRunner? RunningLoop { get; set; }
 
     private CancellationTokenSource? _destroyCancellation;
 
@@ -57,7 +57,7 @@ public abstract partial class Component : EngineObject
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
-        Lifecycle.QueueDestroy(this);
+        Lifecycle.QueueDestroy(GameObject.World, this);
     }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

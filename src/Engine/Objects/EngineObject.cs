@@ -14,7 +14,7 @@ public abstract class EngineObject
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>The one existence test: false for null and for destroyed objects.</summary>
-    public static bool Exists(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
     /// <summary>Destroys a scene object or a component at the end of the frame; it reads as absent at once.</summary>
     public static void Destroy(EngineObject? obj)
@@ -31,5 +31,5 @@ public abstract class EngineObject
 public static class EngineObjectExtensions
 {
     /// <summary>True when the reference names a live object (not null, not destroyed).</summary>
-    public static bool Exists(this EngineObject? obj) => EngineObject.Exists(obj);
+    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this EngineObject? obj) => EngineObject.Exists(obj);
 }

@@ -86,7 +86,7 @@ public sealed partial class GameObject
     {
         if (IsDestroyed) return;
         MarkDestroyed();
-        Lifecycle.QueueDestroy(this);
+        Lifecycle.QueueDestroy(World, this);
     }
 
     private void MarkDestroyed()

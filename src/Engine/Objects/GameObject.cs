@@ -1,5 +1,3 @@
-using Engine.Scenes;
-
 namespace Engine.Objects;
 
 /// <summary>A named object of a scene: a transform, a layer, a tag, an active flag and its components.</summary>
@@ -9,15 +7,16 @@ public sealed partial class GameObject : EngineObject
     private bool _activeSelf = true;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
-        : this(name, parent, SceneManager.ActiveSceneOrNull)
+        : this(name, parent, null)
     {
     }
 
     internal GameObject(string name, Transform? parent, Scene? scene)
     {
         Name = name;
+        World = parent?.GameObject.World ?? ObjectWorld.Current;
         Transform = new Transform(this);
-        Scene = parent?.GameObject.Scene ?? scene;
+        Scene = parent?.GameObject.Scene ?? scene ?? World.Scenes?.SceneForNewObjects;
         if (parent is not null) Transform.SetParent(parent, false);
         else Scene?.AddRoot(this);
     }
@@ -30,6 +29,9 @@ public sealed partial class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     public Transform Transform { get; }
+
+    /// <summary>The run the object lives in, which its components reach their services through.</summary>
+    public ObjectWorld World { get; }
 
     /// <summary>The scene the object belongs to; objects kept across loads belong to the persistent scene.</summary>
     public Scene? Scene { get; internal set; }

@@ -1,5 +1,4 @@
-using Engine.App;
-using Engine.Loop;
+using Engine.Logging;
 
 namespace Engine.Objects;
 
@@ -9,16 +8,12 @@ namespace Engine.Objects;
 /// </summary>
 internal static class Lifecycle
 {
-    private static LifecycleQueues Queues => EngineContext.Current.Lifecycle;
-
-    private static FrameLoop Loop => EngineContext.Current.Loop;
-
     /// <summary>Holds back creation callbacks until <see cref="EndDeferAwake"/>.</summary>
-    public static void BeginDeferAwake() => Queues.DeferDepth++;
+    public static void BeginDeferAwake(ObjectWorld world) => world.Queues.DeferDepth++;
 
-    public static void EndDeferAwake()
+    public static void EndDeferAwake(ObjectWorld world)
     {
-        var queues = Queues;
+        var queues = world.Queues;
         if (--queues.DeferDepth > 0) return;
         var batch = queues.DeferredAwake.ToArray();
         queues.DeferredAwake.Clear();
@@ -27,7 +22,7 @@ internal static class Lifecycle
 
     public static void ComponentAdded(Component c)
     {
-        var queues = Queues;
+        var queues = c.GameObject.World.Queues;
         if (queues.DeferDepth > 0) { queues.DeferredAwake.Add(c); return; }
         Activate(c);
     }
@@ -48,20 +43,20 @@ internal static class Lifecycle
     {
         if (c.IsRunning) return;
         Invoke(c, "OnEnable", static x => x.OnEnable());
-        if (!c.IsDestroyed && c.Enabled && c.GameObject.ActiveInHierarchy) Loop.Register(c);
+        if (!c.IsDestroyed && c.Enabled && c.GameObject.ActiveInHierarchy) c.GameObject.World.Runner.Register(c);
     }
 
     private static void Disable(Component c)
     {
         c.StopAllCoroutinesInternal();
         if (!c.IsRunning) return;
-        (c.RunningLoop ?? Loop).Unregister(c);
+        (c.RunningLoop ?? c.GameObject.World.Runner).Unregister(c);
         Invoke(c, "OnDisable", static x => x.OnDisable());
     }
 
     public static void ComponentEnabledChanged(Component c, bool enabled)
     {
-        if (Queues.DeferDepth > 0 && !c.Awoken) return;
+        if (c.GameObject.World.Queues.DeferDepth > 0 && !c.Awoken) return;
         if (enabled) Activate(c);
         else Disable(c);
     }
@@ -69,7 +64,7 @@ internal static class Lifecycle
     public static void HierarchyActivationChanged(GameObject go, bool active)
     {
         var comps = go.Components;
-        var deferring = Queues.DeferDepth > 0;
+        var deferring = go.World.Queues.DeferDepth > 0;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -89,12 +84,12 @@ internal static class Lifecycle
         }
     }
 
-    public static void QueueDestroy(EngineObject obj) => Queues.DestroyQueue.Add(obj);
+    public static void QueueDestroy(ObjectWorld world, EngineObject obj) => world.Queues.DestroyQueue.Add(obj);
 
     /// <summary>Carries out every destruction asked for so far.</summary>
-    public static void FlushDestroyed()
+    public static void FlushDestroyed(ObjectWorld world)
     {
-        var queue = Queues.DestroyQueue;
+        var queue = world.Queues.DestroyQueue;
         for (var i = 0; i < queue.Count; i++)
         {
             switch (queue[i])
@@ -129,7 +124,7 @@ internal static class Lifecycle
     /// </summary>
     private static void ForgetDeferred(GameObject go)
     {
-        var deferred = Queues.DeferredAwake;
+        var deferred = go.World.Queues.DeferredAwake;
         for (var i = deferred.Count - 1; i >= 0; i--)
         {
             if (deferred[i].GameObject == go) deferred.RemoveAt(i);
@@ -148,7 +143,15 @@ internal static class Lifecycle
     private static void Invoke(Component c, string name, Action<Component> call)
     {
         try { call(c); }
-        catch (Exception ex) { FrameLoop.ReportException(c, name, ex); }
+        catch (Exception ex) { ReportException(c, name, ex); }
     }
 
+    /// <summary>Logs a callback's exception with the component's type and its object's name; the frame goes on.</summary>
+    internal static void ReportException(Component c, string callback, Exception ex)
+    {
+        var where = $"{c.GetType().Name}.{callback} on '{(c.GameObject is null ? "(detached)" : c.GameObject.Name)}'";
+        // A detached component has no run to ask; its fault goes to the log of the run on this thread.
+        if (c.GameObject is { } gameObject) gameObject.World.Log.Exception(ex, where);
+        else Log.Exception(ex, where);
+    }
 }

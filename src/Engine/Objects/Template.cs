@@ -25,13 +25,14 @@ public class Template
     public GameObject Instantiate(Transform? parent = null)
     {
         GameObject go;
-        Lifecycle.BeginDeferAwake();
+        var world = parent?.GameObject.World ?? ObjectWorld.Current;
+        world.BeginDeferAwake();
         try
         {
             go = _build(parent);
             go.Name = Name + " (Clone)";
         }
-        finally { Lifecycle.EndDeferAwake(); }
+        finally { world.EndDeferAwake(); }
         return go;
     }
 
@@ -39,14 +40,15 @@ public class Template
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         GameObject go;
-        Lifecycle.BeginDeferAwake();
+        var world = parent?.GameObject.World ?? ObjectWorld.Current;
+        world.BeginDeferAwake();
         try
         {
             go = _build(parent);
             go.Name = Name + " (Clone)";
             go.Transform.SetPositionAndRotation(position, rotation);
         }
-        finally { Lifecycle.EndDeferAwake(); }
+        finally { world.EndDeferAwake(); }
         return go;
     }
 

@@ -33,6 +33,9 @@ public abstract class Collider : Component
 
     /// <summary>The last shape built, kept while the collider is off so that switching it on again makes none.</summary>
     internal RigidBodyShape? CachedShape;
+
+    /// <summary>A solid collider's entry in the trees the trigger pass searches, kept for when it is switched on again.</summary>
+    internal SolidProxy? SolidProxy;
     internal int SyncedVersion = -1;
     internal int BuiltShapeVersion = -1;
     internal Vector3 BuiltScale;
@@ -40,7 +43,7 @@ public abstract class Collider : Component
     /// <summary>Builds the library shape for a world scale, in the frame of the object (the offset included).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
-    protected internal sealed override void OnEnable() => Physics.World?.Register(this);
+    protected internal sealed override void OnEnable() => GameObject.World.Find<PhysicsWorld>()?.Register(this);
 
     protected internal sealed override void OnDisable() => World?.Unregister(this);
 

@@ -1,4 +1,3 @@
-using Engine.Loop;
 using Engine.Objects;
 
 namespace Engine.Physics;
@@ -15,9 +14,9 @@ public static class ContactDispatch
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try { c.OnTriggerEnter(other); }
-            catch (Exception ex) { FrameLoop.ReportException(c, nameof(Component.OnTriggerEnter), ex); }
+            if (c is not IContactListener listener || !c.IsActiveAndEnabled) continue;
+            try { listener.OnTriggerEnter(other); }
+            catch (Exception ex) { Lifecycle.ReportException(c, nameof(IContactListener.OnTriggerEnter), ex); }
         }
     }
 
@@ -27,9 +26,9 @@ public static class ContactDispatch
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try { c.OnTriggerStay(other); }
-            catch (Exception ex) { FrameLoop.ReportException(c, nameof(Component.OnTriggerStay), ex); }
+            if (c is not IContactListener listener || !c.IsActiveAndEnabled) continue;
+            try { listener.OnTriggerStay(other); }
+            catch (Exception ex) { Lifecycle.ReportException(c, nameof(IContactListener.OnTriggerStay), ex); }
         }
     }
 
@@ -39,9 +38,9 @@ public static class ContactDispatch
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try { c.OnTriggerExit(other); }
-            catch (Exception ex) { FrameLoop.ReportException(c, nameof(Component.OnTriggerExit), ex); }
+            if (c is not IContactListener listener || !c.IsActiveAndEnabled) continue;
+            try { listener.OnTriggerExit(other); }
+            catch (Exception ex) { Lifecycle.ReportException(c, nameof(IContactListener.OnTriggerExit), ex); }
         }
     }
 
@@ -51,9 +50,9 @@ public static class ContactDispatch
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try { c.OnCollisionEnter(collision); }
-            catch (Exception ex) { FrameLoop.ReportException(c, nameof(Component.OnCollisionEnter), ex); }
+            if (c is not IContactListener listener || !c.IsActiveAndEnabled) continue;
+            try { listener.OnCollisionEnter(collision); }
+            catch (Exception ex) { Lifecycle.ReportException(c, nameof(IContactListener.OnCollisionEnter), ex); }
         }
     }
 

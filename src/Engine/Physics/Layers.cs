@@ -32,9 +32,6 @@ public static class Layers
     /// <summary>The name of a layer, or an empty text for an unnamed one.</summary>
     public static string LayerToName(int layer) => (uint)layer < Count ? Names[layer] ?? string.Empty : string.Empty;
 
-    /// <summary>Forgets the game's names and keeps the engine's; tests use it.</summary>
-    public static void ResetToDefaults() => SetDefaults(Names);
-
     internal static void SetDefaults(string?[] names)
     {
         Array.Clear(names);

@@ -11,12 +11,8 @@ public static class Physics
 
     private static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    /// <summary>The current run's world, which colliders and bodies join when switched on; set by <see cref="PhysicsWorld.AttachTo"/>.</summary>
-    public static PhysicsWorld? World
-    {
-        get => EngineContext.Current.Physics;
-        set => EngineContext.Current.Physics = value;
-    }
+    /// <summary>The current run's world, which colliders and bodies join when switched on; none in a run without physics.</summary>
+    public static PhysicsWorld? World => EngineContext.Current.Physics;
 
     /// <summary>Gravity of the running world; (0, -9.81, 0) unless changed.</summary>
     public static Vector3 Gravity

@@ -24,8 +24,34 @@ public sealed partial class PhysicsWorld
         _queryMask = layerMask.Value;
         _queryTriggers = includeTriggers;
         var max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        if (!_world.DynamicTree.RayCast(origin.ToJitter(), dir.ToJitter(), max, _rayPre, _rayPost, out var proxy, out var normal, out var lambda)) return false;
-        var collider = ColliderOf(proxy!);
+        var from = origin.ToJitter();
+        var way = dir.ToJitter();
+        Collider? collider = null;
+        var normal = JVector.Zero;
+        var lambda = max;
+        if (_world.DynamicTree.RayCast(from, way, max, _rayPre, _rayPost, out var proxy, out var treeNormal, out var treeLambda))
+        {
+            collider = ColliderOf(proxy!);
+            normal = treeNormal;
+            lambda = treeLambda;
+        }
+        // Triggers are in no tree (a collider made a trigger since the last step still is): a ray that asks for them tests each one.
+        if (includeTriggers)
+        {
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                var c = _colliders[i];
+                if (!c.IsTrigger || c.IsDestroyed || c.Shape is not { RigidBody: null } shape || c.Body is not { } body) continue;
+                if ((_queryMask & (1 << (c.GameObject.Layer & 31))) == 0) continue;
+                var orientation = body.Orientation;
+                var position = body.Position;
+                if (!NarrowPhase.RayCast(shape, orientation, position, from, way, out var l, out var n)) continue;
+                if (l <= InsideDistance || l >= lambda) continue;
+                collider = c;
+                normal = n;
+                lambda = l;
+            }
+        }
         if (collider is null) return false;
         hit = new RaycastHit(collider, origin + dir * lambda, Vector3.Normalize(normal.ToNumerics()), lambda);
         return true;
@@ -60,13 +86,24 @@ public sealed partial class PhysicsWorld
         {
             var other = ColliderOf(_proxyHits[i]);
             if (other is null || other.IsDestroyed || (other.IsTrigger && !includeTriggers) || (layerMask.Value & (1 << other.GameObject.Layer)) == 0) continue;
-            var shape = other.Shape!;
-            var body = shape.RigidBody;
+            var body = other.Body!;
             var ori = body.Orientation;
             var pos = body.Position;
-            if (NarrowPhase.Overlap(sphere, shape, identity, ori, c, pos)) results[count++] = other;
+            if (NarrowPhase.Overlap(sphere, other.Shape!, identity, ori, c, pos)) results[count++] = other;
         }
         _proxyHits.Clear();
+        // Triggers are in no tree (a collider made a trigger since the last step still is): a query that asks for them tests each one.
+        for (var i = 0; includeTriggers && i < _colliders.Count && count < results.Length; i++)
+        {
+            var other = _colliders[i];
+            if (!other.IsTrigger || other.IsDestroyed || other.Shape is not { RigidBody: null } shape || other.Body is not { } body) continue;
+            if ((layerMask.Value & (1 << other.GameObject.Layer)) == 0) continue;
+            var ori = body.Orientation;
+            var pos = body.Position;
+            shape.CalculateBoundingBox(ori, pos, out var bounds);
+            if (JBoundingBox.Disjoint(bounds, box)) continue;
+            if (NarrowPhase.Overlap(sphere, shape, identity, ori, c, pos)) results[count++] = other;
+        }
         return count;
     }
 

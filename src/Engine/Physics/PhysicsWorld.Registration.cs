@@ -75,7 +75,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Gives a collider its shape, on its object's body or on a static body of its own.</summary>
+    /// <summary>
+    /// Gives a collider its shape, on its object's body or on a static body of its own. A trigger's shape rides on no
+    /// body: the body only carries its pose, so the library's broad phase never pairs triggers up, and the trigger
+    /// pass finds their overlaps itself.
+    /// </summary>
     private void Bind(Collider c)
     {
         var owner = c.GameObject.GetComponent<Rigidbody>();
@@ -93,37 +97,49 @@ public sealed partial class PhysicsWorld
         c.Shape = shape;
         c.Owner = owner;
         _colliderByShape[shape.ShapeId] = c;
+        var solid = !c.IsTrigger;
         if (owner is not null)
         {
-            owner.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            owner.MassDirty = true;
+            if (solid)
+            {
+                owner.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                owner.MassDirty = true;
+            }
             c.Body = owner.Body;
-            return;
         }
-        var body = RentBody();
-        body.Tag = c;
-        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        body.MotionType = MotionType.Static;
-        body.Position = t.Position.ToJitter();
-        body.Orientation = t.Rotation.ToJitter();
-        c.Body = body;
+        else
+        {
+            var body = RentBody();
+            body.Tag = c;
+            if (solid) body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            body.MotionType = MotionType.Static;
+            body.Position = t.Position.ToJitter();
+            body.Orientation = t.Rotation.ToJitter();
+            c.Body = body;
+        }
+        if (solid) AddSolid(c);
     }
 
     private void Unbind(Collider c)
     {
+        RemoveSolid(c);
         var shape = c.Shape;
         var body = c.Body;
         if (shape is not null) _colliderByShape.Remove(shape.ShapeId);
         if (body is not null && shape is not null)
         {
+            var attached = shape.RigidBody == body;
             if (c.Owner is not null)
             {
-                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-                c.Owner.MassDirty = true;
+                if (attached)
+                {
+                    body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                    c.Owner.MassDirty = true;
+                }
             }
             else
             {
-                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                if (attached) body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
                 ReturnBody(body);
             }
         }

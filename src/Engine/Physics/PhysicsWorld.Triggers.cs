@@ -1,5 +1,7 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -12,29 +14,37 @@ public sealed partial class PhysicsWorld
     private HashSet<long> _currentKeys = new();
 
     /// <summary>
-    /// Finds every trigger's overlaps with solid colliders (static, kinematic or dynamic) through the library's
-    /// bounding-volume tree and exact shape tests, then reports exits, enters and stays to both objects.
+    /// Finds every trigger's overlaps with solid colliders (static, kinematic or dynamic) of the layers it meets,
+    /// through the trees of solid shapes and exact shape tests, then reports exits, enters and stays to both objects.
     /// </summary>
-    private void UpdateTriggers()
+    private void UpdateTriggers(float dt)
     {
+        // The set holds exactly the keys of the list, the pairs of two steps ago: taking them out one by one costs
+        // those pairs, where clearing the set would cost the most pairs it ever held.
+        for (var i = 0; i < _currentPairs.Count; i++) _currentKeys.Remove(_currentPairs[i].Key);
         _currentPairs.Clear();
-        _currentKeys.Clear();
-        var tree = _world.DynamicTree;
+        RefreshSolidTrees(dt);
         for (var i = 0; i < _colliders.Count; i++)
         {
             var trigger = _colliders[i];
-            if (!trigger.IsTrigger || trigger.IsDestroyed || trigger.Shape is not { } shape) continue;
-            _proxyHits.Clear();
-            var box = shape.WorldBoundingBox;
-            tree.Query(_proxyHits, box);
-            for (var h = 0; h < _proxyHits.Count; h++)
+            if (!trigger.IsTrigger || trigger.IsDestroyed || trigger.Shape is not { } shape || trigger.Body is not { } body) continue;
+            var layer = trigger.GameObject.Layer;
+            var orientation = body.Orientation;
+            var position = body.Position;
+            shape.CalculateBoundingBox(orientation, position, out var box);
+            for (var layers = _solidLayers & ~(uint)_ignoredLayers[layer & 31]; layers != 0; layers &= layers - 1)
             {
-                var other = ColliderOf(_proxyHits[h]);
-                if (other is null || other == trigger || other.IsTrigger || other.IsDestroyed || other.Body == trigger.Body) continue;
-                if (other.GameObject == trigger.GameObject || !LayersCollide(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
-                if (!Overlaps(shape, other.Shape!)) continue;
-                var key = PairKey(trigger, other);
-                if (_currentKeys.Add(key)) _currentPairs.Add(new TriggerPair(trigger, other, key));
+                _proxyHits.Clear();
+                _solidTrees[BitOperations.TrailingZeroCount(layers)]!.Query(_proxyHits, box);
+                for (var h = 0; h < _proxyHits.Count; h++)
+                {
+                    var other = ((SolidProxy)_proxyHits[h]).Collider;
+                    if (other.IsTrigger || other.IsDestroyed || other.Body == trigger.Body) continue;
+                    if (other.GameObject == trigger.GameObject || !LayersCollide(layer, other.GameObject.Layer)) continue;
+                    if (!Overlaps(shape, orientation, position, other)) continue;
+                    var key = PairKey(trigger, other);
+                    if (_currentKeys.Add(key)) _currentPairs.Add(new TriggerPair(trigger, other, key));
+                }
             }
         }
         _proxyHits.Clear();
@@ -67,15 +77,12 @@ public sealed partial class PhysicsWorld
         (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
     }
 
-    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    private static bool Overlaps(RigidBodyShape trigger, in JQuaternion orientation, in JVector position, Collider other)
     {
-        var bodyA = a.RigidBody;
-        var bodyB = b.RigidBody;
-        var oriA = bodyA.Orientation;
-        var oriB = bodyB.Orientation;
-        var posA = bodyA.Position;
-        var posB = bodyB.Position;
-        return NarrowPhase.Overlap(a, b, oriA, oriB, posA, posB);
+        var body = other.Body!;
+        var otherOrientation = body.Orientation;
+        var otherPosition = body.Position;
+        return NarrowPhase.Overlap(trigger, other.Shape!, orientation, otherOrientation, position, otherPosition);
     }
 
     private static long PairKey(Collider trigger, Collider other) => ((long)trigger.InstanceId << 32) | (uint)other.InstanceId;

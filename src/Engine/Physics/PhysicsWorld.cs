@@ -9,7 +9,8 @@ namespace Engine.Physics;
 /// <summary>
 /// The physics of one run: bodies and colliders over the physics library's world, stepped once per fixed step.
 /// A step pushes moved transforms into the bodies, simulates, writes dynamic bodies back to their transforms,
-/// then reports new solid contacts and trigger overlaps. Create one, call <see cref="AttachTo"/> with the frame loop.
+/// then reports new solid contacts and trigger overlaps. A run made with physics has one, stepped by its loop; a
+/// test may make one of its own and step it by hand.
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -18,8 +19,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = new(64);
     private readonly Dictionary<ulong, Collider> _colliderByShape = new(256);
     private readonly int[] _ignoredLayers = new int[Layers.Count];
-    private FrameLoop? _loop;
-    private App.EngineContext? _context;
+    private readonly FrameLoop? _loop;
     private bool _disposed;
 
     public PhysicsWorld()
@@ -35,6 +35,12 @@ public sealed partial class PhysicsWorld : IDisposable
         _rayPost = RayPostFilter;
     }
 
+    /// <summary>The world of a run, stepped by its frame loop's fixed steps.</summary>
+    internal PhysicsWorld(FrameLoop loop) : this() => _loop = loop;
+
+    /// <summary>The clock of the loop that steps this world; none for a world a test steps by hand.</summary>
+    internal FrameClock? Clock => _loop?.Clock;
+
     /// <summary>Gravity for dynamic bodies that use it, in metres per second squared.</summary>
     public Vector3 Gravity { get => _world.Gravity.ToNumerics(); set => _world.Gravity = value.ToJitter(); }
 
@@ -43,16 +49,6 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Colliders switched on in this world.</summary>
     public int ColliderCount => _colliders.Count;
-
-    /// <summary>Becomes the world of the loop's run: the world <see cref="Physics"/> talks to and the one its fixed steps step.</summary>
-    public void AttachTo(FrameLoop loop)
-    {
-        ArgumentNullException.ThrowIfNull(loop);
-        if (_context is not null && _context.Physics == this) _context.Physics = null;
-        _loop = loop;
-        _context = loop.Context;
-        _context.Physics = this;
-    }
 
     /// <summary>Makes pairs of the two layers pass through each other (or collide again).</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
@@ -86,14 +82,13 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.Step(dt, false);
         PullBodies();
         DispatchContacts();
-        UpdateTriggers();
+        UpdateTriggers(dt);
     }
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        if (_context is not null && _context.Physics == this) _context.Physics = null;
         for (var i = _bodies.Count - 1; i >= 0; i--) Unregister(_bodies[i]);
         for (var i = _colliders.Count - 1; i >= 0; i--) Unregister(_colliders[i]);
         _world.Dispose();

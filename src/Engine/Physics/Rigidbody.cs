@@ -86,7 +86,7 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    protected internal override void OnEnable() => Physics.World?.Register(this);
+    protected internal override void OnEnable() => GameObject.World.Find<PhysicsWorld>()?.Register(this);
 
     protected internal override void OnDisable() => World?.Unregister(this);
 
@@ -94,7 +94,7 @@ public sealed partial class Rigidbody : Component
 
     private float Blend()
     {
-        var clock = FrameLoop.Current.Clock;
+        var clock = World?.Clock ?? FrameLoop.Current.Clock;
         if (clock.FixedDeltaTime <= 0f) return 1f;
         return Math.Clamp((clock.Time - clock.FixedTime) / clock.FixedDeltaTime, 0f, 1f);
     }
@@ -156,10 +156,14 @@ public sealed partial class Rigidbody
     /// The matrix to draw a transform with: its own, or, under an interpolating body, moved along with the body's
     /// blended pose.
     /// </summary>
-    internal static Matrix4x4 RenderMatrix(Transform transform)
+    internal static Matrix4x4 RenderMatrix(Transform transform) => RenderMatrix(transform, transform.GameObject.World.Find<PhysicsWorld>());
+
+    /// <inheritdoc cref="RenderMatrix(Transform)"/>
+    /// <param name="physics">the physics of the transform's run, if it has any</param>
+    internal static Matrix4x4 RenderMatrix(Transform transform, PhysicsWorld? physics)
     {
         var world = transform.LocalToWorld;
-        if (App.EngineContext.Current.Physics is not { InterpolatingCount: > 0 }) return world;
+        if (physics is not { InterpolatingCount: > 0 }) return world;
         for (var t = transform; t is not null; t = t.Parent)
         {
             var body = t.GameObject.GetComponent<Rigidbody>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
-using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -12,8 +11,6 @@ namespace Engine.Rendering;
 public sealed class Camera : Component, ICameraProjection
 {
     public const string MainCameraTag = "MainCamera";
-
-    private static RenderRegistry Registry => App.EngineContext.Current.Rendering;
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -29,27 +26,17 @@ public sealed class Camera : Component, ICameraProjection
     /// The camera the world is drawn from: the first enabled camera tagged "MainCamera", else the last one that made
     /// itself main, else the first enabled camera; null when no camera is enabled in the loaded scenes.
     /// </summary>
-    public static Camera? Main
-    {
-        get
-        {
-            var registry = Registry;
-            var cameras = registry.Cameras;
-            for (var i = 0; i < cameras.Count; i++)
-                if (cameras[i].GameObject.CompareTag(MainCameraTag) && RenderList.IsInLoadedScene(cameras[i])) return cameras[i];
-            var madeMain = registry.MadeMain;
-            if (madeMain is not null && madeMain.IsActiveAndEnabled && RenderList.IsInLoadedScene(madeMain)) return madeMain;
-            for (var i = 0; i < cameras.Count; i++)
-                if (RenderList.IsInLoadedScene(cameras[i])) return cameras[i];
-            return null;
-        }
-    }
+    public static Camera? Main => App.EngineContext.Current.Rendering.MainCamera();
 
     /// <summary>Makes this the main camera when no enabled camera carries the main tag.</summary>
-    public void MakeMain() => Registry.MadeMain = this;
+    public void MakeMain() => GameObject.World.Get<RenderRegistry>().MadeMain = this;
 
-    /// <summary>Pixels from the bottom-left of the current <see cref="Screen"/>, with z the distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 worldPoint) => WorldToScreenPoint(worldPoint, Screen.Width, Screen.Height);
+    /// <summary>Pixels from the bottom-left of the run's screen, with z the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var screen = GameObject.World.Get<RenderRegistry>().Screen;
+        return WorldToScreenPoint(worldPoint, screen.Width, screen.Height);
+    }
 
     /// <summary>
     /// Pixels from the bottom-left of a screen of the given size, with z the distance in front of the camera along
@@ -82,13 +69,13 @@ public sealed class Camera : Component, ICameraProjection
         return new Ray(origin, direction);
     }
 
-    protected internal override void OnEnable() => Registry.Cameras.Add(this);
+    protected internal override void OnEnable() => GameObject.World.Get<RenderRegistry>().Cameras.Add(this);
 
-    protected internal override void OnDisable() => Registry.Cameras.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Get<RenderRegistry>().Cameras.Remove(this);
 
     protected internal override void OnDestroy()
     {
-        var registry = Registry;
+        var registry = GameObject.World.Get<RenderRegistry>();
         if (registry.MadeMain == this) registry.MadeMain = null;
     }
 }

@@ -11,11 +11,7 @@ public sealed class AssetDatabase
     public AssetDatabase(string root) => Root = root;
 
     /// <summary>The current run's assets.</summary>
-    public static AssetDatabase Current
-    {
-        get => App.EngineContext.Current.Assets;
-        set => App.EngineContext.Current.Assets = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    public static AssetDatabase Current => App.EngineContext.Current.Assets;
 
     /// <summary>The folder that holds one sub-folder per asset type.</summary>
     public string Root { get; }
@@ -84,7 +80,7 @@ public sealed class AssetDatabase
             var file = Path.Combine(FolderOf(type), name + ".json");
             switch (Saving.FileKinds.Of(file))
             {
-                case Saving.FileKind.Missing: throw new ConfigException(LabelOf(file), null, $"the file is missing (the game needs the {type.Name} \"{name}\")");
+                case Saving.FileKind.Missing: throw new ConfigException(LabelOf(file), null, "the file is missing (the game cannot start without it)");
                 case Saving.FileKind.Directory: throw new ConfigException(LabelOf(file), null, "is a folder, not a file");
                 case Saving.FileKind.Other: throw new ConfigException(LabelOf(file), null, "is not a file");
             }

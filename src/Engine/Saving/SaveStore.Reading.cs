@@ -38,6 +38,21 @@ public sealed partial class SaveStore
     {
         if (_aside[section] is not JsonObject values) _aside[section] = values = new JsonObject();
         values[key] = text;
+        return WriteAside(key);
+    }
+
+    /// <summary>Copies one unreadable value of the file's own keys, with its key, like the values of a section.</summary>
+    public string? KeepUnreadableValue(string key, JsonNode? value)
+    {
+        _aside[key] = value?.DeepClone();
+        return WriteAside(key);
+    }
+
+    /// <summary>The stored value of one of the file's own keys, as it stands; null when there is none.</summary>
+    public JsonNode? StoredValue(string key) => _values.TryGetPropertyValue(key, out var node) ? node : null;
+
+    private string? WriteAside(string key)
+    {
         _asidePath ??= UnreadableName(FilePath).Replace(".unreadable-", ".unreadable-values-", StringComparison.Ordinal);
         try
         {

@@ -28,11 +28,7 @@ public sealed partial class SaveStore
     }
 
     /// <summary>The current run's store.</summary>
-    public static SaveStore Current
-    {
-        get => App.EngineContext.Current.Store ?? throw new InvalidOperationException("No save store is open.");
-        set => App.EngineContext.Current.Store = value;
-    }
+    public static SaveStore Current => App.EngineContext.Current.Store ?? throw new InvalidOperationException("No save store is open.");
 
     public string FilePath { get; }
 
@@ -81,6 +77,21 @@ public sealed partial class SaveStore
         return Write();
     }
 
+    /// <summary>
+    /// The file a write replaces: the save itself, or for a save that is a symbolic link the file the link leads to,
+    /// so that the link stays a link.
+    /// </summary>
+    private string WriteTarget()
+    {
+        try
+        {
+            var save = new FileInfo(FilePath);
+            if (save.LinkTarget is null) return FilePath;
+            return save.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? FilePath;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return FilePath; }
+    }
+
     public void DeleteKey(string key)
     {
         if (_values.Remove(key)) Write();
@@ -90,7 +101,8 @@ public sealed partial class SaveStore
     public bool Write()
     {
         if (!IsWritable) return Failed("the save path is not a file");
-        var temp = $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        var target = WriteTarget();
+        var temp = $"{target}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Folder);
@@ -101,7 +113,7 @@ public sealed partial class SaveStore
                 if (stream is FileStream file) file.Flush(flushToDisk: true);
                 else stream.Flush();
             }
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, target, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidOperationException)
         {

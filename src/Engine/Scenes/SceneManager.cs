@@ -9,7 +9,7 @@ namespace Engine.Scenes;
 /// (disabled, destroyed, its services disposed) before the new one is built. Objects that the teardown itself makes
 /// (a destruction callback that builds something) belong to the scene being torn down and go with it.
 /// </summary>
-public sealed class SceneManager : IPhaseItem
+public sealed class SceneManager : IPhaseItem, ISceneHost
 {
     /// <summary>Rounds of destroying what a teardown made before the rest is given up on.</summary>
     private const int MaxTeardownRounds = 8;
@@ -18,7 +18,7 @@ public sealed class SceneManager : IPhaseItem
     private bool _scheduled;
     private Scene? _unloading;
 
-    public SceneManager(SceneRegistry registry, FrameLoop loop)
+    internal SceneManager(SceneRegistry registry, FrameLoop loop)
     {
         Registry = registry;
         Loop = loop;
@@ -26,18 +26,12 @@ public sealed class SceneManager : IPhaseItem
     }
 
     /// <summary>The current run's scene manager.</summary>
-    public static SceneManager Current
-    {
-        get => App.EngineContext.Current.Scenes ?? throw new InvalidOperationException("No scene manager is running.");
-        set => App.EngineContext.Current.Scenes = value;
-    }
+    public static SceneManager Current => App.EngineContext.Current.Scenes;
 
     /// <summary>Where a new root object goes: the active scene, the scene being torn down, else the persistent scene.</summary>
-    internal static Scene? ActiveSceneOrNull =>
-        CurrentOrNull is { } scenes ? scenes.ActiveScene ?? scenes._unloading ?? scenes.PersistentScene : null;
+    Scene? ISceneHost.SceneForNewObjects => ActiveScene ?? _unloading ?? PersistentScene;
 
-    /// <summary>The current run's scene manager, or null when none runs (drawing asks without failing).</summary>
-    internal static SceneManager? CurrentOrNull => App.EngineContext.CurrentOrNull?.Scenes;
+    bool ISceneHost.IsShown(Scene scene) => scene.IsLoaded && (scene == ActiveScene || scene == PersistentScene);
 
     public SceneRegistry Registry { get; }
 
@@ -106,7 +100,7 @@ public sealed class SceneManager : IPhaseItem
             catch (Exception ex)
             {
                 error = ex;
-                Log.Exception(ex, $"loading scene '{op.SceneName}'");
+                Loop.Objects.Log.Exception(ex, $"loading scene '{op.SceneName}'");
             }
             op.Finish(error);
         }
@@ -118,14 +112,14 @@ public sealed class SceneManager : IPhaseItem
         var scene = new Scene(name);
         ActiveScene = scene;
         LoadCount++;
-        Lifecycle.BeginDeferAwake();
+        Loop.Objects.BeginDeferAwake();
         try
         {
             builder(scene);
             scene.IsLoaded = true;
             SceneComposing?.Invoke(scene);
         }
-        finally { Lifecycle.EndDeferAwake(); }
+        finally { Loop.Objects.EndDeferAwake(); }
         SceneLoaded?.Invoke(scene);
         return scene;
     }
@@ -140,13 +134,13 @@ public sealed class SceneManager : IPhaseItem
         try
         {
             foreach (var root in old.RootObjects.ToArray()) EngineObject.Destroy(root);
-            Lifecycle.FlushDestroyed();
+            Loop.Objects.FlushDestroyed();
             DestroyWhatTheTeardownMade(old);
         }
         finally { _unloading = null; }
         old.IsLoaded = false;
         try { old.Services?.Dispose(); }
-        catch (Exception ex) { Log.Exception(ex, $"disposing the services of scene '{old.Name}'"); }
+        catch (Exception ex) { Loop.Objects.Log.Exception(ex, $"disposing the services of scene '{old.Name}'"); }
         old.Services = null;
         SceneUnloaded?.Invoke(old);
     }
@@ -155,20 +149,20 @@ public sealed class SceneManager : IPhaseItem
     /// Objects made while the scene was torn down would otherwise live on into the next scene with references to
     /// the destroyed one; they go with it, and the log says so, as making them was a mistake of their maker.
     /// </summary>
-    private static void DestroyWhatTheTeardownMade(Scene old)
+    private void DestroyWhatTheTeardownMade(Scene old)
     {
         for (var round = 0; old.RootObjects.Count > 0; round++)
         {
             var made = old.RootObjects.ToArray();
             if (round == MaxTeardownRounds)
             {
-                Log.Error($"Scene '{old.Name}' keeps making objects while it is unloaded; {made.Length} are left (the first '{made[0].Name}').");
+                Loop.Objects.Log.Error($"Scene '{old.Name}' keeps making objects while it is unloaded; {made.Length} are left (the first '{made[0].Name}').");
                 return;
             }
             if (round == 0)
-                Log.Warning($"{made.Length} objects were made while scene '{old.Name}' was unloaded (the first '{made[0].Name}'); they go with it.");
+                Loop.Objects.Log.Warning($"{made.Length} objects were made while scene '{old.Name}' was unloaded (the first '{made[0].Name}'); they go with it.");
             foreach (var root in made) EngineObject.Destroy(root);
-            Lifecycle.FlushDestroyed();
+            Loop.Objects.FlushDestroyed();
         }
     }
 }

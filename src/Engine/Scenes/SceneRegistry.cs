@@ -1,3 +1,5 @@
+using Engine.Objects;
+
 namespace Engine.Scenes;
 
 /// <summary>Builds the objects of one scene. The scene is active while it runs, so new objects land in it.</summary>
@@ -12,6 +14,12 @@ public sealed class SceneRegistry
     {
         if (string.IsNullOrEmpty(name)) throw new ArgumentException("A scene needs a name.", nameof(name));
         if (!_builders.TryAdd(name, builder)) throw new InvalidOperationException($"Scene '{name}' is registered twice.");
+    }
+
+    /// <summary>Registers every scene of <paramref name="other"/> here as well.</summary>
+    internal void Include(SceneRegistry other)
+    {
+        foreach (var (name, builder) in other._builders) Register(name, builder);
     }
 
     public bool Contains(string? name) => name is not null && _builders.ContainsKey(name);

@@ -59,9 +59,6 @@ public readonly partial struct Tween
     /// <summary>How many tweens are alive now, sequence members included.</summary>
     public static int RunningCount => TweenRunner.Instance.RunningCount;
 
-    /// <summary>Kills everything without running callbacks; for tests and restarts.</summary>
-    public static void Reset() => TweenRunner.Instance.Reset();
-
     internal static TweenCore Create(TweenValueKind kind, object? target, Vector4 end, float duration)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(duration);

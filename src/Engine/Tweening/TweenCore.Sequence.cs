@@ -82,6 +82,11 @@ internal sealed partial class TweenCore
     private float PlayheadAt(int loop, float local) =>
         LoopType == LoopType.Yoyo && (loop & 1) == 1 ? _sequenceDuration - local : local;
 
+    /// <summary>
+    /// Moves the play head to <paramref name="time"/>. A step writes while the head is inside its span, and once more
+    /// when the head leaves or jumps over it: its end going forward, its start going backward. Steps the head is
+    /// nowhere near stay silent, so steps that share a property never write over the one that is running.
+    /// </summary>
     private void RunTimeline(float time)
     {
         var forward = time >= _previousLocal;
@@ -98,9 +103,12 @@ internal sealed partial class TweenCore
                 continue;
             }
             if (LiveChild(i) is not { } child) continue;
-            var childTime = time - entry.At;
-            if (childTime < 0f && !child._started) continue;
-            child.Goto(MathF.Max(0f, MathF.Min(childTime, child.FullDuration)));
+            var start = entry.At;
+            var length = child.FullDuration;
+            var end = start + length;
+            if (time >= start && time <= end) child.Goto(time - start);
+            else if (forward ? previous < end && time > end : child._started && previous > start && time < start)
+                child.Goto(forward ? length : 0f);
         }
     }
 

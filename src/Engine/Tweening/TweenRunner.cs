@@ -7,7 +7,7 @@ namespace Engine.Tweening;
 /// Owns every tween: the pool, the running list, and the one item that updates them all at the end of update.
 /// Tweens killed during an update are only marked; they leave the list, and go back to the pool, after the pass.
 /// </summary>
-internal sealed class TweenRunner
+internal sealed class TweenRunner(FrameClock clock, LogSinks log)
 {
     /// <summary>The current run's tweens.</summary>
     public static TweenRunner Instance => App.EngineContext.Current.Tweens;
@@ -39,8 +39,8 @@ internal sealed class TweenRunner
     public void Run()
     {
         if (_running.Count == 0) return;
-        var scaled = Time.DeltaTime;
-        var unscaled = Time.UnscaledDeltaTime;
+        var scaled = clock.DeltaTime;
+        var unscaled = clock.UnscaledDeltaTime;
         // Tweens started during this pass wait for the next frame.
         var count = _running.Count;
         // The second bound covers a Reset from inside a callback.
@@ -56,7 +56,7 @@ internal sealed class TweenRunner
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, "a tween");
+                log.Exception(ex, "a tween");
                 core.Kill(false);
             }
         }

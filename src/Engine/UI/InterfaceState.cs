@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.UI;
 
 /// <summary>One run's interface: its canvases, the last layout's drawing list, the pressed button, the screen size.</summary>
@@ -13,14 +15,18 @@ internal sealed class InterfaceState
     public Button? Pressed;
     public ITextMeasurer? Measurer;
     public Func<System.Numerics.Vector2, bool>? HitTest;
-    public int ScreenWidth;
-    public int ScreenHeight;
+    private readonly ScreenArea _screen;
 
-    public InterfaceState(int width, int height)
+    public InterfaceState(ScreenArea screen)
     {
-        ScreenWidth = LayoutWidth = Math.Max(1, width);
-        ScreenHeight = LayoutHeight = Math.Max(1, height);
+        _screen = screen;
+        LayoutWidth = screen.Width;
+        LayoutHeight = screen.Height;
     }
+
+    public int ScreenWidth { get => _screen.Width; set => _screen.Width = value; }
+
+    public int ScreenHeight { get => _screen.Height; set => _screen.Height = value; }
 
     public void Clear()
     {

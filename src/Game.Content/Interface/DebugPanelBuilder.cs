@@ -24,19 +24,21 @@ public static class DebugPanelBuilder
         var tools = holder.GameObject.AddComponent<MonoSceneTransitionTest>();
 
         var window = Rect("Window", holder.Transform, new Vector2(0f, 0.5f), new Vector2(24f, -120f), PanelSize, new Vector2(0f, 0.5f));
-        AddImage(window, Panel, PanelColor, catchesPresses: true);
+        // Opaque: the game behind never shows through the rows.
+        AddImage(window, Panel, PanelColor with { A = 1f }, catchesPresses: true);
         panel.window = window.GameObject;
         var body = window.Transform;
         var y = -48f;
         Label("Title", body, Top, new Vector2(0f, y), new Vector2(520f, 70f), "UPGRADES  (Q)", 44f, TextColor, bold: true);
 
-        y -= 88f;
-        panel.upgradeButton = TextButton("BuyButton", body, Top, new Vector2(0f, y), new Vector2(500f, 92f), "BUY UPGRADES", Confirm);
-        y -= 70f;
-        Label("PriceLabel", body, Top, new Vector2(-60f, y), new Vector2(240f, 50f), "price, coins:", 32f, MutedText);
-        panel.priceText = Label("Price", body, Top, new Vector2(110f, y), new Vector2(100f, 50f), "1", 36f, TextColor, bold: true);
+        // The purchase's row: the button on the left, its price stacked beside it inside the same row.
+        y -= 80f;
+        panel.upgradeButton = TextButton("BuyButton", body, Top, new Vector2(-80f, y), new Vector2(340f, 92f), "BUY UPGRADES", Confirm);
+        // Positions are top edges: the button spans y to y - 92, the two labels split that band.
+        Label("PriceLabel", body, Top, new Vector2(175f, y - 4f), new Vector2(170f, 40f), "price, coins:", 28f, MutedText);
+        panel.priceText = Label("Price", body, Top, new Vector2(175f, y - 44f), new Vector2(170f, 44f), "1", 36f, TextColor, bold: true);
 
-        y -= 62f;
+        y -= 134f;
         Row(body, y, "kind", "value", "level", 28f, MutedText);
         (panel.healthButton, panel._maxHealthValue, panel._healthLevel) = KindRow(body, y -= RowHeight, "Health");
         (panel.raftSpeedButton, panel._raftSpeedValue, panel._raftSpeedLevel) = KindRow(body, y -= RowHeight, "Walk speed");

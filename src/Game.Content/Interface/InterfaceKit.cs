@@ -82,7 +82,8 @@ internal static class InterfaceKit
         var window = root.GameObject.AddComponent<T>();
         window.backGround = AddImage(root, Plain, Dim, catchesPresses: true);
         panel = Rect("Content", root.Transform, new Vector2(0.5f), Vector2.Zero, panelSize);
-        AddImage(panel, Panel, PanelColor, catchesPresses: true);
+        // Opaque, so that a window opened over another hides the one below instead of showing it through.
+        AddImage(panel, Panel, PanelColor with { A = 1f }, catchesPresses: true);
         window.content = panel;
         Label("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(panelSize.X - 80f, 110f), title, 72f, TextColor, bold: true);
         return window;

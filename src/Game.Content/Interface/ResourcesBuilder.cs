@@ -16,7 +16,8 @@ internal static class ResourcesBuilder
         var window = root.GameObject.AddComponent<WindowResources>();
         var content = Rect("Content", root.Transform, new Vector2(0f, 1f), new Vector2(30f, -30f), new Vector2(250f, 250f));
         window.content = content;
-        AddImage(content, Panel, PanelColor with { A = 0.8f });
+        // Opaque: the icons that fly in pass under it.
+        AddImage(content, Panel, PanelColor with { A = 1f });
         (window.coinIcon, window.coinCount) = Row(content.Transform, 0, "Coins", CoinIcon, CoinColor);
         (window.woodIcon, window.woodCount) = Row(content.Transform, 1, "Wood", WoodIcon, WoodColor);
         (window.crystalIcon, window.crystalCount) = Row(content.Transform, 2, "Crystals", CrystalIcon, CrystalColor);

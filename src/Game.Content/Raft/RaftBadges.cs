@@ -34,6 +34,10 @@ internal static class RaftBadges
         anchor.Target = slot;
         anchor.WorldOffset = BadgeLift;
         anchor.MoveToLayerOnStart = true;
+        // A badge over a tile at the screen's side slides in whole instead of being cut; one for a tile well out of
+        // view stays hidden.
+        anchor.EdgeMargin = new Vector2(135f, 95f);
+        anchor.EdgeHoldReach = 250f;
         var view = root.GameObject.AddComponent<BuildCostView>();
 
         var shaking = Rect("Panel", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(250f, 170f));

@@ -22,18 +22,27 @@ namespace Game.Content.Raft;
 public static class RaftContent
 {
     /// <summary>
-    /// The buildable side sits under a frame of this scale, so its fixed 6-unit step toward the parent tile lands
-    /// on the edge the two tiles share.
+    /// How far from its slot's centre a tile's buildable side (the point the tutorial's marker stands over) lies,
+    /// toward the parent tile: past the edge the two share and well into the deck, where a player who stops there
+    /// a little late is still on the raft.
     /// </summary>
-    public const float BuildFrameScale = RaftBuilder.TileSize / 2f / TileBuild.ParentSideOffset;
+    public const float BuildableStep = RaftBuilder.TileSize / 2f + 2.5f;
+
+    /// <summary>The buildable side sits under a frame of this scale, so that its fixed 6-unit step toward the parent is <see cref="BuildableStep"/>.</summary>
+    public const float BuildFrameScale = BuildableStep / TileBuild.ParentSideOffset;
 
     /// <summary>
-    /// Width of a front tile's trigger along the row, and how far its middle lies inside the parent tile: the
-    /// player pays from the end of the built raft.
+    /// How far a front tile's trigger runs into the deck from the raft's end, and how far past the end over the
+    /// open slot: the player pays from the end of the built raft, and a player who walks in at full speed and lets
+    /// go up to half a second late still stops inside it, clear of the edge. On a raft too short for that it stops
+    /// <see cref="SpawnClearance"/> short of the spawn point.
     /// </summary>
-    public const float TriggerWidth = 3f;
+    public const float TriggerDeckReach = 3.5f;
 
-    public const float TriggerLeanIntoParent = 0.5f;
+    public const float TriggerReachOverSlot = 0.5f;
+
+    /// <summary>How far every trigger stays from the spawn point at x = 0, so that a new player never pays by standing still.</summary>
+    public const float SpawnClearance = 0.3f;
 
     /// <summary>Width of a back tile's trigger, which lies on the walkable row right in front of its slot.</summary>
     public const float BackTriggerWidth = 1.6f;
@@ -52,7 +61,6 @@ public static class RaftContent
         raft._sizeTile = new Vector2(RaftBuilder.TileSize, RaftBuilder.TileSize);
         raft._contentTiles = raftObject.Transform;
         raft._iconIndicator = LevelMarkers.RaftIcon;
-        raft._indicatorOffset = LevelMarkers.RaftIndicatorOffset;
 
         var palette = new RaftWood(wood);
         var rowCount = layout.Slots.Max(s => s.Row) + 1;
@@ -82,7 +90,15 @@ public static class RaftContent
             // A front tile is paid for from well inside its parent, a back tile from just in front of its own slot
             // (the buildable side's step toward the parent undone), clear of where the player spawns.
             var trigger = tile._collider!;
-            if (slot.Row == 0) trigger.Center = trigger.Center with { X = step * TriggerLeanIntoParent / BuildFrameScale };
+            if (slot.Row == 0)
+            {
+                var edge = MathF.Abs(SlotPosition(layout, slot).X) - RaftBuilder.TileSize / 2f;
+                var reach = MathF.Min(TriggerDeckReach, edge - SpawnClearance);
+                // Measured from the buildable side, which lies BuildableStep from the slot's centre, toward the parent.
+                var middle = (reach - TriggerReachOverSlot) / 2f - (BuildableStep - RaftBuilder.TileSize / 2f);
+                trigger.Center = trigger.Center with { X = step * middle / BuildFrameScale };
+                trigger.Size = trigger.Size with { X = (reach + TriggerReachOverSlot) / BuildFrameScale };
+            }
             else
             {
                 trigger.Center = trigger.Center with { X = -step * TileBuild.ParentSideOffset };
@@ -143,7 +159,7 @@ public static class RaftContent
         var trigger = buildObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         var reach = RaftBuilder.TileSize / BuildFrameScale;
-        trigger.Size = new Vector3(TriggerWidth / BuildFrameScale, reach, reach);
+        trigger.Size = new Vector3((TriggerDeckReach + TriggerReachOverSlot) / BuildFrameScale, reach, reach);
         trigger.Center = new Vector3(0f, reach / 2f, 0f);
         trigger.Enabled = false;
         build._collider = trigger;

@@ -6,7 +6,7 @@ namespace Game.Content.Scenes;
 
 /// <summary>
 /// The level's debug tools, all in one place: the keys (A completes the day, C shows the player from the side
-/// camera, Q shows and hides the upgrade panel) and an overlay canvas above the interface for the debug panels,
+/// camera, F stops and resumes game time, Q shows and hides the upgrade panel) and an overlay canvas above the interface for the debug panels,
 /// which their builders lay out under <see cref="DebugParts.Panels"/>.
 /// </summary>
 public static class LevelDebug
@@ -18,6 +18,7 @@ public static class LevelDebug
         var hooks = level.Root(ObjectName);
         hooks.AddComponent<MonoDayControllerTest>();
         hooks.AddComponent<CameraExampleTest>();
+        hooks.AddComponent<DebugPauseKey>();
 
         hooks.AddComponent<RectTransform>().Stretch();
         hooks.AddComponent<Canvas>().SortOrder = DebugOverlay.CanvasSortOrder;

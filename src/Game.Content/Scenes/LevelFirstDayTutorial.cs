@@ -23,6 +23,18 @@ public static class LevelFirstDayTutorial
     private static readonly Color ArrowEdge = Color.FromHex("#1B2633E6");
     private const int LogWood = 2;
 
+    /// <summary>How far inside the screen's edges an arrow stays: its own half size and a little air.</summary>
+    private static readonly Vector2 ArrowEdgeMargin = new(100f, 100f);
+
+    private static readonly Vector2 CaptionSize = new(520f, 80f);
+    private static readonly Vector2 CaptionLift = new(0f, 110f);
+
+    /// <summary>
+    /// A caption's centre stays half its width and a little more from the sides, and far enough from the top and
+    /// bottom that the lifted label and the arrow under it both fit.
+    /// </summary>
+    private static readonly Vector2 CaptionEdgeMargin = new(CaptionSize.X / 2f + 20f, 170f);
+
     public static FirstDayTutorialParts Build(LevelBuild level, InterfaceParts ui, RaftParts raft)
     {
         var tiles = new List<TileBuild>();
@@ -35,7 +47,7 @@ public static class LevelFirstDayTutorial
         var canvas = ui.Canvas.Transform;
         var root = Stretched("FirstDayTutorial", canvas);
         // Over the HUD and the counters, under the modal windows.
-        root.Transform.SetSiblingIndex(ui.ResourceIcons.Transform.GetSiblingIndex() + 1);
+        root.Transform.SetSiblingIndex(Math.Max(ui.ResourceIcons.Transform.GetSiblingIndex(), ui.Counters.Transform.GetSiblingIndex()) + 1);
 
         var tutorial = root.GameObject.AddComponent<MonoTutorialOne>();
         var hud = ui.Windows.OfType<WindowGame>().First();
@@ -63,9 +75,11 @@ public static class LevelFirstDayTutorial
         var logs = pins.GameObject;
         tutorial.collectables =
         [
-            Log(root.Transform, logs.Transform, "TutorialLog1", new Vector3(right + 3f, -1.6f, 0f)),
-            Log(root.Transform, logs.Transform, "TutorialLog2", new Vector3(right + 6f, -3.2f, 0f)),
-            Log(root.Transform, logs.Transform, "TutorialLog3", new Vector3(right + 9f, -2.2f, 0f)),
+            // In a row just under the surface, above the band the day's floating wood keeps to, so that a swimmer
+            // who follows the arrows meets them before any other wood fills the load.
+            Log(root.Transform, logs.Transform, "TutorialLog1", new Vector3(right + 2.5f, -1.1f, 0f)),
+            Log(root.Transform, logs.Transform, "TutorialLog2", new Vector3(right + 5f, -1.2f, 0f)),
+            Log(root.Transform, logs.Transform, "TutorialLog3", new Vector3(right + 7.5f, -1.1f, 0f)),
         ];
         tutorial.movingJoystick = JoystickHint(root.Transform);
         FightCursor(root.Transform, hud, tutorial);
@@ -88,6 +102,10 @@ public static class LevelFirstDayTutorial
         var anchor = rect.GameObject.AddComponent<WorldAnchor>();
         anchor.Target = target;
         anchor.DestroyWithTarget = true;
+        // Never lost off the screen: a target out of view is pointed at from the edge it lies beyond.
+        anchor.EdgeMargin = ArrowEdgeMargin;
+        anchor.TurnTowardTarget = true;
+        anchor.Pointing = pointsUp ? Vector2.UnitY : -Vector2.UnitY;
         var group = rect.GameObject.AddComponent<CanvasGroup>();
         var bob = Rect("Bob", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(120f, 140f));
         var turn = pointsUp ? 90f : -90f;
@@ -104,9 +122,17 @@ public static class LevelFirstDayTutorial
         arrow.duration = 0.55f;
         if (caption is not null)
         {
-            var label = Rect("Caption", rect.Transform, new Vector2(0.5f), new Vector2(0f, 110f), new Vector2(520f, 80f));
+            // Its own element over the same point, so that it stays upright and whole inside the screen while the
+            // arrow under it turns toward a target at the edge.
+            var label = Rect(name + "Caption", parent, new Vector2(0.5f), Vector2.Zero, CaptionSize);
+            var follow = label.GameObject.AddComponent<WorldAnchor>();
+            follow.Target = target;
+            follow.ScreenOffset = CaptionLift;
+            follow.EdgeMargin = CaptionEdgeMargin;
             AddImage(label, Pill, Dim);
             arrow.ArrowText = AddText(label, caption, 40f, TextColor, bold: true);
+            arrow.Caption = label.GameObject;
+            label.GameObject.SetActive(active);
         }
         rect.GameObject.SetActive(active);
         return arrow;
@@ -124,19 +150,21 @@ public static class LevelFirstDayTutorial
     {
         var root = Stretched("JoystickHint", parent);
         var hint = root.GameObject.AddComponent<MonoMovingJoystick>();
-        var centre = new Vector2(0f, 520f);
-        var ring = Rect("Ring", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(260f, 260f));
+        // The ring and the knob are placed by their centres, so the knob at rest sits in the middle of the ring.
+        var centre = new Vector2(0f, 650f);
+        var middle = new Vector2(0.5f);
+        var ring = Rect("Ring", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(260f, 260f), middle);
         AddImage(ring, TapCursor.TapRing, TextColor with { A = 0.55f });
         hint._positions =
         [
-            Rect("PathStart", root.Transform, new Vector2(0.5f, 0f), centre, Vector2.One),
-            Rect("PathRight", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(90f, -20f), Vector2.One),
-            Rect("PathDown", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(40f, -90f), Vector2.One),
+            Rect("PathStart", root.Transform, new Vector2(0.5f, 0f), centre, Vector2.One, middle),
+            Rect("PathRight", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(90f, -20f), Vector2.One, middle),
+            Rect("PathDown", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(40f, -90f), Vector2.One, middle),
         ];
-        var knob = Rect("Knob", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(110f, 110f));
+        var knob = Rect("Knob", root.Transform, new Vector2(0.5f, 0f), centre, new Vector2(110f, 110f), middle);
         AddImage(knob, Round, TextColor with { A = 0.85f });
         hint._handler = knob;
-        Label("Hint", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(0f, 200f), new Vector2(700f, 70f), "DRAG TO MOVE", 44f, TextColor, bold: true);
+        Label("Hint", root.Transform, new Vector2(0.5f, 0f), centre + new Vector2(0f, 70f), new Vector2(700f, 70f), "DRAG TO MOVE", 44f, TextColor, bold: true);
         // Shown from the start: the raft's ends and their arrows lie outside the first view, so without it a new
         // player sees nothing to do. It hides at the first drag and shows again for the swim after the dive.
         root.GameObject.SetActive(true);

@@ -24,9 +24,10 @@ public static class LevelInterface
 
         var hud = HudBuilder.Build(canvas);
         var dayStrip = DayStripBuilder.Build(canvas);
-        var counters = ResourcesBuilder.Build(canvas);
-        // Resource icons fly over the counters and under the modal windows.
+        // Resource icons fly over the HUD but under the counters' opaque panel, so that an icon on its way to one
+        // counter never covers another; everything stays under the modal windows.
         var icons = InterfaceKit.Stretched("ResourceIcons", canvas);
+        var counters = ResourcesBuilder.Build(canvas);
         UIWindow[] windows =
         [
             hud,

@@ -22,7 +22,7 @@ public static class LevelIntroTutorial
         var canvas = ui.Canvas.Transform;
         var root = Stretched("IntroTutorial", canvas);
         // Over the HUD and the counters, under the modal windows.
-        root.Transform.SetSiblingIndex(ui.ResourceIcons.Transform.GetSiblingIndex() + 1);
+        root.Transform.SetSiblingIndex(Math.Max(ui.ResourceIcons.Transform.GetSiblingIndex(), ui.Counters.Transform.GetSiblingIndex()) + 1);
 
         var sail = TextButton("SailButton", root.Transform, new Vector2(0.5f, 0f), SailButtonPosition, new Vector2(520f, 170f), "SET SAIL", Confirm);
         var sailRect = sail.GameObject.GetComponent<RectTransform>()!;

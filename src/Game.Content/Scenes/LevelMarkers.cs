@@ -19,9 +19,6 @@ namespace Game.Content.Scenes;
 /// </summary>
 public static class LevelMarkers
 {
-    /// <summary>The raft's off-screen margin beyond the right (x) and top (y) edges.</summary>
-    public static readonly Vector3 RaftIndicatorOffset = new(800f, 400f, 0f);
-
     /// <summary>The raft's icon on its indicator.</summary>
     public static Sprite RaftIcon => MarkerTemplates.RaftIcon;
 

@@ -1,4 +1,5 @@
 using Engine.Resources;
+using Engine.Objects;
 using Engine.Scenes;
 
 namespace Game.Content.Scenes;
@@ -21,13 +22,13 @@ public static class LevelScene
         var level = LevelBuild.Begin(scene, style, upgrades);
         LevelEnvironment.Build(level);
         var raft = LevelRaft.Build(level);
-        LevelCameras.Build(level);
+        var cameras = LevelCameras.Build(level);
         var ui = LevelInterface.Build(level);
         LevelResources.Build(level, ui);
         // After the windows: the HUD hears the fight button before battle mode does, and the spawner hears the
         // defeat window's Continue before battle mode does.
         LevelPlayer.Build(level);
-        LevelBattle.Build(level, raft);
+        LevelBattle.Build(level, raft, cameras);
         LevelFish.Build(level);
         if (style.SceneName == SceneNames.IntroLevel) LevelIntroTutorial.Build(level, ui, raft);
         if (style.SceneName == SceneNames.SummerLevel) LevelFirstDayTutorial.Build(level, ui, raft);

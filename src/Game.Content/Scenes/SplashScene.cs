@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Rendering;
+using Engine.Objects;
 using Engine.Scenes;
 
 namespace Game.Content.Scenes;

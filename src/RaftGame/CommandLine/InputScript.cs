@@ -31,7 +31,13 @@ public sealed class InputScript
     public static InputScript Load(string path)
     {
         var shown = PrintableText.Of(path, 500);
-        if (Directory.Exists(path)) throw new CommandLineException($"--input: '{shown}' is a folder, not a file");
+        // Only a regular file is opened: a named pipe would wait for a writer forever, a device might never end.
+        switch (Engine.Saving.FileKinds.Of(path))
+        {
+            case Engine.Saving.FileKind.Directory: throw new CommandLineException($"--input: '{shown}' is a folder, not a file");
+            case Engine.Saving.FileKind.Other: throw new CommandLineException($"--input: '{shown}' is not a regular file (a pipe or a device cannot be an input script)");
+            case Engine.Saving.FileKind.Missing: throw new CommandLineException($"--input: cannot read '{shown}': there is no such file");
+        }
         try
         {
             using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);

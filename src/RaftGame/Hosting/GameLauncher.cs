@@ -62,9 +62,10 @@ public static class GameLauncher
             return CommandLineException.ExitCode;
         }
         using var _ = session;
+        using var signals = QuitSignals.Listen();
         try
         {
-            return options.Headless ? HeadlessHost.Run(session, options, script) : WindowHost.Run(session, options, script);
+            return options.Headless ? HeadlessHost.Run(session, options, script, signals) : WindowHost.Run(session, options, script, signals);
         }
         catch (Exception ex) when (ex is not GameStartException)
         {

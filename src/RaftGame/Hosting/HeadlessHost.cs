@@ -14,11 +14,11 @@ public static class HeadlessHost
     /// <exception cref="CommandLineException">the input script cannot be read</exception>
     public static int Run(IGameSession session, GameOptions options) => Run(session, options, ScriptedInput.LoadFor(options));
 
-    internal static int Run(IGameSession session, GameOptions options, InputScript script)
+    internal static int Run(IGameSession session, GameOptions options, InputScript script, QuitSignals? signals = null)
     {
         var dt = options.FixedDeltaTime;
         Screen.SetSize(options.Width, options.Height);
-        var limits = new RunLimits(options);
+        var limits = new RunLimits(options, signals);
         var scripted = new ScriptedInput(script);
         session.Input.SetKeyboardPresent(scripted.HasKeys);
         session.Loop.Clock.RealTimeSource = () => limits.Elapsed;

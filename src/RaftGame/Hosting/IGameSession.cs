@@ -37,5 +37,5 @@ public interface IGameSession : IDisposable
     Engine.Loop.FrameLoop Loop { get; }
 
     /// <summary>What the window host draws each frame.</summary>
-    Engine.Rendering.RenderSnapshot Render { get; }
+    Engine.App.RenderSnapshot Render { get; }
 }

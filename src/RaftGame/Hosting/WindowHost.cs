@@ -19,7 +19,7 @@ public static class WindowHost
     /// <exception cref="CommandLineException">the input script cannot be read</exception>
     public static int Run(IGameSession session, GameOptions options) => Run(session, options, ScriptedInput.LoadFor(options));
 
-    internal static int Run(IGameSession session, GameOptions options, InputScript script)
+    internal static int Run(IGameSession session, GameOptions options, InputScript script, QuitSignals? signals = null)
     {
         // The configuration files need no window to be read: a worker reads them while the fonts are rasterised here
         // (they need the window only to be uploaded) and the window opens.
@@ -44,7 +44,7 @@ public static class WindowHost
             var input = new RaylibInput();
             var scripted = new ScriptedInput(script);
             var shots = new ScreenshotSchedule(options.Screenshots);
-            var limits = new RunLimits(options);
+            var limits = new RunLimits(options, signals);
             var hitches = new LoadHitchFilter(1f / DefaultFrameRate);
             var steady = new SteadyFrameRate();
             Action draw = renderer.DrawFrame;

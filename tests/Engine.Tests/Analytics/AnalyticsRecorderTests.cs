@@ -32,7 +32,7 @@ public sealed class AnalyticsRecorderTests : IDisposable
     [MemberData(nameof(Values))]
     public void Each_value_a_report_carries_is_written_as_the_serialiser_writes_it(object? value)
     {
-        var recorder = new AnalyticsRecorder(null);
+        var recorder = new AnalyticsRecorder(null, _engine.Loop.Clock);
 
         recorder.Record("DesignEvent", ("name", "Fish"), ("value", value));
 

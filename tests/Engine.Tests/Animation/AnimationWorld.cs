@@ -1,29 +1,14 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Logging;
-using Engine.Loop;
 using Engine.Maths;
 using Engine.Objects;
 
 namespace Engine.Tests.Animation;
 
 /// <summary>An engine world with frames of 1/8 s (exact in binary), a log record and a small figure.</summary>
-public sealed class AnimationWorld : IDisposable
+public sealed class AnimationWorld() : EngineWorld(new EngineWorldOptions { FrameTime = Step })
 {
     public const float Step = 0.125f;
-
-    private readonly EngineWorld _engine = new();
-
-    public FrameLoop Loop => _engine.Loop;
-
-    public MemoryLogSink LogSink => _engine.Logs;
-
-    public IEnumerable<string> Errors => _engine.Errors;
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Loop.RunFrame(Step);
-    }
 
     /// <summary>A root with an animator over a chain Arm (at the origin) / Forearm (one unit down) / Hand (one more down).</summary>
     public static Animator Figure(AnimatorController? controller = null)
@@ -44,6 +29,4 @@ public sealed class AnimationWorld : IDisposable
         new AnimationClip(name, length, loop).AddTrack(new BoneTrack("Arm") { RotationZ = AnimationCurve.Constant(degrees) });
 
     public static float ArmAngle(Animator animator) => Rotations.ToEuler(animator.FindBone("Arm")!.LocalRotation).Z;
-
-    public void Dispose() => _engine.Dispose();
 }

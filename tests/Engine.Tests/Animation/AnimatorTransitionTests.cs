@@ -154,7 +154,7 @@ public sealed class AnimatorTransitionTests : IDisposable
         var animator = AnimationWorld.Figure(_controller);
         animator.Play("Fly");
         Assert.True(animator.GetCurrentStateInfo().IsName("Idle"));
-        Assert.Contains(_world.LogSink.Lines, l => l.Message.Contains("Fly"));
+        Assert.Contains(_world.Logs.Lines, l => l.Message.Contains("Fly"));
     }
 
     public void Dispose() => _world.Dispose();

@@ -17,7 +17,7 @@ public sealed class CameraBlendTests : IDisposable
     [Fact]
     public void The_first_live_camera_is_shown_at_once()
     {
-        _world.RunFrames();
+        _world.Frames();
 
         Assert.False(_world.Brain.IsBlending);
         Assert.Equal(Vector3.Zero, _world.Output.Transform.Position);
@@ -34,10 +34,10 @@ public sealed class CameraBlendTests : IDisposable
     public void A_new_live_camera_is_blended_to_in_position_and_field_of_view_along_the_curve(CameraBlendStyle style, int frames, float weight)
     {
         _world.Brain.DefaultBlend = new CameraBlend(style, 1f);
-        _world.RunFrames();
+        _world.Frames();
         _to.Priority = 2;
 
-        _world.RunFrames(frames);
+        _world.Frames(frames);
 
         Assert.Equal(10f * weight, _world.Output.Transform.Position.X, 3);
         Assert.Equal(40f + 40f * weight, _world.Output.FieldOfView, 2);
@@ -46,12 +46,12 @@ public sealed class CameraBlendTests : IDisposable
     [Fact]
     public void A_blend_ends_on_the_new_camera_exactly_after_its_duration()
     {
-        _world.RunFrames();
+        _world.Frames();
         _to.Priority = 2;
 
-        _world.RunFrames(FramesPerSecond - 1);
+        _world.Frames(FramesPerSecond - 1);
         Assert.True(_world.Brain.IsBlending);
-        _world.RunFrames();
+        _world.Frames();
 
         Assert.False(_world.Brain.IsBlending);
         Assert.Equal(new Vector3(10f, 0f, 0f), _world.Output.Transform.Position);
@@ -62,10 +62,10 @@ public sealed class CameraBlendTests : IDisposable
     public void A_camera_with_a_blend_of_its_own_uses_it_instead_of_the_brains()
     {
         _to.BlendIn = CameraBlend.Cut;
-        _world.RunFrames();
+        _world.Frames();
         _to.Priority = 2;
 
-        _world.RunFrames();
+        _world.Frames();
 
         Assert.Equal(new Vector3(10f, 0f, 0f), _world.Output.Transform.Position);
     }
@@ -74,13 +74,13 @@ public sealed class CameraBlendTests : IDisposable
     public void A_switch_during_a_blend_starts_from_the_view_shown_at_that_moment()
     {
         var third = CameraWorld.CameraAt("Third", new Vector3(-10f, 0f, 0f), priority: 0);
-        _world.RunFrames();
+        _world.Frames();
         _to.Priority = 2;
-        _world.RunFrames(FramesPerSecond / 2);
+        _world.Frames(FramesPerSecond / 2);
         Assert.Equal(5f, _world.Output.Transform.Position.X, 3);
 
         third.Priority = 3;
-        _world.RunFrames(FramesPerSecond / 2);
+        _world.Frames(FramesPerSecond / 2);
 
         Assert.Equal(-2.5f, _world.Output.Transform.Position.X, 3);
     }
@@ -88,13 +88,13 @@ public sealed class CameraBlendTests : IDisposable
     [Fact]
     public void A_blend_holds_while_time_is_stopped()
     {
-        _world.RunFrames();
+        _world.Frames();
         _to.Priority = 2;
-        _world.RunFrames(10);
+        _world.Frames(10);
         var held = _world.Output.Transform.Position;
 
         _world.Loop.Clock.TimeScale = 0f;
-        _world.RunFrames(10);
+        _world.Frames(10);
 
         Assert.Equal(held, _world.Output.Transform.Position);
         Assert.True(_world.Brain.IsBlending);

@@ -1,35 +1,25 @@
 using System.Numerics;
 using Engine.Cameras;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Rendering;
 
 namespace Engine.Tests.Cameras;
 
 /// <summary>A running loop with a real camera driven by a brain; new objects land in the persistent scene.</summary>
-internal sealed class CameraWorld : IDisposable
+internal sealed class CameraWorld : EngineWorld
 {
     public const float FrameTime = 0.02f;
 
-    private readonly EngineWorld _engine = new();
-
     public CameraWorld()
+        : base(new EngineWorldOptions { FrameTime = FrameTime })
     {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Output = cameraObject.AddComponent<Camera>();
         Brain = cameraObject.AddComponent<CameraBrain>();
     }
 
-    public FrameLoop Loop => _engine.Loop;
     public Camera Output { get; }
     public CameraBrain Brain { get; }
-
-    public void RunFrames(int count = 1)
-    {
-        for (var i = 0; i < count; i++) Loop.RunFrame(FrameTime);
-    }
-
-    public void Dispose() => _engine.Dispose();
 
     public static VirtualCamera CameraAt(string name, Vector3 position, int priority = 0, float fieldOfView = 60f)
     {

@@ -21,7 +21,7 @@ public sealed class LiveCameraChoiceTests : IDisposable
         var cameras = new VirtualCamera[priorities.Length];
         for (var i = 0; i < priorities.Length; i++) cameras[i] = CameraWorld.CameraAt("Cam" + i, new Vector3(i, 0f, 0f), priorities[i]);
 
-        _world.RunFrames();
+        _world.Frames();
 
         Assert.Same(cameras[expected], _world.Brain.LiveCamera);
         Assert.Equal(new Vector3(expected, 0f, 0f), _world.Output.Transform.Position);
@@ -32,19 +32,19 @@ public sealed class LiveCameraChoiceTests : IDisposable
     {
         var low = CameraWorld.CameraAt("Low", new Vector3(1f, 0f, 0f), priority: 1);
         var high = CameraWorld.CameraAt("High", new Vector3(2f, 0f, 0f), priority: 2);
-        _world.RunFrames();
+        _world.Frames();
         Assert.Same(high, _world.Brain.LiveCamera);
 
         high.Enabled = false;
-        _world.RunFrames();
+        _world.Frames();
         Assert.Same(low, _world.Brain.LiveCamera);
 
         high.Enabled = true;
-        _world.RunFrames();
+        _world.Frames();
         Assert.Same(high, _world.Brain.LiveCamera);
 
         low.Priority = 3;
-        _world.RunFrames();
+        _world.Frames();
         Assert.Same(low, _world.Brain.LiveCamera);
         Assert.Equal(new Vector3(1f, 0f, 0f), _world.Output.Transform.Position);
     }
@@ -54,12 +54,12 @@ public sealed class LiveCameraChoiceTests : IDisposable
     {
         var first = CameraWorld.CameraAt("First", Vector3.Zero, priority: 1);
         var second = CameraWorld.CameraAt("Second", Vector3.UnitX, priority: 1);
-        _world.RunFrames();
+        _world.Frames();
         Assert.Same(second, _world.Brain.LiveCamera);
 
         first.Priority = 0;
         first.Priority = 1;
-        _world.RunFrames();
+        _world.Frames();
 
         Assert.Same(first, _world.Brain.LiveCamera);
     }
@@ -73,7 +73,7 @@ public sealed class LiveCameraChoiceTests : IDisposable
         Engine.Objects.EngineObject.Destroy(destroyed.GameObject);
         _world.Output.Transform.Position = new Vector3(5f, 5f, 5f);
 
-        _world.RunFrames(2);
+        _world.Frames(2);
 
         Assert.Null(_world.Brain.LiveCamera);
         Assert.Equal(new Vector3(5f, 5f, 5f), _world.Output.Transform.Position);

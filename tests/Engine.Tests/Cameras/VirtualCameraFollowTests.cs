@@ -35,7 +35,7 @@ public sealed class VirtualCameraFollowTests : IDisposable
     {
         _target.GameObject.AddComponent<LateMover>().Step = new Vector3(1f, 0f, 0f);
 
-        _world.RunFrames(3);
+        _world.Frames(3);
 
         var expected = _target.Position + Offset;
         Assert.Equal(new Vector3(3f, 0f, 0f), _target.Position);
@@ -48,15 +48,15 @@ public sealed class VirtualCameraFollowTests : IDisposable
     {
         _camera.FollowDamping = 0.2f;
         _camera.LookAtDamping = 0.2f;
-        _world.RunFrames();
+        _world.Frames();
         Assert.Equal(Offset, _world.Output.Transform.Position);
 
         _target.Position = new Vector3(10f, 0f, 0f);
-        _world.RunFrames();
+        _world.Frames();
         var firstStep = 10f * (1f - MathF.Exp(-CameraWorld.FrameTime / 0.2f));
         Assert.Equal(firstStep, _world.Output.Transform.Position.X, 3);
 
-        _world.RunFrames(150);
+        _world.Frames(150);
         Assert.Equal(10f, _world.Output.Transform.Position.X, 2);
         AssertLooksAlong(Vector3.Normalize(_target.Position + Aim - _world.Output.Transform.Position), _world.Output.Transform.Forward);
     }
@@ -66,18 +66,18 @@ public sealed class VirtualCameraFollowTests : IDisposable
     {
         _camera.FollowDamping = 0.2f;
         _camera.LookAtDamping = 0.2f;
-        _world.RunFrames(3);
+        _world.Frames(3);
         var reborn = new GameObject("Reborn").Transform;
         reborn.Position = new Vector3(0f, 40f, 0f);
 
         _camera.Follow = reborn;
         _camera.LookAt = reborn;
-        _world.RunFrames();
+        _world.Frames();
 
         Assert.Equal(reborn.Position + Offset, _world.Output.Transform.Position);
         AssertLooksAlong(Vector3.Normalize(Aim - Offset), _world.Output.Transform.Forward);
         reborn.Position += new Vector3(10f, 0f, 0f);
-        _world.RunFrames();
+        _world.Frames();
         Assert.True(_world.Output.Transform.Position.X < 5f, "After the cut the camera damps again.");
     }
 
@@ -86,16 +86,16 @@ public sealed class VirtualCameraFollowTests : IDisposable
     {
         var still = CameraWorld.CameraAt("Still", new Vector3(1f, 2f, 3f), priority: 5);
         still.Transform.LookAt(new Vector3(1f, 0f, 10f));
-        _world.RunFrames();
+        _world.Frames();
         Assert.Equal(new Vector3(1f, 2f, 3f), _world.Output.Transform.Position);
         Assert.Equal(still.Transform.Rotation, _world.Output.Transform.Rotation);
 
         EngineObject.Destroy(still.GameObject);
         _world.Brain.DefaultBlend = CameraBlend.Cut;
-        _world.RunFrames();
+        _world.Frames();
         var placed = _world.Output.Transform.Position;
         EngineObject.Destroy(_target.GameObject);
-        _world.RunFrames(3);
+        _world.Frames(3);
 
         Assert.Equal(placed, _world.Output.Transform.Position);
     }

@@ -8,7 +8,7 @@ namespace Engine.Tests.Input;
 /// <summary>Actions evaluated once per frame from a scripted feed, as the game's frame loop runs them.</summary>
 public sealed class InputActionTests : IDisposable
 {
-    private readonly EngineWorld _world = new(new EngineWorldOptions { LatchInput = false });
+    private readonly EngineWorld _world = new();
     private readonly InputActionAsset _asset = new("Test");
     private readonly InputActionMap _map;
     private readonly List<string> _events = new();
@@ -17,19 +17,13 @@ public sealed class InputActionTests : IDisposable
 
     private InputFeed _feed => _world.Input;
 
-    private FrameLoop _loop => _world.Loop;
-
     public void Dispose()
     {
         _asset.Disable();
         _world.Dispose();
     }
 
-    private void Frame()
-    {
-        _feed.BeginFrame();
-        _loop.RunFrame(1f / 60f);
-    }
+    private void Frame() => _world.Frames();
 
     private InputAction Button(string name, string path, string interactions = "")
     {
@@ -83,7 +77,7 @@ public sealed class InputActionTests : IDisposable
         var touch = Button("Touch", "<Mouse>/press");
         touch.Enable();
         var phases = new List<FramePhase>();
-        touch.started += _ => phases.Add(_loop.Phase);
+        touch.started += _ => phases.Add(_world.Loop.Phase);
         _feed.PointerDown(1, 1);
         Frame();
         Assert.Equal(new[] { FramePhase.EarlyUpdate }, phases);

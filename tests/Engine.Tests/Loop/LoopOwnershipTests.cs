@@ -1,4 +1,3 @@
-using Engine.Loop;
 using Engine.Objects;
 
 namespace Engine.Tests.Loop;
@@ -17,11 +16,11 @@ public sealed class LoopOwnershipTests : IDisposable
         protected internal override void FixedUpdate() => FixedUpdates++;
     }
 
-    private FrameLoop NewLoop()
+    private EngineWorld NewWorld()
     {
-        var world = new EngineWorld(new EngineWorldOptions { SceneName = "Scene" });
+        var world = new EngineWorld(new EngineWorldOptions { SceneName = "Scene", FrameTime = 0.02f });
         _worlds.Add(world);
-        return world.Loop;
+        return world;
     }
 
     public void Dispose()
@@ -32,16 +31,16 @@ public sealed class LoopOwnershipTests : IDisposable
     [Fact]
     public void Switching_off_a_component_of_an_earlier_loop_leaves_the_current_loops_components_running()
     {
-        NewLoop();
+        NewWorld();
         var old = new GameObject("Old").AddComponent<Counter>();
-        var loop = NewLoop();
-        var current = new GameObject("Current").AddComponent<Counter>();
+        var current = NewWorld();
+        var counter = new GameObject("Current").AddComponent<Counter>();
 
         old.GameObject.SetActive(false);
-        for (var i = 0; i < 3; i++) loop.RunFrame(0.02f);
+        current.Frames(3);
 
-        Assert.Equal(3, current.Updates);
-        Assert.Equal(3, current.FixedUpdates);
+        Assert.Equal(3, counter.Updates);
+        Assert.Equal(3, counter.FixedUpdates);
         Assert.Equal(0, old.Updates);
     }
 }

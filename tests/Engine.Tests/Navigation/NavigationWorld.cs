@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Loop;
 using Engine.Navigation;
 using Engine.Objects;
 using Engine.Physics;
@@ -7,11 +6,10 @@ using Engine.Physics;
 namespace Engine.Tests.Navigation;
 
 /// <summary>An engine world with a loaded scene and a navigation surface over x -10..10, y -10..0 with one-unit cells.</summary>
-public sealed class NavigationWorld : IDisposable
+public sealed class NavigationWorld : EngineWorld
 {
-    private readonly EngineWorld _engine = new(new EngineWorldOptions { SceneName = "Sea" });
-
     public NavigationWorld()
+        : base(new EngineWorldOptions { SceneName = "Sea", FrameTime = 0.02f })
     {
         Surface = new GameObject("Navigation").AddComponent<NavigationSurface>();
         Surface.Min = new Vector2(-10f, -10f);
@@ -22,8 +20,6 @@ public sealed class NavigationWorld : IDisposable
     }
 
     public const int ObstacleLayer = 8;
-
-    public FrameLoop Loop => _engine.Loop;
 
     public NavigationSurface Surface { get; }
 
@@ -51,11 +47,4 @@ public sealed class NavigationWorld : IDisposable
         Surface.FindPath(from, to, path);
         return path;
     }
-
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++) Loop.RunFrame(0.02f);
-    }
-
-    public void Dispose() => _engine.Dispose();
 }

@@ -16,9 +16,9 @@ public sealed class BodyBehaviourTests : PhysicsFixture
         var body = crate.GameObject.AddComponent<Rigidbody>();
         var crateEars = crate.GameObject.AddComponent<Listener>();
 
-        Steps(10);
+        Frames(10);
         Assert.True(crate.Transform.Position.Y < 3f, "gravity pulls the crate down");
-        Steps(140);
+        Frames(140);
 
         Assert.InRange(crate.Transform.Position.Y, 0.95f, 1.05f);
         Assert.True(body.Velocity.Length() < 0.05f, $"resting, but moving at {body.Velocity}");
@@ -38,15 +38,15 @@ public sealed class BodyBehaviourTests : PhysicsFixture
         held.IsKinematic = true;
         held.AddForce(new Vector3(100f, 0f, 0f), ForceMode.Impulse);
 
-        Steps(1);
+        Frames(1);
         Assert.Equal(2f, free.Velocity.X, 3);
         Assert.Equal(1f, free.Velocity.Y, 3);
 
         // A force acts for one step only: 10 N on 2 kg for 0.02 s adds 0.1 m/s.
         free.AddForce(new Vector3(10f, 0f, 0f));
-        Steps(1);
+        Frames(1);
         Assert.Equal(2.1f, free.Velocity.X, 2);
-        Steps(1);
+        Frames(1);
         Assert.Equal(2.1f, free.Velocity.X, 2);
         Assert.Equal(Vector3.Zero, held.Transform.Position);
     }
@@ -60,11 +60,11 @@ public sealed class BodyBehaviourTests : PhysicsFixture
         var rider = new GameObject("Rider").AddComponent<Rigidbody>();
         rider.IsKinematic = true;
         var riderShape = rider.GameObject.AddComponent<SphereCollider>();
-        Steps(1);
+        Frames(1);
 
         raft.Transform.Position = new Vector3(20f, 0f, 0f);
         rider.Transform.Position = new Vector3(-20f, 0f, 0f);
-        Steps(1);
+        Frames(1);
 
         Assert.True(World.Raycast(new Vector3(20f, 5f, 0f), -Vector3.UnitY, 10f, Engine.Physics.Physics.AllLayers, out var onRaft));
         Assert.Same(tile, onRaft.Collider);
@@ -80,9 +80,8 @@ public sealed class BodyBehaviourTests : PhysicsFixture
         body.UseGravity = false;
         body.Interpolate = true;
         body.Velocity = new Vector3(1f, 0f, 0f);
-        Loop.RunFrame(0.02f);
-        Loop.RunFrame(0.02f);
-        Loop.RunFrame(0.01f);
+        Frames(2);
+        Frames(1, 0.01f);
 
         // Two steps moved it to 0.04; half a step after the last one it is drawn half way from 0.02 to 0.04.
         Assert.Equal(0.04f, body.Transform.Position.X, 3);
@@ -100,8 +99,9 @@ public sealed class BodyBehaviourTests : PhysicsFixture
 
     private List<(Vector3, Quaternion)> RunPile()
     {
-        using var world = new PhysicsWorld();
-        Engine.Physics.Physics.World = world;
+        // A run of its own each time, so both piles start from a new physics world.
+        using var run = new EngineWorld(new EngineWorldOptions { Physics = true });
+        var world = run.Physics!;
         var ground = Place<BoxCollider>("Ground", Vector3.Zero);
         ground.Size = new Vector3(20f, 1f, 20f);
         var bodies = new List<Rigidbody>();
@@ -114,10 +114,6 @@ public sealed class BodyBehaviourTests : PhysicsFixture
             bodies.Add(body);
         }
         for (var i = 0; i < 120; i++) world.Step(FixedStep);
-        var poses = bodies.ConvertAll(b => (b.Transform.Position, b.Transform.Rotation));
-        EngineObject.Destroy(ground.GameObject);
-        foreach (var b in bodies) EngineObject.Destroy(b.GameObject);
-        Lifecycle.FlushDestroyed();
-        return poses;
+        return bodies.ConvertAll(b => (b.Transform.Position, b.Transform.Rotation));
     }
 }

@@ -55,19 +55,19 @@ public sealed class ContactDispatchTests : IDisposable
         Assert.Equal(1 << 5, asInt);
     }
 
-    private sealed class Recorder : Component
+    private sealed class Recorder : Component, IContactListener
     {
         public List<string> Calls { get; } = new();
 
         public bool Throw { get; set; }
 
-        protected internal override void OnTriggerEnter(Collider other) => Record("enter");
+        public void OnTriggerEnter(Collider other) => Record("enter");
 
-        protected internal override void OnTriggerStay(Collider other) => Record("stay");
+        public void OnTriggerStay(Collider other) => Record("stay");
 
-        protected internal override void OnTriggerExit(Collider other) => Record("exit");
+        public void OnTriggerExit(Collider other) => Record("exit");
 
-        protected internal override void OnCollisionEnter(Collision collision) => Record("collision");
+        public void OnCollisionEnter(Collision collision) => Record("collision");
 
         private void Record(string call)
         {

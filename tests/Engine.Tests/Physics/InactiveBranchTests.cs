@@ -13,14 +13,14 @@ public sealed class InactiveBranchTests : PhysicsFixture
         var child = new GameObject("Model", parent.Transform);
         child.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         child.AddComponent<SphereCollider>().Radius = 0.5f;
-        Steps(1);
+        Frames(1);
         var version = child.Transform.Version;
 
         child.SetActive(false);
         parent.Transform.Position = new Vector3(10f, 0f, 0f);
-        Steps(1);
+        Frames(1);
         child.SetActive(true);
-        Steps(1);
+        Frames(1);
 
         Span<Collider> found = new Collider[2];
         Assert.Equal(1, World.OverlapSphere(new Vector3(10f, 1f, 0f), 0.2f, Engine.Physics.Physics.AllLayers, found));

@@ -34,7 +34,7 @@ public sealed class LayerContactTests : PhysicsFixture
         World.IgnoreLayerContacts(Swimmers, Fish);
         var (ball, sense) = Drop();
 
-        Steps(60);
+        Frames(60);
 
         Assert.True(ball.Transform.Position.Y < -1f, $"The ball stopped at {ball.Transform.Position}.");
         Assert.Contains("enter Ball", sense.Heard);
@@ -46,12 +46,12 @@ public sealed class LayerContactTests : PhysicsFixture
     public void Layers_with_contacts_push_each_other_and_ignoring_the_collision_also_silences_the_trigger()
     {
         var (ball, _) = Drop();
-        Steps(60);
+        Frames(60);
         Assert.True(ball.Transform.Position.Y > 0.5f, $"The ball fell through to {ball.Transform.Position}.");
 
         World.IgnoreLayerCollision(Swimmers, Fish);
         var (_, deaf) = Drop(20f);
-        Steps(60);
+        Frames(60);
         Assert.DoesNotContain(deaf.Heard, h => h.Contains("Ball"));
     }
 }

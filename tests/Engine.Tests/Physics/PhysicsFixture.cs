@@ -1,29 +1,15 @@
 using System.Numerics;
-using Engine.Logging;
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>An engine world with physics stepping with the loop; <see cref="Steps"/> runs whole fixed steps.</summary>
-public abstract class PhysicsFixture : IDisposable
+/// <summary>An engine world with physics stepping with the loop; its frames are exactly one fixed step each.</summary>
+public abstract class PhysicsFixture() : EngineWorld(new EngineWorldOptions { Physics = true, FrameTime = FixedStep })
 {
     protected const float FixedStep = 0.02f;
 
-    private readonly EngineWorld _engine = new(new EngineWorldOptions { Physics = true });
-
-    protected FrameLoop Loop => _engine.Loop;
-
-    protected PhysicsWorld World => _engine.Physics!;
-
-    protected MemoryLogSink LogSink => _engine.Logs;
-
-    /// <summary>Runs frames of exactly one fixed step each.</summary>
-    protected void Steps(int count)
-    {
-        for (var i = 0; i < count; i++) Loop.RunFrame(FixedStep);
-    }
+    protected PhysicsWorld World => Physics!;
 
     protected static T Place<T>(string name, Vector3 position, int layer = 0) where T : Collider, new()
     {
@@ -32,19 +18,17 @@ public abstract class PhysicsFixture : IDisposable
         return go.AddComponent<T>();
     }
 
-    public virtual void Dispose() => _engine.Dispose();
-
     /// <summary>Writes down every trigger and contact callback its object hears, as "enter Other".</summary>
-    protected sealed class Listener : Component
+    protected sealed class Listener : Component, IContactListener
     {
         public List<string> Heard { get; } = new();
 
-        protected internal override void OnTriggerEnter(Collider other) => Heard.Add("enter " + other.Name);
+        public void OnTriggerEnter(Collider other) => Heard.Add("enter " + other.Name);
 
-        protected internal override void OnTriggerStay(Collider other) => Heard.Add("stay " + other.Name);
+        public void OnTriggerStay(Collider other) => Heard.Add("stay " + other.Name);
 
-        protected internal override void OnTriggerExit(Collider other) => Heard.Add("exit " + other.Name);
+        public void OnTriggerExit(Collider other) => Heard.Add("exit " + other.Name);
 
-        protected internal override void OnCollisionEnter(Collision collision) => Heard.Add("collision " + collision.GameObject.Name);
+        public void OnCollisionEnter(Collision collision) => Heard.Add("collision " + collision.GameObject.Name);
     }
 }

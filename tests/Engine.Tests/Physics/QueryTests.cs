@@ -30,12 +30,15 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Theory]
-    [InlineData(1 << 9, "Far")]
-    [InlineData(1 << 8, "Near")]
-    [InlineData(1 << 0, "Zone")]
-    [InlineData(1 << 4, null)]
-    public void A_ray_sees_only_masked_layers_and_triggers_only_when_asked(int mask, string? expected)
+    [InlineData(1 << 9, "Far", false)]
+    [InlineData(1 << 8, "Near", false)]
+    [InlineData(1 << 0, "Zone", false)]
+    [InlineData(1 << 4, null, false)]
+    [InlineData(1 << 0, "Zone", true)]
+    [InlineData(-1, "Zone", true)]
+    public void A_ray_sees_only_masked_layers_and_triggers_only_when_asked(int mask, string? expected, bool stepped)
     {
+        if (stepped) Frames(1);
         PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitX, 100f, mask, out var hit, includeTriggers: true);
         Assert.Equal(expected, hit.Collider?.Name);
         Assert.False(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitX, 100f, 1 << 0, out _));
@@ -75,9 +78,12 @@ public sealed class QueryTests : PhysicsFixture
         Assert.Same(_far, hits[2].Collider);
     }
 
-    [Fact]
-    public void An_overlap_sphere_fills_the_callers_span_with_touching_colliders_on_masked_layers()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_overlap_sphere_fills_the_callers_span_with_touching_colliders_on_masked_layers(bool stepped)
     {
+        if (stepped) Frames(1);
         var found = new Collider[4];
         Assert.Equal(1, PhysicsApi.OverlapSphere(new Vector3(4f, 0f, 0f), 0.6f, PhysicsApi.AllLayers, found));
         Assert.Same(_near, found[0]);

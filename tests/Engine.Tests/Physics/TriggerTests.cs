@@ -28,15 +28,15 @@ public sealed class TriggerTests : PhysicsFixture
     [Fact]
     public void A_trigger_moved_into_a_sphere_enters_stays_every_step_then_exits_and_both_objects_hear_it()
     {
-        Steps(2);
+        Frames(2);
         Assert.Empty(_carrierEars.Heard);
 
         _carrier.MovePosition(new Vector3(-0.5f, 0f, 0f));
-        Steps(1);
+        Frames(1);
         Assert.Equal(new Vector3(-0.5f, 0f, 0f), _carrier.Transform.Position);
-        Steps(2);
+        Frames(2);
         _carrier.MovePosition(new Vector3(10f, 0f, 0f));
-        Steps(2);
+        Frames(2);
 
         Assert.Equal(new[] { "enter Buoy", "stay Buoy", "stay Buoy", "exit Buoy" }, _carrierEars.Heard);
         Assert.Equal(new[] { "enter Pickup", "stay Pickup", "stay Pickup", "exit Pickup" }, _buoyEars.Heard);
@@ -47,15 +47,15 @@ public sealed class TriggerTests : PhysicsFixture
     {
         _carrier.Transform.Position = Vector3.Zero;
         var buoy = _buoyEars.GetComponent<SphereCollider>()!;
-        Steps(1);
+        Frames(1);
 
         buoy.Enabled = false;
-        Steps(3);
+        Frames(3);
         Assert.Equal(new[] { "enter Buoy", "exit Buoy" }, _carrierEars.Heard);
 
         _carrierEars.Heard.Clear();
         buoy.Enabled = true;
-        Steps(1);
+        Frames(1);
         Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
     }
 
@@ -63,41 +63,47 @@ public sealed class TriggerTests : PhysicsFixture
     public void A_pooled_object_switched_off_and_on_again_keeps_its_bodies_and_shapes_and_still_meets_triggers()
     {
         _carrier.Transform.Position = new Vector3(-0.5f, 0f, 0f);
-        Steps(1);
+        Frames(1);
         Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
         _carrierEars.Heard.Clear();
         for (var i = 0; i < 3; i++)
         {
             _carrier.GameObject.SetActive(false);
-            Steps(1);
+            Frames(1);
             _carrier.GameObject.SetActive(true);
-            Steps(1);
+            Frames(1);
         }
         // Counted without the listeners, whose notes are new strings.
         _carrierEars.Enabled = false;
         _buoyEars.Enabled = false;
         var counter = _carrier.GameObject.AddComponent<EnterCounter>();
-        Steps(2);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        Frames(2);
+        // The least of three rounds: the runtime may allocate on this thread once, while it recompiles a method the loop
+        // has called often enough, but a cost of switching itself shows in every round.
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 3; round++)
         {
-            _carrier.GameObject.SetActive(false);
-            Steps(1);
-            _carrier.GameObject.SetActive(true);
-            Steps(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+            {
+                _carrier.GameObject.SetActive(false);
+                Frames(1);
+                _carrier.GameObject.SetActive(true);
+                Frames(1);
+            }
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         Assert.Equal(0, allocated);
         Assert.Equal(3, _carrierEars.Heard.Count(h => h == "enter Buoy"));
-        Assert.Equal(20, counter.Enters);
+        Assert.Equal(60, counter.Enters);
     }
 
-    private sealed class EnterCounter : Component
+    private sealed class EnterCounter : Component, IContactListener
     {
         public int Enters { get; private set; }
 
-        protected internal override void OnTriggerEnter(Collider other) => Enters++;
+        public void OnTriggerEnter(Collider other) => Enters++;
     }
 
     [Fact]
@@ -107,18 +113,18 @@ public sealed class TriggerTests : PhysicsFixture
         var sleeper = Place<SphereCollider>("Sleeper", new Vector3(0.2f, 0f, 0f));
         var sleeperEars = sleeper.GameObject.AddComponent<Listener>();
         sleeper.GameObject.SetActive(false);
-        Steps(1);
+        Frames(1);
         Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
         Assert.Empty(sleeperEars.Heard);
 
         EngineObject.Destroy(_buoyEars.GameObject);
-        Steps(2);
+        Frames(2);
         Assert.Equal(new[] { "enter Buoy", "exit Buoy" }, _carrierEars.Heard);
 
         sleeper.GameObject.SetActive(true);
-        Steps(1);
+        Frames(1);
         sleeper.GameObject.SetActive(false);
-        Steps(1);
+        Frames(1);
         Assert.Equal(new[] { "enter Buoy", "exit Buoy", "enter Sleeper", "exit Sleeper" }, _carrierEars.Heard);
         Assert.Equal(new[] { "enter Pickup" }, sleeperEars.Heard);
     }
@@ -130,13 +136,63 @@ public sealed class TriggerTests : PhysicsFixture
         _buoyEars.GameObject.Layer = 9;
         World.IgnoreLayerCollision(9, 8);
         _carrier.Transform.Position = Vector3.Zero;
-        Steps(2);
+        Frames(2);
         Assert.Empty(_carrierEars.Heard);
 
         World.IgnoreLayerCollision(8, 9, false);
-        Steps(1);
+        Frames(1);
         Assert.Equal(new[] { "enter Buoy" }, _carrierEars.Heard);
     }
+    [Fact]
+    public void A_collider_that_changes_layer_or_becomes_a_trigger_inside_a_trigger_leaves_it_and_comes_back_when_changed_back()
+    {
+        _carrier.GameObject.Layer = 8;
+        World.IgnoreLayerCollision(8, 9);
+        _carrier.Transform.Position = Vector3.Zero;
+        var buoy = _buoyEars.GetComponent<SphereCollider>()!;
+        Frames(1);
+
+        buoy.GameObject.Layer = 9;
+        Frames(2);
+        buoy.GameObject.Layer = 0;
+        Frames(1);
+        buoy.IsTrigger = true;
+        Frames(2);
+        buoy.IsTrigger = false;
+        Frames(1);
+
+        Assert.Equal(new[] { "enter Buoy", "exit Buoy", "enter Buoy", "exit Buoy", "enter Buoy" }, _carrierEars.Heard);
+    }
+
+    [Fact]
+    public void A_shoal_of_overlapping_triggers_hears_only_the_solid_among_them_in_the_order_the_triggers_joined()
+    {
+        var order = new List<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            var fish = Place<SphereCollider>($"Fish {i}", new Vector3(0.01f * i, 0f, 0f));
+            fish.IsTrigger = true;
+            fish.Radius = 2f;
+            fish.GameObject.AddComponent<Recorder>().Order = order;
+        }
+        Frames(2);
+
+        // The carrier's own trigger is far away; each fish meets the buoy (enter, then stay), never another fish.
+        var expected = Enumerable.Range(0, 30).Select(i => $"Fish {i} enter Buoy")
+            .Concat(Enumerable.Range(0, 30).Select(i => $"Fish {i} stay Buoy"));
+        Assert.Equal(expected, order);
+        Assert.Equal(30, _buoyEars.Heard.Count(h => h.StartsWith("enter Fish")));
+    }
+
+    private sealed class Recorder : Component, IContactListener
+    {
+        public List<string> Order = null!;
+
+        public void OnTriggerEnter(Collider other) => Order.Add($"{Name} enter {other.Name}");
+
+        public void OnTriggerStay(Collider other) => Order.Add($"{Name} stay {other.Name}");
+    }
+
     [Fact]
     public void A_trigger_on_its_own_kinematic_body_rides_along_with_a_walking_parent_and_meets_what_the_walk_reaches()
     {
@@ -152,14 +208,14 @@ public sealed class TriggerTests : PhysicsFixture
         zone.IsTrigger = true;
         zone.Radius = 2f;
         var ears = sensor.GameObject.AddComponent<Listener>();
-        Steps(1);
+        Frames(1);
 
         for (var x = 19f; x >= 1.5f; x -= 0.5f)
         {
             walker.MovePosition(new Vector3(x, 0f, 0f));
-            Steps(1);
+            Frames(1);
         }
-        Steps(1);
+        Frames(1);
 
         Assert.Equal(1.5f, sensor.Transform.Position.X, 3);
         Assert.Equal(new[] { "enter Buoy", "stay Buoy" }, ears.Heard.Where(h => h.EndsWith("Buoy")).Take(2));

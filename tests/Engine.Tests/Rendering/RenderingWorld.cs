@@ -1,19 +1,12 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Engine.Tests.Rendering;
 
 /// <summary>An engine world; new objects land in its persistent scene.</summary>
-internal sealed class RenderingWorld : IDisposable
+internal sealed class RenderingWorld : EngineWorld
 {
-    private readonly EngineWorld _engine = new();
-
-    public SceneManager Scenes => _engine.Scenes;
-
-    public void Dispose() => _engine.Dispose();
-
     public static Camera CameraAt(Vector3 position, Quaternion rotation, string tag = "Untagged")
     {
         var go = new GameObject("Camera") { Tag = tag };

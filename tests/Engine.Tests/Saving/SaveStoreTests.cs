@@ -28,6 +28,23 @@ public class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_is_a_link_is_written_through_it_and_stays_a_link()
+    {
+        var kept = Directory.CreateDirectory(Path.Combine(_folder, "synced")).FullName;
+        var real = Path.Combine(kept, "save.json");
+        File.WriteAllText(real, "{ \"CurrentScene\": \"IntroLevel\" }");
+        File.CreateSymbolicLink(FilePath, real);
+
+        var store = new SaveStore(FilePath);
+        Assert.Equal("IntroLevel", store.Load("CurrentScene", ""));
+        Assert.True(store.Save("CurrentScene", "WinterLevel"));
+
+        Assert.Equal(real, new FileInfo(FilePath).LinkTarget);
+        Assert.Equal("WinterLevel", new SaveStore(real).Load("CurrentScene", ""));
+        Assert.Equal(["save.json"], Directory.GetFiles(kept).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void Values_written_at_once_are_read_back_by_a_new_store()
     {
         var store = new SaveStore(FilePath);

@@ -224,7 +224,7 @@ public sealed class CoroutineTests : IDisposable
 
         Assert.Empty(_world.Timeline);
         Assert.True(routine.IsDone);
-        Assert.Contains(_world.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Raft"));
+        Assert.Contains(_world.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Raft"));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class ButtonTests : IDisposable
         UiWorld.ImageOn(rect);
         _button = rect.GameObject.AddComponent<Button>();
         _button.OnClick.AddListener(() => _clicks++);
-        _world.RunFrame();
+        _world.Frames();
     }
 
     public void Dispose() => _world.Dispose();
@@ -54,7 +54,7 @@ public sealed class ButtonTests : IDisposable
             case "pressed outside": down = Centre + new Vector2(150f, 0f); break;
             case "not interactable": _button.Interactable = false; break;
             case "group not interactable": _canvas.GameObject.AddComponent<CanvasGroup>().Interactable = false; break;
-            case "covered by a later image": UiWorld.ImageOn(UiWorld.Element("Cover", _canvas, new Vector2(300f, 300f))); _world.RunFrame(); break;
+            case "covered by a later image": UiWorld.ImageOn(UiWorld.Element("Cover", _canvas, new Vector2(300f, 300f))); _world.Frames(); break;
         }
 
         _world.Press(down);

@@ -21,7 +21,7 @@ public sealed class DrawListTests : IDisposable
         var b = UiWorld.ImageOn(UiWorld.Element("B", bottom, new Vector2(10f, 10f)));
         var t = UiWorld.ImageOn(UiWorld.Element("T", top, new Vector2(10f, 10f)));
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Equal(new Component[] { a, a1, b, t }, UiSystem.DrawCommands.ToArray().Select(c => (Component)c.Image!).ToArray());
     }
@@ -41,7 +41,7 @@ public sealed class DrawListTests : IDisposable
         hidden.Transform.LocalScale = Vector3.Zero;
         UiWorld.ImageOn(UiWorld.Element("Under hidden", hidden, new Vector2(10f, 10f)));
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Same(shown, Assert.Single(UiSystem.DrawCommands.ToArray()).Image);
     }
@@ -56,7 +56,7 @@ public sealed class DrawListTests : IDisposable
         inner.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         UiWorld.ImageOn(inner, new Color(1f, 0.5f, 0f, 0.8f));
 
-        _world.RunFrame();
+        _world.Frames();
 
         var command = Assert.Single(UiSystem.DrawCommands.ToArray());
         Assert.Equal(0.2f, command.Color.A, 4);

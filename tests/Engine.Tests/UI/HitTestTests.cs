@@ -16,7 +16,7 @@ public sealed class HitTestTests : IDisposable
     public void An_enabled_target_image_is_hit_inside_its_rectangle_only()
     {
         UiWorld.ImageOn(UiWorld.Element("Button", _canvas, new Vector2(200f, 100f)));
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.True(InterfaceHitTest.IsPointerOverElement(Centre));
         Assert.True(InterfaceHitTest.IsPointerOverElement(Centre + new Vector2(99f, 49f)));
@@ -41,7 +41,7 @@ public sealed class HitTestTests : IDisposable
             case "group lets presses through": parent.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
             case "text": element.GameObject.AddComponent<Text>().Value = "Hello"; break;
         }
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.False(InterfaceHitTest.IsPointerOverElement(Centre));
     }
@@ -51,7 +51,7 @@ public sealed class HitTestTests : IDisposable
     {
         var text = UiWorld.Element("Label", _canvas, new Vector2(200f, 200f)).GameObject.AddComponent<Text>();
         text.RaycastTarget = true;
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.True(InterfaceHitTest.IsPointerOverElement(Centre));
     }
@@ -67,13 +67,13 @@ public sealed class HitTestTests : IDisposable
 
         background.Enabled = false;
         content.Transform.LocalScale = Vector3.Zero;
-        _world.RunFrame();
+        _world.Frames();
         Assert.False(InterfaceHitTest.IsPointerOverElement(Centre));
         Assert.False(InterfaceHitTest.IsPointerOverElement(new Vector2(10f, 10f)));
 
         background.Enabled = true;
         content.Transform.LocalScale = Vector3.One;
-        _world.RunFrame();
+        _world.Frames();
         Assert.True(InterfaceHitTest.IsPointerOverElement(Centre));
         Assert.True(InterfaceHitTest.IsPointerOverElement(new Vector2(10f, 10f)));
     }
@@ -85,7 +85,7 @@ public sealed class HitTestTests : IDisposable
         var front = UiWorld.ImageOn(UiWorld.Element("Front", _canvas, new Vector2(100f, 100f)));
         var overlay = UiWorld.Canvas("Overlay", sortOrder: 1);
         var popup = UiWorld.ImageOn(UiWorld.Element("Popup", overlay, new Vector2(50f, 50f), new Vector2(-150f, 0f)));
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Same(front, UiSystem.Raycast(Centre));
         Assert.Same(back, UiSystem.Raycast(Centre + new Vector2(120f, 0f)));

@@ -24,7 +24,7 @@ public sealed class LayoutGroupTests : IDisposable
         skipped.GameObject.SetActive(false);
         var b = UiWorld.Element("B", list, new Vector2(50f, 60f));
 
-        _world.RunFrame();
+        _world.Frames();
 
         // The list spans x 340..740 and y 460..1460 on the screen.
         Assert.Equal(new Rect(350f, 1460f - 20f - 100f, 380f, 100f), a.ScreenRect);

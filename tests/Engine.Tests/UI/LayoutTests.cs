@@ -21,7 +21,7 @@ public sealed class LayoutTests : IDisposable
         var canvas = UiWorld.Canvas();
         var box = UiWorld.Element("Box", canvas, new Vector2(1080f, 1920f));
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Equal(scale, canvas.ScaleFactor, 4);
         Assert.Equal(new Rect(0f, 0f, width, height), canvas.GetComponent<RectTransform>()!.ScreenRect);
@@ -46,7 +46,7 @@ public sealed class LayoutTests : IDisposable
         var badge = UiWorld.Element("Badge", corner, new Vector2(20f, 20f));
         badge.AnchorMin = badge.AnchorMax = Vector2.Zero;
 
-        _world.RunFrame();
+        _world.Frames();
 
         // Half scale: the canvas is 1080 x 1920 units on a 540 x 960 screen.
         AssertRect(new Rect(540f - 20f - 100f, 960f - 20f - 50f, 100f, 50f), corner.ScreenRect!.Value);
@@ -65,7 +65,7 @@ public sealed class LayoutTests : IDisposable
         var child = UiWorld.Element("Child", panel, new Vector2(100f, 100f), new Vector2(100f, 0f));
         child.Transform.LocalScale = new Vector3(2f, 2f, 1f);
 
-        _world.RunFrame();
+        _world.Frames();
 
         // The panel's pivot (its lower-left) stays at the screen centre; it is 400 units x 0.5 x 0.5 pixels.
         AssertRect(new Rect(270f, 480f, 100f, 100f), panel.ScreenRect!.Value);
@@ -82,7 +82,7 @@ public sealed class LayoutTests : IDisposable
         arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         var tip = UiWorld.Element("Tip", arm, new Vector2(20f, 20f), new Vector2(100f, 0f));
 
-        _world.RunFrame();
+        _world.Frames();
 
         // A quarter turn counter-clockwise carries the tip from the right of the centre to above it (half a pixel per unit).
         Assert.Equal(270f, tip.ScreenPivot.X, 3);
@@ -96,14 +96,14 @@ public sealed class LayoutTests : IDisposable
         var canvas = UiWorld.Canvas();
         var panel = UiWorld.Element("Panel", canvas, new Vector2(400f, 400f), new Vector2(100f, 0f));
         panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        _world.RunFrame();
+        _world.Frames();
 
         // The pivot sits at the screen centre plus 50 px; each unit of the panel is one pixel (0.5 x 2).
         Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(panel, new Vector2(320f + 30f, 480f - 10f), out var local));
         Assert.Equal(new Vector2(30f, -10f), local);
 
         panel.Transform.LocalScale = Vector3.Zero;
-        _world.RunFrame();
+        _world.Frames();
         Assert.False(RectTransformUtility.ScreenPointToLocalPointInRectangle(panel, new Vector2(320f, 480f), out _));
     }
 
@@ -125,7 +125,7 @@ public sealed class LayoutTests : IDisposable
         foreach (var row in rows)
         {
             text.Alignment = row.Alignment;
-            _world.RunFrame();
+            _world.Frames();
             var command = Assert.Single(UiSystem.DrawCommands.ToArray());
             Assert.Same(text, command.Text);
             Assert.Equal(50f, command.FontPixels, 3);

@@ -17,7 +17,7 @@ public sealed class ScreenProjectionTests : IDisposable
         ICameraProjection camera = new GameObject("Camera").AddComponent<Camera>();
         var canvas = UiWorld.Canvas();
         var area = UiWorld.Element("Area", canvas, new Vector2(1080f, 1920f));
-        _world.RunFrame();
+        _world.Frames();
 
         var ahead = camera.WorldToScreenPoint(new Vector3(0f, 0f, 10f));
         Assert.Equal(new Vector3(270f, 480f, 10f), ahead);

@@ -7,14 +7,10 @@ using Engine.UI;
 namespace Engine.Tests.UI;
 
 /// <summary>A frame loop, a scene, a pointer fed by the test and a screen of the given size (the reference size unless told).</summary>
-internal sealed class UiWorld : IDisposable
+internal sealed class UiWorld(int width = 1080, int height = 1920)
+    : EngineWorld(new EngineWorldOptions { ScreenWidth = width, ScreenHeight = height })
 {
-    private readonly EngineWorld _engine;
-
-    public UiWorld(int width = 1080, int height = 1920) =>
-        _engine = new EngineWorld(new EngineWorldOptions { ScreenWidth = width, ScreenHeight = height, LatchInput = false });
-
-    public InputFeed Feed => _engine.Input;
+    public InputFeed Feed => Input;
 
     public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
     {
@@ -42,30 +38,23 @@ internal sealed class UiWorld : IDisposable
         return image;
     }
 
-    public void RunFrame() => _engine.Frames(1);
-
-    /// <summary>Queues pointer events (screen pixels from the bottom-left), latches them and runs a frame.</summary>
+    /// <summary>Queues pointer events (screen pixels from the bottom-left) and runs a frame, which latches them.</summary>
     public void Tap(Vector2 down, Vector2 up)
     {
         Feed.PointerDown(down.X, down.Y);
         Feed.PointerUp(up.X, up.Y);
-        Feed.BeginFrame();
-        RunFrame();
+        Frames();
     }
 
     public void Press(Vector2 at)
     {
         Feed.PointerDown(at.X, at.Y);
-        Feed.BeginFrame();
-        RunFrame();
+        Frames();
     }
 
     public void Release(Vector2 at)
     {
         Feed.PointerUp(at.X, at.Y);
-        Feed.BeginFrame();
-        RunFrame();
+        Frames();
     }
-
-    public void Dispose() => _engine.Dispose();
 }

@@ -46,13 +46,13 @@ public sealed class WorldAnchorTests : IDisposable
     [Fact]
     public void An_anchored_element_sits_on_its_targets_projection_and_follows_it_every_frame()
     {
-        _world.RunFrame();
+        _world.Frames();
         AssertNear(Expected(), _bar.ScreenPivot);
         Assert.True(_anchor.IsPlaced);
         Assert.Same(_image, Assert.Single(UiSystem.DrawCommands.ToArray()).Image);
 
         _target.Transform.Position = new Vector3(-3f, -2f, 12f);
-        _world.RunFrame();
+        _world.Frames();
         AssertNear(Expected(), _bar.ScreenPivot);
         Assert.Equal(Expected().X - 40f, _bar.ScreenRect!.Value.X, 3); // 160 units wide at half a pixel each
     }
@@ -60,11 +60,11 @@ public sealed class WorldAnchorTests : IDisposable
     [Fact]
     public void Placement_uses_the_camera_as_moved_in_the_same_post_late_update()
     {
-        _world.RunFrame();
+        _world.Frames();
         // Scheduled after the interface started, like a camera that follows the player.
         FrameLoop.Current.Scheduler.Schedule(FramePhase.PostLateUpdate, new MoveCamera(_camera, new Vector3(1.5f, 0.5f, 0f)));
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Equal(new Vector3(1.5f, 0.5f, 0f), _camera.Transform.Position);
         AssertNear(Expected(), _bar.ScreenPivot);
@@ -85,7 +85,7 @@ public sealed class WorldAnchorTests : IDisposable
             case "camera disabled": _camera.Enabled = false; break;
         }
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Empty(UiSystem.DrawCommands.ToArray());
         Assert.False(_anchor.IsPlaced);
@@ -98,10 +98,10 @@ public sealed class WorldAnchorTests : IDisposable
     public void A_destroyed_target_takes_its_element_along_unless_told_otherwise(bool destroyWithTarget)
     {
         _anchor.DestroyWithTarget = destroyWithTarget;
-        _world.RunFrame();
+        _world.Frames();
 
         EngineObject.Destroy(_target);
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Empty(UiSystem.DrawCommands.ToArray());
         Assert.Equal(destroyWithTarget, _bar.GameObject.IsDestroyed);
@@ -121,7 +121,7 @@ public sealed class WorldAnchorTests : IDisposable
         anchor.Camera = _camera;
         anchor.MoveToLayerOnStart = true;
 
-        _world.RunFrame();
+        _world.Frames();
 
         Assert.Same(layer.Transform, bar.Transform.Parent);
         Assert.True(anchor.IsPlaced);
@@ -135,6 +135,52 @@ public sealed class WorldAnchorTests : IDisposable
         {
             camera.Transform.Position = to;
             return false;
+        }
+    }
+
+    [Theory]
+    // target x, y in the world (camera at the origin looking along +z, 10 m away); where it should show
+    [InlineData(2f, 1f, "in view")]
+    [InlineData(15f, 1f, "held at the right edge")]
+    [InlineData(-15f, -2f, "held at the left edge")]
+    [InlineData(400f, 1f, "hidden")]
+    public void An_element_told_to_keep_to_the_screen_is_held_at_the_edge_its_target_lies_beyond_and_turns_toward_it(float x, float y, string expected)
+    {
+        _anchor.ScreenOffset = Vector2.Zero;
+        _anchor.WorldOffset = Vector3.Zero;
+        _anchor.EdgeMargin = new Vector2(100f, 100f);
+        _anchor.EdgeHoldReach = 4000f;
+        _anchor.TurnTowardTarget = true;
+        _target.Transform.Position = new Vector3(x, y, 10f);
+        _world.Frames(1);
+
+        if (expected == "hidden")
+        {
+            Assert.False(_anchor.IsPlaced);
+            Assert.Empty(UiSystem.DrawCommands.ToArray());
+            return;
+        }
+        var pivot = _bar.ScreenPivot;
+        var turn = 2f * MathF.Atan2(_bar.Transform.LocalRotation.Z, _bar.Transform.LocalRotation.W);
+        var pointing = new Vector2(MathF.Sin(turn), -MathF.Cos(turn));
+        switch (expected)
+        {
+            case "in view":
+                Assert.False(_anchor.IsAtEdge);
+                var seen = _camera.WorldToScreenPoint(_target.Transform.Position, 540, 960);
+                AssertNear(new Vector2(seen.X, seen.Y), pivot);
+                Assert.Equal(0f, turn, 3);
+                break;
+            case "held at the right edge":
+                Assert.True(_anchor.IsAtEdge);
+                Assert.Equal(540f - 50f, pivot.X, 3); // 100 units at half a pixel each
+                Assert.True(pointing.X > 0.99f, $"points {pointing}");
+                break;
+            default:
+                Assert.True(_anchor.IsAtEdge);
+                Assert.Equal(50f, pivot.X, 3);
+                Assert.True(pointing.X < -0.9f, $"points {pointing}");
+                break;
         }
     }
 }

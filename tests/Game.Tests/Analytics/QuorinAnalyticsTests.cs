@@ -64,11 +64,16 @@ public class QuorinAnalyticsTests
     {
         using var world = new TestWorld();
         QuorinAnalytics.LevelStart(2);
-        world.RunFrames(10);
+        world.Frames(10);
         QuorinAnalytics.LevelStart(2);
 
         var record = Assert.Single(QuorinAnalytics.Levels);
         Assert.Equal(Engine.Loop.Time.UnscaledTime, record.LevelStartedDate, 3);
+
+        // Day after day keeps the running level's record only.
+        QuorinAnalytics.LevelComplete(2);
+        QuorinAnalytics.LevelStart(3);
+        Assert.Equal("3", Assert.Single(QuorinAnalytics.Levels).LevelNumber);
     }
 
     [Fact]

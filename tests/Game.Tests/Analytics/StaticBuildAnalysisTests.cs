@@ -29,7 +29,7 @@ public class StaticBuildAnalysisTests
             overlay.bundleVersion = NewText("version");
             overlay.totalBefore = NewText("before");
             overlay.totalAfter = NewText("after");
-            world.RunFrames();
+            world.Frames();
 
             Assert.Equal("Time start 1.50", overlay.sinceStartup.Value);
             Assert.Equal("Version 0.1.0", overlay.bundleVersion.Value);

@@ -30,7 +30,7 @@ public sealed class BattleFlowTests
             // A raft that starts at its stopping point (the left edge at -5, less the skiff's 2) arrives at once.
             Battle._offsetSpawnRaft = spawn ?? new Vector3(-7f, 0f, 0f);
             Battle.OnChangeState += Phases.Add;
-            World.RunFrames(); // the day controller's first day start
+            World.Frames(); // the day controller's first day start
         }
 
         public TestWorld World { get; }
@@ -64,9 +64,9 @@ public sealed class BattleFlowTests
         Assert.IsType<FocusVirtualCamera>(f.Level.Cameras.GetActiveCamera());
         Assert.Same(raft.Transform, f.Level.Cameras.GetActiveCamera().Camera.Follow);
 
-        f.World.RunFrames(205);
+        f.World.Frames(205);
         Assert.Equal([Phase.СutScene], f.Phases);
-        f.World.RunFrames(10);
+        f.World.Frames(10);
         Assert.Equal([Phase.СutScene, Phase.Start], f.Phases);
         Assert.IsType<PlayerVirtualCamera>(f.Level.Cameras.GetActiveCamera());
     }
@@ -78,17 +78,17 @@ public sealed class BattleFlowTests
         var heals = 0;
         f.Player.OnHeal += () => heals++;
         f.Fight();
-        f.World.RunFrames(240);
+        f.World.Frames(240);
         f.KillCrew();
         var won = 0;
-        while (!f.Phases.Contains(Phase.Result) && won++ < 200) f.World.RunFrames();
+        while (!f.Phases.Contains(Phase.Result) && won++ < 200) f.World.Frames();
 
         Assert.Equal([Phase.СutScene, Phase.Start, Phase.Result], f.Phases);
         Assert.Equal(1, heals);
         Assert.IsType<FocusVirtualCamera>(f.Level.Cameras.GetActiveCamera());
-        f.World.RunFrames(175);
+        f.World.Frames(175);
         Assert.False(LevelWindows.IsShown(f.Level.Complete));
-        f.World.RunFrames(10);
+        f.World.Frames(10);
         Assert.True(LevelWindows.IsShown(f.Level.Complete));
         Assert.False(LevelWindows.IsShown(f.Level.Resources));
         Assert.False(LevelWindows.IsShown(f.Level.DayWindow));
@@ -110,7 +110,7 @@ public sealed class BattleFlowTests
         using var f = new Flow();
         f.Fight();
         f.KillCrew();
-        f.World.RunFrames(215);
+        f.World.Frames(215);
 
         Assert.Equal([Phase.СutScene, Phase.Result, Phase.Start], f.Phases);
     }
@@ -120,7 +120,7 @@ public sealed class BattleFlowTests
     {
         using var f = new Flow();
         f.Fight();
-        f.World.RunFrames(240);
+        f.World.Frames(240);
         var ready = new List<bool>();
         f.Battle.OnReadyBattle += ready.Add;
 
@@ -128,7 +128,7 @@ public sealed class BattleFlowTests
         Assert.Equal(Phase.Result, f.Phases[^1]);
         Assert.True(LevelWindows.IsShown(f.Level.Fail));
         Assert.False(LevelWindows.IsShown(f.Level.Resources));
-        f.World.RunFrames();
+        f.World.Frames();
         Assert.True(f.Battle.CurrentEnemy!.IsDestroyed);
 
         var dayStarts = new List<int>();

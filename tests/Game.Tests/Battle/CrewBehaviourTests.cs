@@ -17,17 +17,17 @@ public sealed class CrewBehaviourTests
         var member = f.Spawn<MeleeHuman>(CrewKinds.BrawlerName, new Vector3(-6f, 0.25f, 0.2f), State.Movement);
         var move = (MoveRigidbody)member.MoveBehavior!;
 
-        f.World.RunFrames(20);
+        f.World.Frames(20);
         Assert.Equal(Vector3.Zero, move.LocalTargetRoute);
-        f.World.RunFrames(12);
+        f.World.Frames(12);
         // The run keeps the member's own lane: the route takes its z from the body.
         var lane = member.Transform.Position.Z;
         Assert.Equal(new Vector3(6f, 0.25f, lane), move.LocalTargetRoute);
 
         f.Player.Transform.Position = new Vector3(3f, 0.25f, 0f);
-        f.World.RunFrames(20);
+        f.World.Frames(20);
         Assert.Equal(new Vector3(6f, 0.25f, lane), move.LocalTargetRoute);
-        f.World.RunFrames(12);
+        f.World.Frames(12);
         Assert.Equal(new Vector3(3f, 0.25f, lane), move.LocalTargetRoute);
     }
 
@@ -41,7 +41,7 @@ public sealed class CrewBehaviourTests
         f.RunUntil(() => near.CurrentState == State.Attack);
         Assert.True(Vector3.Distance(near.Transform.Position, f.Player.Position) < near._reachedDistance);
 
-        f.World.RunFrames(300);
+        f.World.Frames(300);
         Assert.Equal(State.Movement, apart.CurrentState);
         var end = apart.Transform.Position;
         Assert.Equal(new Vector2(0f, 0.25f), new Vector2(end.X, end.Y));
@@ -57,7 +57,7 @@ public sealed class CrewBehaviourTests
         Assert.Empty(f.PlayerHits);
 
         f.RunUntil(() => f.PlayerHits.Count == 1);
-        f.World.RunFrames((int)(CrewAnimator.SwingSeconds * 60f) - 5);
+        f.World.Frames((int)(CrewAnimator.SwingSeconds * 60f) - 5);
         Assert.Single(f.PlayerHits);
         f.RunUntil(() => f.PlayerHits.Count == 2, limit: 20);
         Assert.Equal([8f, 8f], f.PlayerHits);
@@ -80,7 +80,7 @@ public sealed class CrewBehaviourTests
         var afterFirst = f.RunUntil(() => f.PlayerHits.Count == 2);
         Assert.InRange(afterFirst, 72, 73); // 1.2 s of 1/60 s frames, strictly passed
 
-        f.World.RunFrames(50);
+        f.World.Frames(50);
         f.Player.Transform.Position = new Vector3(30f, 0.25f, 0f);
         f.RunUntil(() => rifle.CurrentState == State.Movement, limit: 2);
         var carried = rifle.CurrentCooldown;
@@ -113,7 +113,7 @@ public sealed class CrewBehaviourTests
         member.TakeDamage(5f);
         Assert.Equal([12.6f, 29.6f], damages);
 
-        f.World.RunFrames(60);
+        f.World.Frames(60);
         Assert.Empty(reported);
         f.RunUntil(() => reported.Count == 1, limit: 90);
         Assert.Same(member, reported[0]);
@@ -126,7 +126,7 @@ public sealed class CrewBehaviourTests
         var member = f.Spawn<MeleeHuman>(CrewKinds.BrawlerName, new Vector3(-5f, 0.25f, 0f), State.Idle);
         var oldMove = member.MoveBehavior;
         member.TakeDamage(100f);
-        f.World.RunFrames(90);
+        f.World.Frames(90);
 
         member.Transform.Position = new Vector3(-0.6f, 0.25f, 0f);
         member.Init(f.Navigation, null, State.Movement);
@@ -137,7 +137,7 @@ public sealed class CrewBehaviourTests
         Assert.Equal(1f, member._barHeals!.healthBar!.Alpha);
 
         f.RunUntil(() => f.PlayerHits.Count >= 1);
-        f.World.RunFrames(3);
+        f.World.Frames(3);
         Assert.Equal([8f], f.PlayerHits);
     }
 

@@ -54,7 +54,7 @@ public sealed class CrewFixture : IDisposable
     {
         for (var i = 1; i <= limit; i++)
         {
-            World.RunFrames();
+            World.Frames();
             if (done()) return i;
         }
         throw new Xunit.Sdk.XunitException($"Still waiting after {limit} frames.");

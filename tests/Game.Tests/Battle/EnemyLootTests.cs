@@ -52,7 +52,7 @@ public sealed class EnemyLootTests : IDisposable
     private void Kill(EnemyRaft raft, HumanBase member)
     {
         member.TakeDamage(1000f);
-        for (var i = 0; i < 150 && raft.ActiveHumans.Contains(member); i++) _w.World.RunFrames();
+        for (var i = 0; i < 150 && raft.ActiveHumans.Contains(member); i++) _w.World.Frames();
         Assert.DoesNotContain(member, raft.ActiveHumans);
     }
 
@@ -108,8 +108,35 @@ public sealed class EnemyLootTests : IDisposable
         }
 
         // The pull goes on after the raft is gone, and ends at the player.
-        _w.World.RunFrames(60 * 7);
+        _w.World.Frames(60 * 7);
         Assert.True(raft.IsDestroyed);
         Assert.True(Vector3.Distance(lying.Transform.Position, _player.Hips.Position) <= 0.15f);
+    }
+
+    [Fact]
+    public void At_the_day_end_loot_and_bubbles_nobody_took_go_back_to_their_pools_and_loot_flying_to_the_player_stays()
+    {
+        var raft = Raft(2, new DropItems { ResourceType = EResourceType.Coin, Count = 10 });
+        Kill(raft, raft.ActiveHumans[0]);
+        var collected = raft.UncollectedResource[0];
+        collected.Collect();
+        Kill(raft, raft.ActiveHumans[0]);
+        var flying = Lying.Single(p => p.MoveToTarget!.IsMoving);
+        var sunk = Lying.Single(p => p.Transform.Position.Y < 0f);
+        var bubble = _spawner.CreateBubble(new Vector3(3f, -2f, 0f));
+        var dropped = _spawner.SpawnItem(new Vector3(3f, -2f, 0f), EResourceType.Wood, 4, setToBubble: false);
+        bubble.SetItem(dropped);
+
+        _spawner.ReturnLeftovers();
+
+        Assert.False(sunk.GameObject.ActiveSelf);
+        Assert.False(bubble.GameObject.ActiveSelf);
+        Assert.False(dropped.GameObject.ActiveSelf);
+        Assert.True(flying.GameObject.ActiveSelf);
+        Assert.Equal([flying], _spawner.Loot);
+        // A pickup taken from the pool again is not loot until it is dropped as loot: the next day end leaves it.
+        var reused = _spawner.SpawnItem(Vector3.Zero, EResourceType.Coin, 1, setToBubble: false);
+        _spawner.ReturnLeftovers();
+        Assert.True(reused.GameObject.ActiveSelf);
     }
 }

@@ -32,7 +32,7 @@ public sealed class EnemyRaftTests
         var frame = 0;
         while (raft.ActiveHumans.Count < 7 && frame < 400)
         {
-            f.World.RunFrames();
+            f.World.Frames();
             frame++;
             if (raft.ActiveHumans.Count > 3 + boarded.Count)
             {
@@ -60,7 +60,7 @@ public sealed class EnemyRaftTests
         var raft = Docked(f, ThreePoints, CrewKinds.BrawlerName, CrewKinds.RiflemanName);
         Assert.Equal(2, raft.ActiveHumans.Count);
         Assert.Equal(2, raft.CurrentSpawnIndex);
-        f.World.RunFrames(180);
+        f.World.Frames(180);
         Assert.Equal(2, raft.ActiveHumans.Count);
     }
 
@@ -72,7 +72,7 @@ public sealed class EnemyRaftTests
         var raft = f.Raft(BattleLevel.Skiff(speed: 5f), new Vector3(-40f, 0f, 0f), new Vector3(-5f, 0.1f, 0f), CrewKinds.BrawlerName);
         var member = raft.ActiveHumans[0];
 
-        f.World.RunFrames(300);
+        f.World.Frames(300);
         Assert.Equal(State.Idle, member.CurrentState);
         Assert.True(raft.Transform.Position.X < -7f);
         f.RunUntil(() => member.CurrentState == State.Movement, limit: 200);
@@ -102,9 +102,9 @@ public sealed class EnemyRaftTests
         Assert.Equal([true], results);
         Assert.Empty(raft.ActiveHumans);
         Assert.False(raft._boxCollider!.Enabled);
-        f.World.RunFrames(40);
+        f.World.Frames(40);
         Assert.False(raft.IsDestroyed);
-        f.World.RunFrames(320); // 0.8 s to the burst, 5 s more to the end
+        f.World.Frames(320); // 0.8 s to the burst, 5 s more to the end
         Assert.True(raft.IsDestroyed);
         Assert.Equal([true], results);
     }
@@ -129,7 +129,7 @@ public sealed class EnemyRaftTests
 
         Assert.Equal([false], results);
         Assert.Empty(states); // the raft's own handler came first and took the crew back
-        f.World.RunFrames(120);
+        f.World.Frames(120);
         Assert.True(raft.IsDestroyed);
         Assert.True(deck.IsDestroyed);
         Assert.Equal(1, raft.CurrentSpawnIndex);
@@ -144,7 +144,7 @@ public sealed class EnemyRaftTests
         raft.OnPlayerWins += results.Add;
         var member = raft.ActiveHumans[0];
         EngineObject.Destroy(raft.GameObject);
-        f.World.RunFrames();
+        f.World.Frames();
 
         f.Machine.SetState<PlayerDeathInGround>();
         Assert.Empty(results);

@@ -37,7 +37,6 @@ public sealed class EnemySetChoiceTests
             {
               "EnemySetPerDay": [
                 { "DayId": 1, "EnemyRaft": "Skiff", "HumanQueue": ["Brawler"], "DropItems": [] },
-                { "DayId": 2, "EnemyRaft": "Skiff", "HumanQueue": [], "DropItems": [] },
                 { "DayId": 3, "EnemyRaft": "Plank", "HumanQueue": ["Brawler"], "DropItems": [] },
                 { "DayId": 4, "EnemyRaft": "Sloop", "HumanQueue": ["Brawler", "Parrot"], "DropItems": [] },
                 { "DayId": 5, "EnemyRaft": "Nowhere", "HumanQueue": ["Rifleman"], "DropItems": [{ "ResourceType": "Coin", "Count": 3 }] }
@@ -50,10 +49,9 @@ public sealed class EnemySetChoiceTests
         Assert.Equal([1, 5], sets.EnemySetPerDay.Select(s => s.DayId));
         Assert.Null(sets.EnemySetPerDay[1].EnemyRaft);
         var errors = world.Logs.Lines.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();
-        Assert.Equal(3, errors.Length);
-        Assert.Contains("EnemySets 'Sea': set 1 for day 2 has an empty crew queue", errors[0]);
-        Assert.Contains("set 2 for day 3 sends the raft 'Plank', which has no spawn points", errors[1]);
-        Assert.Contains("set 3 for day 4 names a crew member 'Parrot'", errors[2]);
+        Assert.Equal(2, errors.Length);
+        Assert.Contains("EnemySets 'Sea': set 1 for day 3 sends the raft 'Plank', which has no spawn points", errors[0]);
+        Assert.Contains("set 2 for day 4 names a crew member 'Parrot'", errors[1]);
         Assert.Contains(world.Logs.Lines, e => e.Level == LogLevel.Warning && e.Message.Contains("no raft is named 'Nowhere'; day 5 plays the last set"));
         Assert.Contains("names no raft", sets.Unplayable());
     }

@@ -31,7 +31,7 @@ public sealed class PathWalkerTests
         var surface = new GameObject("Navigation").AddComponent<NavigationSurface>();
         surface.ObstacleLayers = 1 << 8;
         surface.ObstacleMargin = 0f;
-        world.RunFrames();
+        world.Frames();
         surface.Rebuild();
         var agent = new GameObject("Agent").AddComponent<PathAgent>();
         agent.Surface = surface;
@@ -45,7 +45,7 @@ public sealed class PathWalkerTests
         var waypoints = new List<Vector3>();
         for (var i = 0; i < 600 && !move.ReachedDestination; i++)
         {
-            world.RunFrames();
+            world.Frames();
             move.Move(target, 1f);
             if (walker.LookedAt != target && !waypoints.Contains(walker.LookedAt)) waypoints.Add(walker.LookedAt);
         }

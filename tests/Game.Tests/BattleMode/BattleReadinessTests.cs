@@ -80,7 +80,7 @@ public class BattleReadinessTests
         using var world = new TestWorld();
         var level = new LevelWindows(2);
         var battle = level.NewBattleMode();
-        world.RunFrames(); // the day controller's first day start
+        world.Frames(); // the day controller's first day start
         var states = new List<BattleModeController.State>();
         battle.OnChangeState += states.Add;
         var ready = new List<bool>();
@@ -93,7 +93,7 @@ public class BattleReadinessTests
 
         ready.Clear();
         EngineObject.Destroy(battle.GameObject);
-        world.RunFrames();
+        world.Frames();
         level.Fail._button.OnClick.Invoke();
         level.Spawner.Announce(EPlayerStates.PlayerInRaft);
 

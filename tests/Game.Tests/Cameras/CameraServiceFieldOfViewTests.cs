@@ -29,14 +29,14 @@ public sealed class CameraServiceFieldOfViewTests : IDisposable
         _rig.Service.SetFov(60f, 0.5f);
         Assert.Equal(30f, PlayerLens);
 
-        _rig.World.RunFrames(15);
+        _rig.World.Frames(15);
         Assert.Equal(45f, PlayerLens, 3);
         Assert.Equal(PlayerLens, _rig.Service.FOV);
 
-        _rig.World.RunFrames(16);
+        _rig.World.Frames(16);
         Assert.Equal(60f, PlayerLens);
         _rig.Player.Camera.Lens.FieldOfView = 20f;
-        _rig.World.RunFrames(3);
+        _rig.World.Frames(3);
         Assert.Equal(20f, PlayerLens);
     }
 
@@ -48,7 +48,7 @@ public sealed class CameraServiceFieldOfViewTests : IDisposable
         _rig.Service.SetFov(60f, 0.5f);
         _rig.World.Loop.PhaseStarting += phase => seen[phase] = PlayerLens;
 
-        _rig.World.RunFrames();
+        _rig.World.Frames();
 
         Assert.Equal(30f, seen[FramePhase.Update]);
         Assert.Equal(30f, seen[FramePhase.EndOfUpdate]);
@@ -62,7 +62,7 @@ public sealed class CameraServiceFieldOfViewTests : IDisposable
         _rig.Player.Camera.Lens.FieldOfView = 90f;
 
         _rig.Service.SetFov(70f, 0.5f);
-        _rig.World.RunFrames();
+        _rig.World.Frames();
 
         Assert.Equal(41f, PlayerLens, 3);
     }
@@ -72,14 +72,14 @@ public sealed class CameraServiceFieldOfViewTests : IDisposable
     {
         _rig.Service.SetFovInstantly(30f);
         _rig.Service.SetFov(60f, 0.5f);
-        _rig.World.RunFrames(10);
+        _rig.World.Frames(10);
 
         _rig.Service.SetFov(20f, 0.25f); // from 40 down to 20 over 15 frames
-        _rig.World.RunFrames(5);
+        _rig.World.Frames(5);
         Assert.Equal(40f - 20f * 5f / 15f, PlayerLens, 3);
 
         _rig.Service.SetFovInstantly(55f);
-        _rig.World.RunFrames(30);
+        _rig.World.Frames(30);
         Assert.Equal(55f, PlayerLens);
         Assert.Equal(55f, _rig.Service.FOV);
     }
@@ -89,10 +89,10 @@ public sealed class CameraServiceFieldOfViewTests : IDisposable
     {
         _rig.Service.SetFovInstantly(30f);
         _rig.Service.SetFov(60f, 0.5f);
-        _rig.World.RunFrames(10);
+        _rig.World.Frames(10);
 
         _rig.Service.ChangeActiveCamera<FocusVirtualCamera>();
-        _rig.World.RunFrames(5);
+        _rig.World.Frames(5);
 
         Assert.Equal(40f, PlayerLens, 3);
         Assert.Equal(45f, _rig.Focus.Camera.Lens.FieldOfView, 3);
@@ -107,7 +107,7 @@ public sealed class CameraServiceFieldOfViewTests : IDisposable
         _rig.Service.SetFovInstantly(30f);
 
         _rig.Service.SetFov(60f, duration);
-        _rig.World.RunFrames(3);
+        _rig.World.Frames(3);
 
         Assert.Equal(30f, PlayerLens);
         Assert.Equal(30f, _rig.Service.FOV);
@@ -118,14 +118,14 @@ public sealed class CameraServiceFieldOfViewTests : IDisposable
     {
         _rig.Service.SetFovInstantly(30f);
         _rig.Service.SetFov(60f, 0.5f);
-        _rig.World.RunFrames(10);
+        _rig.World.Frames(10);
 
         _rig.World.Loop.Clock.TimeScale = 0f;
-        _rig.World.RunFrames(10);
+        _rig.World.Frames(10);
         Assert.Equal(40f, PlayerLens, 3);
 
         _rig.World.Loop.Clock.TimeScale = 1f;
-        _rig.World.RunFrames(5);
+        _rig.World.Frames(5);
         Assert.Equal(45f, PlayerLens, 3);
     }
 }

@@ -31,10 +31,10 @@ public sealed class FollowPointTests : IDisposable
     public void Two_spawns_in_a_row_leave_one_follow_point_that_every_camera_follows_and_looks_at()
     {
         _rig.Service.SetLookAndFollowToAll(SpawnPlayer(Vector3.Zero).Transform);
-        _rig.World.RunFrames();
+        _rig.World.Frames();
         var second = SpawnPlayer(new Vector3(2f, 0f, 1f));
         _rig.Service.SetLookAndFollowToAll(second.Transform);
-        _rig.World.RunFrames();
+        _rig.World.Frames();
 
         var point = Assert.Single(Points());
         Assert.Equal("Follower_Player", point.GameObject.Name);
@@ -54,12 +54,12 @@ public sealed class FollowPointTests : IDisposable
         var point = Assert.Single(Points());
 
         player.Transform.Position = new Vector3(3f, 0.5f, -2f);
-        _rig.World.RunFrames(2);
+        _rig.World.Frames(2);
         Assert.Equal(new Vector3(3f, 0.5f, -2f), point.Transform.Position);
         Assert.Equal(Quaternion.Identity, point.Transform.Rotation);
 
         EngineObject.Destroy(player.GameObject);
-        _rig.World.RunFrames(3);
+        _rig.World.Frames(3);
         Assert.Equal(new Vector3(3f, 0.5f, -2f), point.Transform.Position);
     }
 
@@ -69,13 +69,13 @@ public sealed class FollowPointTests : IDisposable
         var hook = _rig.World.Spawn<CameraExampleTest>("DebugHooks");
         hook.Construct(_rig.Service, null!);
         _rig.World.Input.KeyTap(Key.C);
-        _rig.World.RunFrames();
+        _rig.World.Frames();
         Assert.Same(_rig.Player, _rig.Service.GetActiveCamera());
 
         var player = SpawnPlayer(Vector3.Zero);
-        _rig.World.RunFrames();
+        _rig.World.Frames();
         _rig.World.Input.KeyTap(Key.C);
-        _rig.World.RunFrames();
+        _rig.World.Frames();
 
         Assert.Same(_rig.Side, _rig.Service.GetActiveCamera());
         Assert.Same(player.Transform, _rig.Side.Camera.Follow);

@@ -11,8 +11,7 @@ public class BootstrapTests
     public void The_earliest_hook_logs_the_session_and_switches_to_the_loading_profile_until_play()
     {
         using var world = new TestWorld();
-        var service = new AnalyticsService(null);
-        AnalyticsService.Current = service;
+        var service = AnalyticsService.Current;
         try
         {
             QuorinApplicationConfigurationBootstrap.SubsystemRegistration();
@@ -35,8 +34,7 @@ public class BootstrapTests
     public void Session_changes_are_logged_but_the_identity_token_never_is()
     {
         using var world = new TestWorld();
-        var service = new AnalyticsService(null);
-        AnalyticsService.Current = service;
+        var service = AnalyticsService.Current;
         string? token = null;
         service.IdentityTokenChanged += t => token = t;
         try
@@ -59,8 +57,7 @@ public class BootstrapTests
     public void Quitting_logs_once_and_removes_every_subscription()
     {
         using var world = new TestWorld();
-        var service = new AnalyticsService(null);
-        AnalyticsService.Current = service;
+        var service = AnalyticsService.Current;
         QuorinApplicationConfigurationBootstrap.SubsystemRegistration();
         world.Logs.Clear();
 

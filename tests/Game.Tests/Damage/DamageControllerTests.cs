@@ -13,7 +13,7 @@ public class DamageControllerTests
     {
         public Rig(TestWorld world, Func<EntityStateMachine, EntityPlayer, EntityState>? current = null)
         {
-            Upgrades.Values[EPlayerUpgradeType.MaxHealth] = 100f;
+            Upgrades.SetValue(EPlayerUpgradeType.MaxHealth, 100f);
             Player = new GameObject("Player").AddComponent<EntityPlayer>();
             Player.PlayerSettings = Upgrades;
             Machine = new EntityStateMachine();
@@ -22,10 +22,10 @@ public class DamageControllerTests
             Damage = Player.GameObject.AddComponent<DamageController>();
             Damage._player = Player;
             Machine.OnEnterState += (state, _) => Entered.Add(state?.GetType().Name ?? "none");
-            world.RunFrames(1);
+            world.Frames(1);
         }
 
-        public FakeUpgrades Upgrades { get; } = new();
+        public FakeUpgradeSettings Upgrades { get; } = new();
         public EntityPlayer Player { get; }
         public EntityStateMachine Machine { get; }
         public DamageController Damage { get; }
@@ -52,8 +52,8 @@ public class DamageControllerTests
         var rig = new Rig(world);
         rig.Player.TakeDamage(60f);
 
-        rig.Upgrades.Values[EPlayerUpgradeType.MaxHealth] = 150f;
-        rig.Upgrades.Raise(EPlayerUpgradeType.RaftSpeed);
+        rig.Upgrades.SetValue(EPlayerUpgradeType.MaxHealth, 150f);
+        rig.Upgrades.Upgrade(EPlayerUpgradeType.RaftSpeed);
         Assert.Equal(150f, rig.Damage.CurrentHealth);
         Assert.Equal(150f, rig.Damage.MaxHealth);
 
@@ -92,7 +92,7 @@ public class DamageControllerTests
         var rig = new Rig(world, (m, p) => new PlayerWaterState(m, p, null!));
         rig.Player.TakeDamage(100f);
 
-        rig.Upgrades.Raise(EPlayerUpgradeType.MaxHealth);
+        rig.Upgrades.Upgrade(EPlayerUpgradeType.MaxHealth);
         rig.Player.Heal();
         rig.Player.TakeDamage(100f);
 

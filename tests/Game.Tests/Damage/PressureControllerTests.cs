@@ -10,8 +10,8 @@ public class PressureControllerTests
 {
     private static (PressureController Pressure, List<float> Hits, Game.Scripts.Player.EntityPlayer Player) Dive(float maxDepth = 10f)
     {
-        var upgrades = new FakeUpgrades();
-        upgrades.Values[EPlayerUpgradeType.MaxDepth] = maxDepth;
+        var upgrades = new FakeUpgradeSettings();
+        upgrades.SetValue(EPlayerUpgradeType.MaxDepth, maxDepth);
         var spawner = new FakePlayerSpawnService();
         var pressure = new GameObject("Pressure").AddComponent<PressureController>();
         pressure._delay = 0.1f;
@@ -34,7 +34,7 @@ public class PressureControllerTests
         var (pressure, hits, player) = Dive();
         player.Transform.Position = new Vector3(0f, y, 0f);
 
-        world.RunFrames(8);
+        world.Frames(8);
 
         Assert.Equal(-10f, pressure.SafetyDepth);
         Assert.Equal(-210f, pressure.InstantlyKillingDepth);
@@ -48,12 +48,12 @@ public class PressureControllerTests
         var (pressure, hits, player) = Dive();
         pressure._canvasGroup = new GameObject("Gauge").AddComponent<Engine.UI.CanvasGroup>();
         player.Transform.Position = new Vector3(0f, -10f, 0f);
-        world.RunFrames(30);
+        world.Frames(30);
         Assert.Empty(hits);
         Assert.Equal(1f, pressure._canvasGroup.Alpha);
 
         player.Transform.Position = new Vector3(0f, 2f, 0f);
-        world.RunFrames(1);
+        world.Frames(1);
         Assert.Equal(0f, pressure._canvasGroup.Alpha);
     }
 
@@ -61,15 +61,15 @@ public class PressureControllerTests
     public void A_new_max_depth_moves_both_depths_and_other_upgrades_do_not()
     {
         using var world = new TestWorld();
-        var upgrades = new FakeUpgrades();
-        upgrades.Values[EPlayerUpgradeType.MaxDepth] = 10f;
+        var upgrades = new FakeUpgradeSettings();
+        upgrades.SetValue(EPlayerUpgradeType.MaxDepth, 10f);
         var pressure = new GameObject("Pressure").AddComponent<PressureController>();
         pressure.Construct(new FakePlayerSpawnService(), upgrades);
 
-        upgrades.Values[EPlayerUpgradeType.MaxDepth] = 25f;
-        upgrades.Raise(EPlayerUpgradeType.MaxHealth);
+        upgrades.SetValue(EPlayerUpgradeType.MaxDepth, 25f);
+        upgrades.Upgrade(EPlayerUpgradeType.MaxHealth);
         Assert.Equal(-10f, pressure.SafetyDepth);
-        upgrades.Raise(EPlayerUpgradeType.MaxDepth);
+        upgrades.Raise(EPlayerUpgradeType.MaxDepth, 25f);
         Assert.Equal(-25f, pressure.SafetyDepth);
         Assert.Equal(-225f, pressure.InstantlyKillingDepth);
     }

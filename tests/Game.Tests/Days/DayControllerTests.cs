@@ -9,7 +9,7 @@ public class DayControllerTests
 {
     private static (DayController Days, GameSave Hub) NewDays(TestWorld world, int savedDay = 0)
     {
-        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        var hub = SaveHub.Open();
         if (savedDay != 0) hub.SetData("CurrentDay", savedDay);
         return (new DayController(hub), hub);
     }
@@ -23,7 +23,7 @@ public class DayControllerTests
         days.OnDayStart += d => seen.Add((d, Time.FrameCount, world.Loop.Phase));
         Assert.Empty(seen);
 
-        world.RunFrames(3);
+        world.Frames(3);
 
         Assert.Equal([(0, 1, FramePhase.EarlyUpdate)], seen);
         Assert.Equal(["LevelStarted"], world.SdkCalls);
@@ -34,7 +34,7 @@ public class DayControllerTests
     {
         using var world = new TestWorld();
         var (days, hub) = NewDays(world, savedDay: 3);
-        world.RunFrames();
+        world.Frames();
         var order = new List<string>();
         days.OnDayStart += d => order.Add($"start {d} current {days.CurrentDay} calls {world.SdkCalls.Count()}");
 
@@ -50,7 +50,7 @@ public class DayControllerTests
     {
         using var world = new TestWorld();
         var (days, hub) = NewDays(world, savedDay: 3);
-        world.RunFrames();
+        world.Frames();
         var starts = new List<int>();
         days.OnDayStart += starts.Add;
 
@@ -70,7 +70,7 @@ public class DayControllerTests
         days.OnDayStart += starts.Add;
 
         days.CompleteDay();
-        world.RunFrames();
+        world.Frames();
 
         Assert.Equal([1, 1], starts);
         Assert.Equal(["LevelCompleted", "LevelStarted", "LevelStarted"], world.SdkCalls);
@@ -81,7 +81,7 @@ public class DayControllerTests
     {
         using var world = new TestWorld();
         var (days, hub) = NewDays(world, savedDay: 2);
-        world.RunFrames();
+        world.Frames();
         var later = false;
         days.OnDayStart += _ => throw new InvalidOperationException("boom");
         days.OnDayStart += _ => later = true;
@@ -104,7 +104,7 @@ public class DayControllerTests
         days.Dispose();
 
         days.CompleteDay();
-        world.RunFrames();
+        world.Frames();
 
         Assert.False(called);
     }
@@ -116,12 +116,12 @@ public class DayControllerTests
         var (days, _) = NewDays(world);
         var tester = world.Spawn<MonoDayControllerTest>();
         tester.Construct(days);
-        world.RunFrames();
+        world.Frames();
 
         world.Input.KeyDown(Engine.Input.Key.A);
-        world.RunFrames(3);
+        world.Frames(3);
         world.Input.KeyUp(Engine.Input.Key.A);
-        world.RunFrames();
+        world.Frames();
 
         Assert.Equal(1, days.CurrentDay);
     }

@@ -11,7 +11,7 @@ public class QuestManagerTests
     {
         public Gate(TestWorld world)
         {
-            Days = new DayController(new GameObject("SaveManager").AddComponent<GameSave>());
+            Days = new DayController(SaveHub.Open());
             Quest = new QuestManager(Days);
             Quest.OnStatusChanged += ready => Reports.Add((ready, Time.FrameCount, world.Loop.Phase));
         }
@@ -29,7 +29,7 @@ public class QuestManagerTests
         using var world = new TestWorld();
         using var gate = new Gate(world);
 
-        world.RunFrames(10);
+        world.Frames(10);
 
         // The first day start comes in frame 1.
         Assert.Equal([(true, 6, FramePhase.EndOfUpdate)], gate.Reports);
@@ -40,10 +40,10 @@ public class QuestManagerTests
     {
         using var world = new TestWorld();
         using var gate = new Gate(world);
-        world.RunFrames(3);
+        world.Frames(3);
 
         gate.Quest.SetButtonReady(false);
-        world.RunFrames(10);
+        world.Frames(10);
 
         Assert.Equal([false, false], gate.Reports.Select(r => r.Ready));
         Assert.Equal(4, gate.Reports[1].Frame);
@@ -54,10 +54,10 @@ public class QuestManagerTests
     {
         using var world = new TestWorld();
         using var gate = new Gate(world);
-        world.RunFrames(2);
+        world.Frames(2);
 
         gate.Quest.SetButtonReady(true);
-        world.RunFrames(10);
+        world.Frames(10);
 
         Assert.Equal([true, false], gate.Reports.Select(r => r.Ready));
     }
@@ -67,11 +67,11 @@ public class QuestManagerTests
     {
         using var world = new TestWorld();
         using var gate = new Gate(world);
-        world.RunFrames(10);
+        world.Frames(10);
         gate.Reports.Clear();
 
         gate.Quest.SetButtonReady(true);
-        world.RunFrames(10);
+        world.Frames(10);
 
         Assert.Equal([true], gate.Reports.Select(r => r.Ready));
     }
@@ -81,11 +81,11 @@ public class QuestManagerTests
     {
         using var world = new TestWorld();
         using var gate = new Gate(world);
-        world.RunFrames(1);
-        world.RunFrames(2);
+        world.Frames(1);
+        world.Frames(2);
 
         gate.Days.CompleteDay();
-        world.RunFrames(10);
+        world.Frames(10);
 
         Assert.DoesNotContain(gate.Reports, r => r.Ready);
         Assert.NotEmpty(gate.Reports);
@@ -96,12 +96,12 @@ public class QuestManagerTests
     {
         using var world = new TestWorld();
         var gate = new Gate(world);
-        world.RunFrames(2);
+        world.Frames(2);
 
         gate.Quest.Dispose();
-        world.RunFrames(10);
+        world.Frames(10);
         gate.Days.CompleteDay();
-        world.RunFrames(10);
+        world.Frames(10);
 
         Assert.Empty(gate.Reports);
     }

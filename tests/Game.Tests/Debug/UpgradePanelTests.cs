@@ -25,7 +25,7 @@ public sealed class UpgradePanelTests
             Tools = Ui.GetComponent<MonoSceneTransitionTest>()!;
             Ui.Construct(Bank, Upgrades.Upgrades, Upgrades.Upgrades);
             Tools.Construct(Bank, Upgrades.Upgrades);
-            Upgrades.World.RunFrames(1);
+            Upgrades.World.Frames(1);
         }
 
         public UpgradeWorld Upgrades { get; }
@@ -102,10 +102,10 @@ public sealed class UpgradePanelTests
         Assert.False(p.Ui.window!.ActiveSelf);
 
         world.Input.KeyTap(Key.Q);
-        world.RunFrames(1);
+        world.Frames(1);
         Assert.True(p.Ui.window.ActiveSelf);
         world.Input.KeyTap(Key.Q);
-        world.RunFrames(1);
+        world.Frames(1);
         Assert.False(p.Ui.window.ActiveSelf);
     }
 

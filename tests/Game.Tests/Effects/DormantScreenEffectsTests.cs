@@ -28,9 +28,9 @@ public sealed class DormantScreenEffectsTests
         service.ShowDarkening(1.5f, zoom, 2f);
 
         Assert.Equal(new Vector3(0f, 8f, -20f), active.Camera.FollowOffset);
-        rig.World.RunFrames(45);
+        rig.World.Frames(45);
         Assert.InRange(image.Color.A, 0.2f, 0.95f);
-        rig.World.RunFrames(60);
+        rig.World.Frames(60);
         Assert.Equal(1f, image.Color.A, 3);
     }
 
@@ -42,10 +42,10 @@ public sealed class DormantScreenEffectsTests
         image.Color = new Color(0f, 0f, 0f, 0f);
         var service = new TransitionEffectService(rig.Service, new SerializableTransitionSettings { DarkeningSprite = image });
         service.ShowDarkening(1f, EZoomType.ZoomOut, 1f);
-        rig.World.RunFrames(15);
+        rig.World.Frames(15);
         service.Dispose();
         var alpha = image.Color.A;
-        rig.World.RunFrames(60);
+        rig.World.Frames(60);
         Assert.Equal(alpha, image.Color.A);
         Assert.True(alpha < 1f);
     }
@@ -59,14 +59,14 @@ public sealed class DormantScreenEffectsTests
 
         fx.ShowEmojis(QuorinFXUi.TypeEmojis.Positive);
         var first = fx.CurrentEmojis!;
-        world.RunFrames(60);
+        world.Frames(60);
         fx.ShowEmojis(QuorinFXUi.TypeEmojis.Positive);
 
         Assert.False(first.Exists());
-        world.RunFrames(1);
+        world.Frames(1);
         Assert.Equal(1, fx.Canvas!.ChildCount);
         Assert.Equal(new Vector3(10f, 20f, 0f), fx.CurrentEmojis!.Transform.LocalPosition);
-        world.RunFrames(3 * 60 + 4);
+        world.Frames(3 * 60 + 4);
         Assert.Null(fx.CurrentEmojis);
     }
 
@@ -98,12 +98,12 @@ public sealed class DormantScreenEffectsTests
     {
         using var world = new TestWorld();
         var particle = world.Spawn<QuorinParticleUi>("Particle");
-        world.RunFrames(2 * 60);
+        world.Frames(2 * 60);
         particle.GameObject.SetActive(false);
         particle.GameObject.SetActive(true);
-        world.RunFrames(3 * 60);
+        world.Frames(3 * 60);
         Assert.True(particle.GameObject.ActiveSelf);
-        world.RunFrames(60 + 5);
+        world.Frames(60 + 5);
         Assert.False(particle.GameObject.ActiveSelf);
     }
 

@@ -45,7 +45,7 @@ public sealed class CatchRig : IDisposable
         Swim();
     }
 
-    public FishWorld Sea { get; } = new();
+    public FishWorld Sea { get; } = new(frameTime: 1f / 60f);
     public EntityPlayer Player { get; }
     public WeaponController Weapon { get; }
     public EntityStateMachine Moves { get; }
@@ -67,7 +67,7 @@ public sealed class CatchRig : IDisposable
     public BaseFish Fish(int level, Vector3 offset, float heals = 1f) =>
         Sea.Fish(FishWorld.Record(level, heals, idle: 1000f), SphereCenter + offset);
 
-    public void Frames(int count = 1) => Sea.World.RunFrames(count);
+    public void Frames(int count = 1) => Sea.World.Frames(count);
 
     public int FramesUntil(Func<bool> done, int limit = 300)
     {

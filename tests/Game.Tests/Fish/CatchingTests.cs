@@ -12,7 +12,7 @@ public class CatchingTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private void FishLevel(int level) => _rig.Sea.Upgrades.Set(EPlayerUpgradeType.FishLevel, level);
+    private void FishLevel(int level) => _rig.Sea.Upgrades.Upgrade(EPlayerUpgradeType.FishLevel, level);
 
     [Fact]
     public void A_fish_above_the_players_fish_level_is_never_the_target_until_the_level_reaches_it()

@@ -62,15 +62,15 @@ public class FishSpawningTests : IDisposable
     [Fact]
     public void Fish_above_the_players_fish_level_show_the_lock_until_a_fish_level_upgrade_reaches_them()
     {
-        _world.Upgrades.Levels[EPlayerUpgradeType.FishLevel] = 2;
+        _world.Upgrades.SetLevel(EPlayerUpgradeType.FishLevel, 2);
         _world.StartSpawner(Table(Day(0, (-2, -4, 1, 0), (-4, -6, 1, 1), (-6, -8, 1, 2), (-8, -10, 1, 3))), Records);
         bool[] Locked() => _world.Spawner.SpawnedFish.Select(f => f.ComponentsFish.Bar!._imageLock!.ActiveSelf).ToArray();
 
         Assert.Equal([false, false, false, true], Locked());
-        _world.Upgrades.Levels[EPlayerUpgradeType.FishLevel] = 1;
-        _world.Upgrades.Set(EPlayerUpgradeType.Capacity, 3);
+        _world.Upgrades.SetLevel(EPlayerUpgradeType.FishLevel, 1);
+        _world.Upgrades.Upgrade(EPlayerUpgradeType.Capacity, 3);
         Assert.Equal([false, false, false, true], Locked());
-        _world.Upgrades.Set(EPlayerUpgradeType.FishLevel, 3);
+        _world.Upgrades.Upgrade(EPlayerUpgradeType.FishLevel, 3);
         Assert.Equal([false, false, false, false], Locked());
     }
 
@@ -79,7 +79,7 @@ public class FishSpawningTests : IDisposable
     {
         _world.StartSpawner(Table(Day(0, (-2, -4, 3, 0))), Records);
         // The day controller's first day start of the process comes on the next frame and lays the day out again.
-        _world.World.RunFrames(1);
+        _world.World.Frames(1);
         var first = _world.Spawner.SpawnedFish.ToArray();
         first[0].TakeDamage(1f);
         first[2].TakeDamage(1f);
@@ -115,7 +115,7 @@ public class FishSpawningTests : IDisposable
     public void A_dead_fish_pays_its_coins_to_the_bank_and_its_wood_to_the_swimmers_load_as_far_as_it_fits()
     {
         var records = new[] { FishWorld.Record(0, drops: [new DropItems { ResourceType = EResourceType.Coin, Count = 5 }, new DropItems { ResourceType = EResourceType.Wood, Count = 2 }]) };
-        _world.Upgrades.Capacity = 1;
+        _world.Upgrades.SetValue(EPlayerUpgradeType.Capacity, 1);
         _world.StartSpawner(Table(Day(0, (-2, -4, 1, 0))), records);
         _world.Windows.Spawner.Spawn();
         SwimInTheWater(_world.Windows.Spawner.Player!);

@@ -15,7 +15,6 @@ using Game.Scripts.NPC.Interface;
 using Game.Scripts.NPC.Spawners;
 using Game.Scripts.Player.EntityGame;
 using Game.Scripts.Player.HeroPumping.Enums;
-using Game.Scripts.Player.HeroPumping.Interfaces;
 using Game.Scripts.ResourceController;
 using Game.Scripts.ResourceController.LocalPlayerResources;
 using Game.Tests.Support;
@@ -25,16 +24,18 @@ namespace Game.Tests.Fish;
 /// <summary>
 /// The level's fish as the game builds them, in a small sea with physics: the fish template, a habitat, the
 /// fish's water, a spawner, the bank and the carried load, the day controller and upgrade levels the test sets.
-/// Frames are 0.02 s, one physics step each.
+/// Frames are 0.02 s, one physics step each, unless told.
 /// </summary>
 public sealed class FishWorld : IDisposable
 {
     public static readonly Template<BaseFish> Template = FishTemplate.Create();
 
-    public FishWorld(int day = 0)
+    public FishWorld(int day = 0, float frameTime = 0.02f)
     {
-        World = new TestWorld(physics: true);
-        Physics = World.Engine.Physics!;
+        // The fish level as the first day start leaves it: day 0.
+        Upgrades.SetLevel(Game.Scripts.Player.HeroPumping.Enums.EPlayerUpgradeType.FishLevel, 0);
+        World = new TestWorld(physics: true, frameTime: frameTime);
+        Physics = World.Physics!;
         Game.Content.Scenes.FishLayers.Apply(Physics);
         Windows = new LevelWindows(day);
         Carried = new PlayerResources(Windows.Spawner, Upgrades);
@@ -55,7 +56,7 @@ public sealed class FishWorld : IDisposable
     public TestWorld World { get; }
     public PhysicsWorld Physics { get; }
     public LevelWindows Windows { get; }
-    public FishUpgrades Upgrades { get; } = new();
+    public FakeUpgradeSettings Upgrades { get; } = new(FakeUpgradeSettings.DefaultRow with { MaxDepth = 1f, MaxHealth = 1f, RaftSpeed = 1f, WaterSpeed = 1f });
     public PlayerResources Carried { get; }
     public ResourceService Bank { get; }
     public FishHabitat Habitat { get; }
@@ -92,7 +93,7 @@ public sealed class FishWorld : IDisposable
         var table = JsonSerializer.Deserialize<FishInBiomes>(tableJson, Engine.Resources.StrictJson.Options)!;
         table.FishConfig = config;
         Spawner._fishInBiome = table;
-        Spawner.Construct(Windows.Days, null!, DeadEffects, Upgrades, Bank);
+        Spawner.Construct(Windows.Days, null!, null!, DeadEffects, Upgrades, Bank);
     }
 
     /// <summary>A character with a solid body on the player's layer, reporting <paramref name="space"/>.</summary>
@@ -109,11 +110,6 @@ public sealed class FishWorld : IDisposable
         return swimmer;
     }
 
-    public void Steps(int count = 1)
-    {
-        for (var i = 0; i < count; i++) World.Loop.RunFrame(0.02f);
-    }
-
     public void Dispose()
     {
         Bank.Dispose();
@@ -127,26 +123,5 @@ public sealed class FishWorld : IDisposable
         public LocationSpace Where { get; set; }
 
         public override LocationSpace Space => Where;
-    }
-
-    /// <summary>Upgrade levels a test sets; a level change is announced as the controller does.</summary>
-    public sealed class FishUpgrades : IPlayerUpgradeSettings
-    {
-        public event Action<EPlayerUpgradeType>? OnUpgrade;
-
-        public Dictionary<EPlayerUpgradeType, int> Levels { get; } = new() { [EPlayerUpgradeType.FishLevel] = 0 };
-
-        public int Capacity { get; set; } = 10;
-
-        public T GetValue<T>(EPlayerUpgradeType type) where T : INumberBase<T> =>
-            T.CreateChecked(type == EPlayerUpgradeType.Capacity ? Capacity : 1);
-
-        public int GetLevel(EPlayerUpgradeType type) => Levels.TryGetValue(type, out var level) ? level : 1;
-
-        public void Set(EPlayerUpgradeType type, int level)
-        {
-            Levels[type] = level;
-            OnUpgrade?.Invoke(type);
-        }
     }
 }

@@ -58,7 +58,7 @@ public class GameSettingServiceTests
         var level = new LevelWindows();
 
         var service = NewService(level);
-        world.RunFrames(20);
+        world.Frames(20);
 
         Assert.True(service.Music);
         Assert.True(service.Haptic);
@@ -83,7 +83,7 @@ public class GameSettingServiceTests
         level.Hub.SetData("GameMusic", false);
 
         var service = NewService(level);
-        world.RunFrames(20);
+        world.Frames(20);
 
         Assert.False(service.Music);
         Assert.True(service.Haptic);
@@ -119,14 +119,14 @@ public class GameSettingServiceTests
         using var world = new TestWorld();
         var level = new LevelWindows();
         var service = NewService(level);
-        world.RunFrames(20);
+        world.Frames(20);
         var haptic = service.CellHaptic!;
 
         Tap(haptic);
-        world.RunFrames(2);
+        world.Frames(2);
         var midway = HandleAt(haptic);
         Tap(haptic);
-        world.RunFrames(20);
+        world.Frames(20);
 
         Assert.InRange(midway.X, -20f, 19.9f);
         Assert.Equal(new Vector2(20f, 3f), HandleAt(haptic));
@@ -162,7 +162,7 @@ public class GameSettingServiceTests
 
         var second = NewService(level);
         EngineObject.Destroy(second.CellMusic!.GameObject);
-        world.RunFrames();
+        world.Frames();
         second.Dispose();
         Tap(second.CellHaptic!);
         Assert.False(second.Haptic);

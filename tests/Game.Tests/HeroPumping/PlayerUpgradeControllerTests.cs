@@ -22,7 +22,7 @@ public class PlayerUpgradeControllerTests
     {
         using var w = new UpgradeWorld();
 
-        w.World.RunFrames();
+        w.World.Frames();
 
         Assert.Equal(0, w.Upgrades.GetLevel(FishLevel));
         Assert.Equal([FishLevel], w.Raised);
@@ -80,14 +80,14 @@ public class PlayerUpgradeControllerTests
     [Fact]
     public void The_combined_purchase_raises_each_listed_kind_up_to_the_last_row_and_saves()
     {
-        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, maxDepth: 5, waterSpeed: 3, fishLevel: 7));
+        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, maxDepth: 5, waterSpeed: 3, fishLevel: 5));
         Assert.False(w.Upgrades.IsMaxLevel);
 
         w.Upgrades.Upgrade([FishLevel, MaxDepth, WaterSpeed, WaterSpeed, WaterSpeed]);
 
-        Assert.Equal((7, 5, 5), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(MaxDepth), w.Upgrades.GetLevel(WaterSpeed)));
+        Assert.Equal((5, 5, 5), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(MaxDepth), w.Upgrades.GetLevel(WaterSpeed)));
         Assert.Equal([WaterSpeed, WaterSpeed], w.Raised);
-        Assert.Equal((7, 5, 5, 4), (w.Saved![FishLevel], w.Saved[MaxDepth], w.Saved[WaterSpeed], w.Saved[Capacity]));
+        Assert.Equal((5, 5, 5, 4), (w.Saved![FishLevel], w.Saved[MaxDepth], w.Saved[WaterSpeed], w.Saved[Capacity]));
     }
 
     [Fact]
@@ -104,14 +104,13 @@ public class PlayerUpgradeControllerTests
     }
 
     [Fact]
-    public void Reading_a_level_beyond_the_table_fails_naming_the_level()
+    public void A_saved_level_outside_the_table_plays_as_its_nearest_row_and_is_saved_so()
     {
-        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, waterSpeed: 6));
+        using var w = new UpgradeWorld(rows: 5, savedLevels: UpgradeWorld.Levels(capacity: 4, waterSpeed: 6, maxHealth: 0));
 
-        var error = Assert.Throws<InvalidOperationException>(() => w.Upgrades.GetValue<float>(WaterSpeed));
-
-        Assert.Equal("UpgradeStruct is empty at level 6", error.Message);
-        Assert.Equal(40, w.Upgrades.GetValue<int>(Capacity));
+        Assert.Equal((5, 1, 4), (w.Upgrades.GetLevel(WaterSpeed), w.Upgrades.GetLevel(MaxHealth), w.Upgrades.GetLevel(Capacity)));
+        Assert.Equal(5.75f, w.Upgrades.GetValue<float>(WaterSpeed));
+        Assert.Equal((5, 1), (w.Saved![WaterSpeed], w.Saved[MaxHealth]));
     }
 
     [Fact]
@@ -142,7 +141,7 @@ public class PlayerUpgradeControllerTests
     {
         using var w = new UpgradeWorld(rows: 10, savedDay: 3, savedLevels: UpgradeWorld.Levels(fishLevel: 5));
 
-        w.World.RunFrames();
+        w.World.Frames();
 
         Assert.Equal(3, w.Upgrades.GetLevel(FishLevel));
         Assert.Equal([FishLevel], w.Raised);
@@ -156,7 +155,7 @@ public class PlayerUpgradeControllerTests
     public void From_the_day_equal_to_the_row_count_on_the_fish_level_keeps_its_value()
     {
         using var w = new UpgradeWorld(rows: 10, savedDay: 9, savedLevels: UpgradeWorld.Levels(fishLevel: 2));
-        w.World.RunFrames();
+        w.World.Frames();
         Assert.Equal(9, w.Upgrades.GetLevel(FishLevel));
 
         w.Days.CompleteDay();
@@ -171,7 +170,7 @@ public class PlayerUpgradeControllerTests
         using var w = new UpgradeWorld(rows: 10);
         w.Upgrades.Dispose();
 
-        w.World.RunFrames();
+        w.World.Frames();
         Assert.True(w.Upgrades.Upgrade(Capacity));
 
         Assert.Equal((1, 2), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(Capacity)));
@@ -196,7 +195,7 @@ public class PlayerUpgradeControllerTests
     public void A_table_with_a_row_for_level_0_stops_steps_at_its_last_row_and_reads_day_0s_fish_level()
     {
         using var w = new UpgradeWorld(keys: [0, 1, 2, 3]);
-        w.World.RunFrames();
+        w.World.Frames();
 
         Assert.Equal(0, w.Upgrades.GetLevel(FishLevel));
         Assert.Equal(1, w.Upgrades.GetValue<int>(FishLevel));

@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Engine.Resources;
 using Game.Scripts.Player.HeroPumping.Enums;
 using Game.Scripts.Player.HeroPumping.Structs;
@@ -16,6 +17,20 @@ public class PlayerUpgradesConfigTests
         Assert.True(w.Upgrades.Upgrade(EPlayerUpgradeType.Capacity, 3));
         Assert.True(w.Upgrades.IsMaxLevel);
         Assert.False(w.Upgrades.Upgrade(EPlayerUpgradeType.Capacity));
+    }
+
+    [Theory]
+    [InlineData(new[] { 5 }, "at $.LevelUpgradesPairs: must start at level 0 or 1, but its lowest level is 5")]
+    [InlineData(new[] { 0, 2 }, "at $.LevelUpgradesPairs: has no row for level 1: the rows must cover every level from 0 to the last one (2)")]
+    [InlineData(new[] { 1, 3, 2, 5 }, "at $.LevelUpgradesPairs: has no row for level 4: the rows must cover every level from 1 to the last one (5)")]
+    public void A_table_with_a_level_left_without_a_row_stops_the_reading(int[] keys, string problem)
+    {
+        using var world = new TestWorld();
+        var pairs = string.Join(",\n", keys.Select((key, index) => UpgradeWorld.Row(key, index)));
+        world.WriteConfig(nameof(PlayerUpgradesConfig), "Holes", $$"""{ "LevelUpgradesPairs": [{{pairs}}] }""");
+
+        var error = Assert.Throws<ConfigException>(() => AssetDatabase.Current.Load<PlayerUpgradesConfig>("Holes"));
+        Assert.EndsWith(problem, error.Message);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class UpgradeBindingTests
     public void The_level_installer_serves_one_controller_under_both_upgrade_contracts_and_disposes_it()
     {
         using var world = new TestWorld();
-        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        var hub = SaveHub.Open();
         var days = new DayController(hub);
         var project = new DiContainer();
         project.BindInstance(hub, typeof(GameSave));

@@ -13,7 +13,7 @@ internal sealed class UpgradeWorld : IDisposable
     public UpgradeWorld(int rows = 5, int savedDay = 0, Dictionary<EPlayerUpgradeType, int>? savedLevels = null, int[]? keys = null)
     {
         World = new TestWorld();
-        Hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        Hub = SaveHub.Open();
         if (savedDay != 0) Hub.SetData(SaveConstants.CurrentDay, savedDay);
         if (savedLevels is not null) Hub.SetData(SaveConstants.PlayerUpgrades, savedLevels);
         var rowKeys = keys ?? Enumerable.Range(1, rows).ToArray();

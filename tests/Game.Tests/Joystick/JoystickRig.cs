@@ -31,7 +31,7 @@ internal sealed class JoystickRig : IDisposable
         Joystick.OnTouchDownEvent += () => Events.Add("down");
         Joystick.OnTouchReleasedEvent += () => Events.Add("released");
         if (setup) Joystick.Setup(Input);
-        World.RunFrames(1);
+        World.Frames(1);
     }
 
     public TestWorld World { get; }
@@ -53,11 +53,11 @@ internal sealed class JoystickRig : IDisposable
 
     public bool ImagesShown => Circle.Enabled && Stick.Enabled;
 
-    public void Down(float x, float y) { World.Input.PointerDown(x, y); World.RunFrames(1); }
+    public void Down(float x, float y) { World.Input.PointerDown(x, y); World.Frames(1); }
 
-    public void Move(float x, float y, int frames = 1) { World.Input.PointerMove(x, y); World.RunFrames(frames); }
+    public void Move(float x, float y, int frames = 1) { World.Input.PointerMove(x, y); World.Frames(frames); }
 
-    public void Up(float x, float y) { World.Input.PointerUp(x, y); World.RunFrames(1); }
+    public void Up(float x, float y) { World.Input.PointerUp(x, y); World.Frames(1); }
 
     public void Dispose()
     {

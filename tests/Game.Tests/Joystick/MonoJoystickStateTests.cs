@@ -79,10 +79,10 @@ public sealed class MonoJoystickLockTests : IDisposable
     [Fact]
     public void The_skins_are_tinted_warm_on_the_raft_and_cool_in_the_water()
     {
-        _rig.World.RunFrames(1);
+        _rig.World.Frames(1);
         var warm = _rig.Stick.Color;
         _rig.Joystick.SetStateWater();
-        _rig.World.RunFrames(1);
+        _rig.World.Frames(1);
         var cool = _rig.Stick.Color;
         Assert.True(warm.R > warm.B);
         Assert.True(cool.B > cool.R);

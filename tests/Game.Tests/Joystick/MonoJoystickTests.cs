@@ -53,7 +53,7 @@ public sealed class MonoJoystickDragTests : IDisposable
         _rig.Down(600, 900);
         _rig.World.Input.PointerUp(600, 900);
         _rig.World.Input.PointerDown(100, 100);
-        _rig.World.RunFrames(1);
+        _rig.World.Frames(1);
         Assert.True(_rig.Joystick.IsDragging);
         Assert.Equal(new[] { "down" }, _rig.Events);
     }
@@ -63,7 +63,7 @@ public sealed class MonoJoystickDragTests : IDisposable
     {
         _rig.World.Input.PointerDown(500, 500);
         _rig.World.Input.PointerUp(500, 500);
-        _rig.World.RunFrames(1);
+        _rig.World.Frames(1);
 
         Assert.Equal(new[] { "down", "released" }, _rig.Events);
         Assert.False(_rig.Joystick.IsDragging);
@@ -97,7 +97,7 @@ public sealed class MonoJoystickDragTests : IDisposable
         _rig.World.Input.PointerMove(540 + 3 * R, 960);
         for (var frame = 1; frame <= 4; frame++)
         {
-            _rig.World.RunFrames(1);
+            _rig.World.Frames(1);
             var expected = 1f - MathF.Pow(1f - t, frame);
             Assert.Equal(expected, _rig.Joystick.Direction.X, 4);
             Assert.Equal(expected * R, _rig.StickRect.AnchoredPosition.X, 2);

@@ -78,7 +78,7 @@ public sealed class PlayerInputTests : IDisposable
         player.Back.performed += _ => backs++;
         _world.Input.KeyTap(Key.Escape);
         _world.Input.PointerDown(12, 34);
-        _world.RunFrames(1);
+        _world.Frames(1);
 
         Assert.Equal(1, backs);
         Assert.True(player.Back.WasPressedThisFrame());
@@ -94,12 +94,12 @@ public sealed class PlayerInputTests : IDisposable
         player.AddCallbacks(receiver);
         player.AddCallbacks(receiver);
         _world.Input.KeyTap(Key.Escape);
-        _world.RunFrames(1);
+        _world.Frames(1);
         Assert.Equal(new[] { "Back Started", "Back Performed", "Back Canceled" }, receiver.Calls);
 
         player.RemoveCallbacks(receiver);
         _world.Input.KeyTap(Key.Escape);
-        _world.RunFrames(1);
+        _world.Frames(1);
         Assert.Equal(3, receiver.Calls.Count);
     }
 
@@ -108,7 +108,7 @@ public sealed class PlayerInputTests : IDisposable
     [InlineData("\"Back\"", "\"Return\"", "Back")]
     public void A_missing_map_or_action_fails_the_construction(string from, string to, string missing)
     {
-        var ex = Assert.Throws<ArgumentException>(() => new PlayerInput(PlayerInput.AssetJson.Replace(from, to)));
+        var ex = Assert.Throws<ArgumentException>(() => new PlayerInput(InputActionAsset.FromJson(PlayerInput.AssetJson.Replace(from, to))));
         Assert.Contains(missing, ex.Message);
     }
 

@@ -127,7 +127,7 @@ public class BiomesSceneManagerTests
         using var world = WorldWithLevels("A", "B");
         world.Store.Save("CurrentScene", "B");
         Levels(world).StartGame();
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("B", world.Scenes.ActiveScene!.Name);
     }
 }

@@ -21,15 +21,14 @@ public sealed class RaftIndicatorTests
     }
 
     [Fact]
-    public void The_raft_registers_itself_once_at_injection_with_its_icon_and_margins_and_a_fixed_arrow()
+    public void A_raft_built_bare_registers_itself_once_at_injection_with_its_icon_the_fixed_margins_and_a_fixed_arrow()
     {
-        using var world = new TestWorld();
+        using var world = new TestWorld(frameTime: 0.02f);
         var icon = new Sprite("RaftIcon");
         var raft = new GameObject("Raft").AddComponent<RaftConstructor>();
         raft._iconIndicator = icon;
-        raft._indicatorOffset = new Vector3(800f, 400f, 0f);
         var indicators = new RecordingIndicators();
-        var days = new DayController(new GameObject("Save").AddComponent<GameSave>());
+        var days = new DayController(SaveHub.Open("Save"));
         var container = new DiContainer()
             .BindInstance(indicators, typeof(IControllerIndicator))
             .BindInstance(days, typeof(DayController));

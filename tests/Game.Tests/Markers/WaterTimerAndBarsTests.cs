@@ -15,19 +15,19 @@ public class WaterTimerAndBarsTests
     {
         using var world = new TestWorld();
         var spawner = new FakePlayerSpawnService();
-        var days = new DayController(new GameObject("Save").AddComponent<GameSave>());
+        var days = new DayController(SaveHub.Open("Save"));
         var timer = world.Spawn<MonoWaterTimer>();
         timer.Construct(spawner, days);
 
         spawner.Spawn();
         spawner.Announce(EPlayerStates.PlayerInWater);
-        world.RunFrames(30);
+        world.Frames(30);
         spawner.Announce(EPlayerStates.PlayerDead);
-        world.RunFrames(30);
+        world.Frames(30);
         Assert.True(timer.InWater);
         Assert.InRange(timer.Timer, 0.99f, 1.01f);
         spawner.Announce(EPlayerStates.PlayerInRaft);
-        world.RunFrames(30);
+        world.Frames(30);
         Assert.InRange(timer.Timer, 0.99f, 1.01f);
 
         days.CompleteDay();
@@ -70,7 +70,7 @@ public class WaterTimerAndBarsTests
         Assert.Equal("1", bar.levelText!.Value);
         Assert.Equal(HealthBarManager.LevelColor, bar.levelBackImage!.Color);
         Assert.Equal(0.25f, bar.FillElement!.FillAmount);
-        world.RunFrames(2);
+        world.Frames(2);
 
         service.RemovePanel(fish);
         Assert.False(bar.GameObject.ActiveSelf);

@@ -8,7 +8,6 @@ using Game.Scripts.GameConstants;
 using Game.Scripts.Joystick.Interfaces;
 using Game.Scripts.Player;
 using Game.Scripts.Player.HeroPumping.Enums;
-using Game.Scripts.Player.HeroPumping.Interfaces;
 using Game.Scripts.Player.PlayerController;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft;
@@ -28,9 +27,8 @@ public sealed class PlayerWorld : IDisposable
 
     public PlayerWorld(bool start = true)
     {
-        World = new TestWorld(physics: true);
-        AssetDatabase.Current = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
-        Physics = World.Engine.Physics!;
+        World = new TestWorld(physics: true, configDirectory: Path.Combine(AppContext.BaseDirectory, "Configs"));
+        Physics = World.Physics!;
         Settings = PlayerTemplate.LoadSettings();
 
         var raft = RaftBuilder.Build(null, 3, Engine.Maths.Color.FromHex("#B07A45"));
@@ -57,7 +55,7 @@ public sealed class PlayerWorld : IDisposable
         Spawner.PrefabPlayer = PlayerTemplate.Create(Settings);
         Spawner.Setup(SpawnerSettings, Upgrades, null, Stick, null, null, Raft, null);
         Spawner.AddListener((state, _) => Heard.Add(state));
-        if (start) World.RunFrames(1);
+        if (start) World.Frames(1);
     }
 
     public TestWorld World { get; }
@@ -66,7 +64,7 @@ public sealed class PlayerWorld : IDisposable
     public RaftConstructor Raft { get; }
     public PlayerSpawner Spawner { get; }
     public TestStick Stick { get; } = new();
-    public TestUpgrades Upgrades { get; } = new();
+    public FakeUpgradeSettings Upgrades { get; } = new(FakeUpgradeSettings.DefaultRow with { RaftSpeed = RaftSpeed, WaterSpeed = WaterSpeed });
     public SerializablePlayerSpawnerSettings SpawnerSettings { get; } = new() { SpawnPosition = new Vector3(0f, RaftBuilder.DeckHeight, 0f) };
 
     /// <summary>Every announcement, in order.</summary>
@@ -80,7 +78,7 @@ public sealed class PlayerWorld : IDisposable
         for (var i = 0; i < limit; i++)
         {
             if (condition()) return;
-            World.RunFrames(1);
+            World.Frames(1);
         }
         var player = Spawner.Player;
         throw new Xunit.Sdk.XunitException(
@@ -108,27 +106,5 @@ public sealed class PlayerWorld : IDisposable
         public void ReturnGUI(bool isPersistent) { }
         public void SetStateDefault() => Skins.Add("Default");
         public void SetStateWater() => Skins.Add("Water");
-    }
-
-    public sealed class TestUpgrades : IPlayerUpgradeSettings
-    {
-        public event Action<EPlayerUpgradeType>? OnUpgrade;
-        public Dictionary<EPlayerUpgradeType, float> Values { get; } = new()
-        {
-            [EPlayerUpgradeType.RaftSpeed] = RaftSpeed,
-            [EPlayerUpgradeType.WaterSpeed] = WaterSpeed,
-            [EPlayerUpgradeType.MaxHealth] = 100f,
-            [EPlayerUpgradeType.MaxDepth] = 10f,
-            [EPlayerUpgradeType.Capacity] = 10f,
-            [EPlayerUpgradeType.FishLevel] = 1f,
-        };
-        public int Subscribers => OnUpgrade?.GetInvocationList().Length ?? 0;
-        public T GetValue<T>(EPlayerUpgradeType type) where T : System.Numerics.INumberBase<T> => T.CreateChecked(Values[type]);
-        public int GetLevel(EPlayerUpgradeType type) => 0;
-        public void Raise(EPlayerUpgradeType type, float value)
-        {
-            Values[type] = value;
-            OnUpgrade?.Invoke(type);
-        }
     }
 }

@@ -13,14 +13,14 @@ namespace Game.Tests.Raft;
 
 public sealed class RaftLayoutTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world = new(frameTime: 0.02f);
     private readonly GameSave _hub;
     private readonly RaftConstructor _raft;
 
     /// <summary>Row 0 of five slots at x = -4 … 4, the middle three built from the start.</summary>
     public RaftLayoutTests()
     {
-        _hub = new GameObject("GameSave").AddComponent<GameSave>();
+        _hub = SaveHub.Open("GameSave");
         _raft = new GameObject("Raft").AddComponent<RaftConstructor>();
         _raft._sizeTile = new Vector2(2f, 2f);
         var row = new RaftConstructor.TileRow(5, new List<RaftConstructor.TileRaft>());

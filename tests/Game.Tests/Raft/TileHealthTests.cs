@@ -11,7 +11,7 @@ namespace Game.Tests.Raft;
 
 public sealed class TileHealthTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world = new(frameTime: 0.02f);
     private readonly List<string> _heard = new();
 
     public void Dispose() => _world.Dispose();
@@ -78,8 +78,7 @@ public sealed class TileHealthTests : IDisposable
     [Fact]
     public void Fragments_burst_as_free_bodies_and_fly_home_one_after_another_with_their_colliders_off()
     {
-        using var physics = new PhysicsWorld();
-        physics.AttachTo(_world.Loop);
+        using var world = new TestWorld(frameTime: 0.02f, physics: true);
         var partObject = new GameObject("Floor");
         partObject.SetActive(false);
         var part = partObject.AddComponent<TileRaft>();
@@ -100,9 +99,9 @@ public sealed class TileHealthTests : IDisposable
 
         part.Explosion(Vector3.UnitY);
         Assert.All(part.Fragments, f => Assert.True(f.Collider.Enabled && !f.Transform.IsKinematic));
-        _world.Frames(1);
+        world.Frames(1);
         Assert.All(part.Fragments, f => Assert.Equal(4f, f.Transform.Velocity.Y, 0)); // an impulse of 4 on a body of 1 kg
-        _world.Frames(20);
+        world.Frames(20);
 
         part.Heal();
         Assert.All(part.Fragments, f => Assert.True(!f.Collider.Enabled && f.Transform.IsKinematic));
@@ -110,7 +109,7 @@ public sealed class TileHealthTests : IDisposable
         var starts = new float?[5];
         for (var frame = 1; frame <= 40; frame++)
         {
-            _world.Frames(1);
+            world.Frames(1);
             for (var i = 0; i < 5; i++)
                 if (starts[i] is null && part.Fragments[i].Transform.Transform.LocalPosition != away[i]) starts[i] = frame * 0.02f;
         }

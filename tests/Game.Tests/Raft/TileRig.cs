@@ -19,8 +19,8 @@ public sealed class TileRig : IDisposable
 {
     public TileRig(int parts = 4, int cost = 5, BuildState preload = BuildState.Lock, string name = "Tile_0_4", bool withParent = true)
     {
-        World = new TestWorld();
-        Hub = new GameObject("GameSave").AddComponent<GameSave>();
+        World = new TestWorld(frameTime: 0.02f);
+        Hub = SaveHub.Open("GameSave");
         var tileObject = new GameObject("TileObject");
         tileObject.Transform.Position = new Vector3(4f, 0f, 0f);
         // As in the level: the buildable side sits in a frame scaled so that its step toward the parent ends on the shared edge.

@@ -45,6 +45,27 @@ public sealed class TileSaveTests
         Assert.Equal(1, rig.Hub.GetData("CostTile_" + Name, -1));
     }
 
+    [Theory]
+    [InlineData("StateTile_", 99, 0)]
+    [InlineData("CostTile_", -4, 0)]
+    [InlineData("CostDataTile_", 7, 5)]
+    [InlineData("CostDataTile_", 1, -5)]
+    public void A_saved_tile_value_the_game_cannot_play_with_is_set_aside_and_the_tile_starts_from_its_designer_values(string key, int value, int count)
+    {
+        using var rig = new TileRig(name: Name);
+        rig.Hub.SetData("TutorialOne", true);
+        switch (key)
+        {
+            case "StateTile_": rig.Hub.SetData(key + Name, (BuildState)value); break;
+            case "CostTile_": rig.Hub.SetData(key + Name, value); break;
+            default: rig.Hub.SetData(key + Name, new DropItems { ResourceType = (EResourceType)value, Count = count }); break;
+        }
+        rig.Start();
+
+        Assert.Equal((BuildState.Lock, 5, EResourceType.Wood, 5), (rig.Tile.State, rig.Tile.CountResource, rig.Tile._costBuild.ResourceType, rig.Tile._costBuild.Count));
+        Assert.Single(rig.World.Logs.Lines, l => l.Message.Contains($"'{key}{Name}'") && l.Message.Contains("out of range"));
+    }
+
     [Fact]
     public void A_tile_torn_down_before_its_first_frame_leaves_the_saved_progress_alone()
     {

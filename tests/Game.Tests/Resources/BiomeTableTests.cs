@@ -11,8 +11,6 @@ public sealed class BiomeTableTests : IDisposable
 {
     private readonly LoopWorld _world = new();
 
-    public BiomeTableTests() => AssetDatabase.Current = new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "Configs"));
-
     public void Dispose() => _world.Dispose();
 
     [Theory]

@@ -174,7 +174,7 @@ public sealed class FloatingLayoutTests : IDisposable
         var near = controller.Collectables[1].Transform;
         var player = _w.SpawnSwimmer();
         player.Transform.Position = new Vector3(100f, -4f, 0f);
-        _w.World.RunFrames(1);
+        _w.World.Frames(1);
         far.Position = new Vector3(130f, -4f, 0f);
         near.Position = new Vector3(95f, -4f, 0f);
 
@@ -182,13 +182,13 @@ public sealed class FloatingLayoutTests : IDisposable
         for (var i = 0; i < 115; i++)
         {
             player.Transform.Position -= new Vector3(0.01f, 0f, 0f);
-            _w.World.RunFrames(1);
+            _w.World.Frames(1);
         }
         Assert.Equal(new Vector3(130f, -4f, 0f), far.Position);
         for (var i = 0; i < 10; i++)
         {
             player.Transform.Position -= new Vector3(0.01f, 0f, 0f);
-            _w.World.RunFrames(1);
+            _w.World.Frames(1);
         }
 
         var px = player.Transform.Position.X;
@@ -197,36 +197,37 @@ public sealed class FloatingLayoutTests : IDisposable
         Assert.Equal(new Vector3(95f, -4f, 0f), near.Position);
     }
 
-    [Fact]
-    public void A_swimmer_at_the_edge_of_the_swimming_area_gets_far_pickups_back_inside_it_not_beyond_its_reach()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_swimmer_at_an_edge_of_the_swimming_area_gets_far_pickups_back_spread_inside_its_last_units(float side)
     {
-        var band = Band(-3f, -6f, (EResourceType.Wood, 3, 1));
+        var band = Band(-3f, -6f, (EResourceType.Wood, 6, 1));
         var controller = Controller(Table(Day(0, band)), xMax: 14f);
         controller.RelocationBounds = new Vector2(-14f, 14f);
         var player = _w.SpawnSwimmer();
-        player.Transform.Position = new Vector3(12f, -4f, 0f);
-        _w.World.RunFrames(1);
-        foreach (var pickup in controller.Collectables) pickup.Transform.Position = new Vector3(-13f, -5f, 0f);
+        player.Transform.Position = new Vector3(12f * side, -4f, 0f);
+        _w.World.Frames(1);
+        foreach (var pickup in controller.Collectables) pickup.Transform.Position = new Vector3(-13f * side, -5f, 0f);
 
-        // Heading for the right edge: ahead of the swimmer lies only the last two metres of the area.
+        // Heading for the edge: ahead of the swimmer lies only the last two metres of the area.
         for (var i = 0; i < 150; i++)
         {
-            player.Transform.Position = new Vector3(MathF.Min(14f, player.Transform.Position.X + 0.01f), -4f, 0f);
-            _w.World.RunFrames(1);
+            player.Transform.Position = new Vector3(side * MathF.Min(14f, MathF.Abs(player.Transform.Position.X) + 0.01f), -4f, 0f);
+            _w.World.Frames(1);
         }
 
-        Assert.All(controller.Collectables, p =>
-        {
-            Assert.InRange(p.Transform.Position.X, player.Transform.Position.X - 0.01f, 14f);
-            Assert.InRange(p.Transform.Position.Y, -6f, -3f);
-        });
+        var xs = controller.Collectables.Select(p => p.Transform.Position.X * side).ToArray();
+        Assert.All(xs, x => Assert.InRange(x, 14f - ResourceSpawnerController.EdgeSpread, 14f));
+        Assert.All(controller.Collectables, p => Assert.InRange(p.Transform.Position.Y, -6f, -3f));
+        Assert.True(xs.Distinct().Count() > 1, $"every pickup at x = {xs[0] * side}");
     }
 
     [Fact]
     public void Nothing_is_relocated_before_a_player_spawns()
     {
         var controller = Controller(Table(Day(0, Band(-1f, -2f, (EResourceType.Coin, 1, 1)))));
-        _w.World.RunFrames(2); // past the first day start, which lays the day out again
+        _w.World.Frames(2); // past the first day start, which lays the day out again
         var pickup = controller.Collectables[0].Transform;
         pickup.Position = new Vector3(500f, -1f, 0f);
 
@@ -243,7 +244,7 @@ public sealed class FloatingLayoutTests : IDisposable
         Assert.Equal(4, band.Transforms.Count);
 
         EngineObject.Destroy(controller.GameObject);
-        _w.World.RunFrames(1);
+        _w.World.Frames(1);
 
         Assert.Empty(band.Transforms);
     }

@@ -71,6 +71,24 @@ public sealed class MoverTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_that_aims_the_mover_again_on_arrival_gets_one_arrival_and_the_pull_ends()
+    {
+        var (mover, target) = Pull(50f);
+        mover.baseFish = mover.GameObject.AddComponent<BaseFish>();
+        var arrivals = 0;
+        mover.OnCollection += _ =>
+        {
+            arrivals++;
+            mover.SetTarget(target, Vector3.Zero);
+        };
+
+        _world.Frames(40);
+
+        Assert.Equal(1, arrivals);
+        Assert.False(mover.IsMoving);
+    }
+
+    [Fact]
     public void Switching_the_object_off_ends_the_pull_for_good()
     {
         var (mover, _) = Pull(5f);

@@ -89,20 +89,18 @@ public class PickupTests
     [Fact]
     public void The_player_touching_a_pickups_trigger_collects_it()
     {
-        using var w = new ResourceWorld();
-        using var physics = new Engine.Physics.PhysicsWorld();
-        physics.AttachTo(w.World.Loop);
+        using var w = new ResourceWorld(physics: true);
         w.Spawn();
         var pickup = Pickup(w, EResourceType.Crystals, 2);
         pickup.Transform.Position = new Vector3(5f, -3f, 0f);
         var swimmer = new GameObject("Swimmer") { Layer = Game.Scripts.GameConstants.GameLayers.Player };
         swimmer.AddComponent<Engine.Physics.SphereCollider>().Radius = 0.3f;
         swimmer.Transform.Position = new Vector3(0f, -3f, 0f);
-        w.World.RunFrames(3);
+        w.World.Frames(3);
         Assert.True(pickup.GameObject.ActiveSelf);
 
         swimmer.Transform.Position = new Vector3(5f, -3f, 0f);
-        w.World.RunFrames(3);
+        w.World.Frames(3);
 
         Assert.False(pickup.GameObject.ActiveSelf);
         Assert.Equal(2, w.Bank.GetValue(EResourceType.Crystals));

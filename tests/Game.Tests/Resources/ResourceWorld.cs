@@ -17,15 +17,15 @@ namespace Game.Tests.Resources;
 /// </summary>
 public sealed class ResourceWorld : IDisposable
 {
-    public ResourceWorld(float interval = 0.5f, string? storedBank = null, int capacity = 10)
+    public ResourceWorld(float interval = 0.5f, string? storedBank = null, int capacity = 10, bool physics = false)
     {
-        World = new TestWorld();
+        World = new TestWorld(physics: physics);
         Windows = new LevelWindows();
         if (storedBank is not null) Windows.Hub.SetData("PlayerResources", System.Text.Json.JsonDocument.Parse(storedBank).RootElement);
         Counters.coinCount = NewText("Coins");
         Counters.woodCount = NewText("Wood");
         Counters.crystalCount = NewText("Crystals");
-        Upgrades.Values[Game.Scripts.Player.HeroPumping.Enums.EPlayerUpgradeType.Capacity] = capacity;
+        Upgrades.SetValue(Game.Scripts.Player.HeroPumping.Enums.EPlayerUpgradeType.Capacity, capacity);
         Carried = new PlayerResources(Spawner, Upgrades);
         Settings = new ResourceServiceSettings { DurationSpawnIcon = interval };
         Bank = new ResourceService(Windows.Manager, Windows.Hub, Spawner, Carried, Settings);
@@ -36,7 +36,7 @@ public sealed class ResourceWorld : IDisposable
     public LevelWindows Windows { get; }
     public FakePlayerSpawnService Spawner => Windows.Spawner;
     public WindowResources Counters => Windows.Resources;
-    public PlayerWorld.TestUpgrades Upgrades { get; } = new();
+    public FakeUpgradeSettings Upgrades { get; } = new();
     public ResourceServiceSettings Settings { get; }
     public PlayerResources Carried { get; }
     public ResourceService Bank { get; }
@@ -82,7 +82,7 @@ public sealed class ResourceWorld : IDisposable
     public int CarriedWood => Carried.TryGetResources(EResourceType.Wood, out var n) ? n : 0;
 
     /// <summary>Runs frames for <paramref name="seconds"/> of game time at 60 frames a second.</summary>
-    public void RunSeconds(float seconds) => World.RunFrames((int)MathF.Round(seconds * 60f));
+    public void RunSeconds(float seconds) => World.Frames((int)MathF.Round(seconds * 60f));
 
     public void Dispose()
     {

@@ -10,11 +10,10 @@ public class CoalescedSaveTests
 {
     private double _now = 100.0;
 
-    private GameSave NewHub()
+    private GameSave NewHub(TestWorld world)
     {
-        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
-        hub.Clock = () => _now;
-        return hub;
+        world.Loop.Clock.RealTimeSource = () => _now;
+        return SaveHub.Open();
     }
 
     private static string? StoredDay(TestWorld world) =>
@@ -24,30 +23,30 @@ public class CoalescedSaveTests
     public void A_change_reaches_the_disk_at_the_end_of_its_frame_and_later_ones_at_most_once_a_second()
     {
         using var world = new TestWorld(save: 0);
-        var hub = NewHub();
+        var hub = NewHub(world);
 
         hub.SetData("CurrentDay", 1);
         Assert.Null(StoredDay(world));
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("1", StoredDay(world));
         Assert.Equal(1, world.Store.WriteCount);
 
         _now += 0.4;
         hub.SetData("CurrentDay", 2);
-        world.RunFrames();
+        world.Frames();
         _now += 0.4;
         hub.SetData("CurrentDay", 3);
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("1", StoredDay(world));
 
         _now += 0.2;
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("3", StoredDay(world));
         Assert.Equal(2, world.Store.WriteCount);
 
         _now += 5;
         hub.SetData("CurrentDay", 3);
-        world.RunFrames(3);
+        world.Frames(3);
         Assert.Equal(2, world.Store.WriteCount);
         Assert.False(hub.HasUnsavedChanges);
     }
@@ -56,15 +55,15 @@ public class CoalescedSaveTests
     public void A_change_still_waiting_for_its_second_is_written_when_the_hub_goes_at_shutdown()
     {
         using var world = new TestWorld(save: 0);
-        var hub = NewHub();
+        var hub = NewHub(world);
         hub.SetData("CurrentDay", 1);
-        world.RunFrames();
+        world.Frames();
         hub.SetData("CurrentDay", 2);
-        world.RunFrames();
+        world.Frames();
         Assert.Equal("1", StoredDay(world));
 
         EngineObject.Destroy(hub.GameObject);
-        world.RunFrames();
+        world.Frames();
 
         Assert.Equal("2", StoredDay(world));
     }
@@ -73,15 +72,15 @@ public class CoalescedSaveTests
     public void A_focus_loss_writes_a_change_at_once_even_inside_the_second()
     {
         using var world = new TestWorld(save: HaveSaveCondition.HaveFocus);
-        var hub = NewHub();
+        var hub = NewHub(world);
         hub.SetData("CurrentDay", 1);
-        world.RunFrames();
+        world.Frames();
 
         hub.SetData("CurrentDay", 2);
         world.Loop.SendApplicationFocus(false);
 
         Assert.Equal("2", StoredDay(world));
-        world.RunFrames();
+        world.Frames();
         Assert.Equal(2, world.Store.WriteCount);
     }
 
@@ -89,7 +88,7 @@ public class CoalescedSaveTests
     public void A_failing_disk_keeps_the_change_pending_shows_the_notice_and_a_later_write_clears_both()
     {
         using var world = new TestWorld(save: 0);
-        var hub = NewHub();
+        var hub = NewHub(world);
         var noticeObject = new GameObject("SaveNotice");
         var notice = noticeObject.AddComponent<SaveProblemNotice>();
         notice.Panel = new GameObject("Panel", noticeObject.Transform);
@@ -101,7 +100,7 @@ public class CoalescedSaveTests
         world.Store.OpenTemporary = _ => throw new IOException("No space left on device");
 
         hub.SetData("CurrentDay", 4);
-        world.RunFrames(2);
+        world.Frames(2);
 
         Assert.True(hub.HasUnsavedChanges);
         Assert.True(notice.Panel.ActiveSelf);
@@ -110,7 +109,7 @@ public class CoalescedSaveTests
 
         world.Store.OpenTemporary = open;
         _now += 1.0;
-        world.RunFrames(2);
+        world.Frames(2);
 
         Assert.Equal("4", StoredDay(world));
         Assert.False(hub.HasUnsavedChanges);

@@ -11,7 +11,7 @@ namespace Game.Tests.Saves;
 
 public class GameSaveTests
 {
-    private static GameSave NewHub() => new GameObject("SaveManager").AddComponent<GameSave>();
+    private static GameSave NewHub() => SaveHub.Open();
 
     private static Dictionary<string, string> StoredMap(TestWorld world) =>
         new SaveStore(world.Store.FilePath).Load(KeyedSavePreset.StorageKey, new Dictionary<string, string>());
@@ -100,7 +100,7 @@ public class GameSaveTests
             case "disabled": hub.Enabled = false; break;
             case "destroyed":
                 EngineObject.Destroy(hub.GameObject);
-                world.RunFrames();
+                world.Frames();
                 break;
         }
 

@@ -13,7 +13,7 @@ namespace Game.Tests.Saves;
 
 public class HubRobustnessTests
 {
-    private static GameSave NewHub() => new GameObject("SaveManager").AddComponent<GameSave>();
+    private static GameSave NewHub() => SaveHub.Open();
 
     private static void StoreMap(TestWorld world, params (string Key, JsonNode? Value)[] values)
     {
@@ -93,5 +93,6 @@ public class HubRobustnessTests
         days.CompleteDay();
 
         Assert.Equal(DayController.MaxDay, days.CurrentDay);
+        Assert.Contains(world.Logs.Lines, l => l.Message == "Day 1,000,000 is the last day the game counts; it is played again.");
     }
 }

@@ -20,7 +20,7 @@ public sealed class LevelWindows
 {
     public LevelWindows(int day = 0)
     {
-        Hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        Hub = SaveHub.Open();
         Hub.SetData("CurrentDay", day);
         Days = new DayController(Hub);
         Game = New<WindowGame>();

@@ -1,24 +1,11 @@
-using Engine.Loop;
 using Engine.Objects;
 using Engine.Physics;
 
 namespace Game.Tests.Support;
 
-/// <summary>The least a component test needs: an engine world with a loaded, empty scene.</summary>
-public sealed class LoopWorld : IDisposable
+/// <summary>The least a component test needs: an engine world with a loaded, empty scene; 0.02 s frames give exactly one physics step each.</summary>
+public sealed class LoopWorld() : EngineWorld(new EngineWorldOptions { SceneName = "Sea", FrameTime = 0.02f })
 {
-    private readonly EngineWorld _engine = new(new EngineWorldOptions { SceneName = "Sea" });
-
-    public FrameLoop Loop => _engine.Loop;
-
-    public EngineWorld Engine => _engine;
-
-    /// <summary>Runs whole frames; 0.02 s frames give exactly one physics step each.</summary>
-    public void Frames(int count, float dt = 0.02f)
-    {
-        for (var i = 0; i < count; i++) Loop.RunFrame(dt);
-    }
-
     /// <summary>A collider on a new object of <paramref name="layer"/>.</summary>
     public static SphereCollider ColliderOnLayer(int layer, string name = "Other")
     {
@@ -35,6 +22,4 @@ public sealed class LoopWorld : IDisposable
             setUp?.Invoke(component);
             return go;
         });
-
-    public void Dispose() => _engine.Dispose();
 }

@@ -84,7 +84,7 @@ public sealed class FirstDayTutorialTests
     {
         using var day = new Day();
         Assert.Equal(["start 1"], day.Steps);
-        day.World.RunFrames(6);
+        day.World.Frames(6);
         Assert.Equal([false], day.Ready);
 
         day.Announce(EPlayerStates.PlayerInWater);
@@ -116,7 +116,7 @@ public sealed class FirstDayTutorialTests
         Assert.Equal("complete", day.Steps.Last());
         Assert.True(day.Windows.Hub.GetData("TutorialOne", false));
         Assert.False(day.Tutorial.Exists());
-        day.World.RunFrames(1);
+        day.World.Frames(1);
         var count = day.Steps.Count();
         day.Windows.Game.fightButton.OnClick.Invoke();
         Assert.Equal(count, day.Steps.Count());
@@ -130,7 +130,7 @@ public sealed class FirstDayTutorialTests
         Assert.Empty(day.Steps);
         Assert.Equal(0, day.Windows.Spawner.ListenerCount);
         Assert.False(day.Tutorial.Exists());
-        day.World.RunFrames(6);
+        day.World.Frames(6);
         Assert.Empty(day.Ready);
     }
 

@@ -70,7 +70,7 @@ public sealed class IntroTutorialTests
     {
         using var intro = new Intro();
         var player = intro.SpawnPlayer();
-        intro.World.RunFrames(1);
+        intro.World.Frames(1);
         Assert.Equal(3, intro.Count("TutorialStepStarted"));
 
         intro.Sail!.OnClick.Invoke();
@@ -83,10 +83,10 @@ public sealed class IntroTutorialTests
         Assert.False(intro.Cursor.GameObject.ActiveSelf);
         Assert.True(intro.Tutorial.IsSailing);
 
-        intro.World.RunFrames(150);
+        intro.World.Frames(150);
         Assert.InRange(intro.Fade.Color.A, 0.85f, 0.99f);
         Assert.Equal("Test", intro.World.Scenes.ActiveScene!.Name);
-        intro.World.RunFrames(40);
+        intro.World.Frames(40);
         Assert.Equal(1f, intro.Fade.Color.A, 3);
         // 0.2 % of the remaining distance per 0.02 s step: about a quarter of the 70 units in the fade's 3 s.
         Assert.InRange(intro.Raft.Position.X, 15f, 21f);
@@ -99,17 +99,17 @@ public sealed class IntroTutorialTests
     {
         using var tapped = new Intro();
         tapped.SpawnPlayer();
-        tapped.World.RunFrames(1);
+        tapped.World.Frames(1);
         tapped.Sail!.OnClick.Invoke();
         EngineObject.Destroy(tapped.Tutorial.GameObject);
-        tapped.World.RunFrames(1);
+        tapped.World.Frames(1);
         Assert.Equal(1, tapped.Windows.Days.CurrentDay);
 
         using var idle = new Intro();
         idle.SpawnPlayer();
-        idle.World.RunFrames(1);
+        idle.World.Frames(1);
         EngineObject.Destroy(idle.Tutorial.GameObject);
-        idle.World.RunFrames(1);
+        idle.World.Frames(1);
         Assert.Equal(0, idle.Windows.Days.CurrentDay);
         Assert.Equal(0, idle.Spawner.ListenerCount);
     }
@@ -118,7 +118,7 @@ public sealed class IntroTutorialTests
     public void A_tap_before_any_player_completes_the_step_and_hides_the_button_but_stays_in_the_scene()
     {
         using var intro = new Intro();
-        intro.World.RunFrames(1);
+        intro.World.Frames(1);
         intro.Sail!.OnClick.Invoke();
         intro.Sail.OnClick.Invoke();
 
@@ -127,7 +127,7 @@ public sealed class IntroTutorialTests
         Assert.Equal(1, intro.Count("TutorialStepCompleted"));
         Assert.False(intro.Sail.GameObject.ActiveSelf);
         Assert.Equal("A", intro.World.Store.Load("CurrentScene", ""));
-        intro.World.RunFrames(200);
+        intro.World.Frames(200);
         Assert.Equal("Test", intro.World.Scenes.ActiveScene!.Name);
     }
 
@@ -136,7 +136,7 @@ public sealed class IntroTutorialTests
     {
         using var intro = new Intro();
         intro.SpawnPlayer();
-        intro.World.RunFrames(1);
+        intro.World.Frames(1);
         intro.Sail!.OnClick.Invoke();
         intro.Sail.OnClick.Invoke();
         Assert.Equal(1, intro.Count("TutorialStepCompleted"));
@@ -148,7 +148,7 @@ public sealed class IntroTutorialTests
     public void A_sail_rectangle_without_a_button_fails_on_the_first_frame()
     {
         using var intro = new Intro(withButton: false);
-        intro.World.RunFrames(1);
+        intro.World.Frames(1);
         Assert.Contains(intro.World.Logs.Messages, m => m.Contains("Sail button is Null"));
     }
 
@@ -156,9 +156,9 @@ public sealed class IntroTutorialTests
     public void The_invitation_pulses_the_button_and_moves_the_cursor_onto_it()
     {
         using var intro = new Intro();
-        intro.World.RunFrames(1);
+        intro.World.Frames(1);
         intro.Tutorial.PerformButtonAnimation();
-        intro.World.RunFrames(70);
+        intro.World.Frames(70);
         Assert.Equal(new Vector2(55f, -25f), intro.Cursor.AnchoredPosition);
         Assert.NotEqual(Vector3.One, intro.Sail!.Transform.LocalScale);
     }

@@ -53,7 +53,7 @@ public class DayProgressControllerTests
 
     private static Strip NewStrip(int day, int startOffset = 2, int columns = 5, EDayType[]? kinds = null, bool enabled = true)
     {
-        var hub = new GameObject("SaveManager").AddComponent<GameSave>();
+        var hub = SaveHub.Open();
         hub.SetData("CurrentDay", day);
         var days = new DayController(hub);
         var spawner = new FakePlayerSpawnService();
@@ -174,7 +174,7 @@ public class DayProgressControllerTests
         Assert.Equal(0, strip.Spawner.ListenerCount);
         Assert.Equal(string.Empty, strip.Label.Value);
         EngineObject.Destroy(strip.Controller.GameObject);
-        world.RunFrames();
+        world.Frames();
     }
 
     [Fact]
@@ -185,7 +185,7 @@ public class DayProgressControllerTests
         Assert.Equal(1, strip.Spawner.ListenerCount);
 
         EngineObject.Destroy(strip.Controller.GameObject);
-        world.RunFrames();
+        world.Frames();
         strip.Days.CompleteDay();
 
         Assert.Equal(0, strip.Spawner.ListenerCount);

@@ -51,7 +51,7 @@ public class ResultAndExitWindowsTests
         using var world = new TestWorld();
         var level = new LevelWindows(day: 1);
         EngineObject.Destroy(level.Complete.GameObject);
-        world.RunFrames();
+        world.Frames();
 
         level.Complete._button!.OnClick.Invoke();
 
@@ -64,13 +64,13 @@ public class ResultAndExitWindowsTests
         using var world = new TestWorld();
         var level = new LevelWindows();
         level.Exit.Construct(new InputSingleton());
-        world.RunFrames();
+        world.Frames();
 
         world.Input.KeyTap(Key.Escape);
-        world.RunFrames();
+        world.Frames();
         Assert.True(LevelWindows.IsShown(level.Exit));
         world.Input.KeyTap(Key.Escape);
-        world.RunFrames();
+        world.Frames();
         Assert.True(LevelWindows.IsShown(level.Exit));
 
         level.Exit.Close();

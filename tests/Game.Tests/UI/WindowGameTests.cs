@@ -77,7 +77,7 @@ public class WindowGameTests
         Assert.Equal(1, level.Quest.ListenerCount);
 
         Engine.Objects.EngineObject.Destroy(level.Game.GameObject);
-        world.RunFrames();
+        world.Frames();
 
         Assert.Equal(0, level.Quest.ListenerCount);
     }

@@ -25,8 +25,8 @@ public sealed class SceneComponentsTests : IDisposable
         var spinner = new GameObject("Coin").AddComponent<RotateObject>();
         spinner.Angle = new Vector3(0f, 100f, 0f);
 
-        _world.Loop.RunFrame(0.05f);
-        _world.Loop.RunFrame(0.01f);
+        _world.Frames(1, 0.05f);
+        _world.Frames(1, 0.01f);
 
         var expected = Rotations.Euler(0f, 2f * 100f * Time.FixedDeltaTime, 0f);
         Assert.True(Rotations.Angle(expected, spinner.Transform.Rotation) < 0.01f);

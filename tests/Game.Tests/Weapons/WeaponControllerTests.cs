@@ -129,7 +129,7 @@ public sealed class WeaponControllerTests
     public void Only_entities_of_the_players_space_are_taken_and_fish_only_up_to_the_fish_level(EntityType type, LocationSpace space, int level, bool taken)
     {
         using var rig = new WeaponRig();
-        rig.Upgrades.FishLevel = 2;
+        rig.Upgrades.SetLevel(Game.Scripts.Player.HeroPumping.Enums.EPlayerUpgradeType.FishLevel, 2);
         // In the water the player counts as in the Water space.
         if (space == LocationSpace.Water && type == EntityType.Fish) rig.JumpIntoWater();
         var dummy = TargetDummy.Create(type, new Vector3(2f, 1f, 0f), space, level);

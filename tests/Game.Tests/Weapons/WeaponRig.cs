@@ -8,7 +8,6 @@ using Game.Scripts.Joystick.Interfaces;
 using Game.Scripts.Player;
 using Game.Scripts.Player.EntityGame;
 using Game.Scripts.Player.HeroPumping.Enums;
-using Game.Scripts.Player.HeroPumping.Interfaces;
 using Game.Scripts.Player.PlayerController.PlayerStates;
 using Game.Scripts.Player.StateMachine;
 using Game.Scripts.Player.WeaponController;
@@ -30,7 +29,7 @@ public sealed class WeaponRig : IDisposable
     public WeaponRig(string pistolJson = PistolJson, string bulletJson = BulletJson, bool start = true)
     {
         World = new TestWorld(physics: true);
-        Physics = World.Engine.Physics!;
+        Physics = World.Physics!;
         World.WriteConfig("WeaponsDataSettings", "Pistol", pistolJson);
         World.WriteConfig("BulletSettings", "PistolBullet", bulletJson);
         if (start) Start();
@@ -39,7 +38,7 @@ public sealed class WeaponRig : IDisposable
     public TestWorld World { get; }
     public PhysicsWorld Physics { get; }
     public FakeStick Stick { get; } = new();
-    public FakeUpgrades Upgrades { get; } = new();
+    public FakeUpgradeSettings Upgrades { get; } = new(FakeUpgradeSettings.DefaultRow with { Capacity = 1, MaxDepth = 1f, MaxHealth = 1f, RaftSpeed = 1f, WaterSpeed = 1f });
     public EntityPlayer Player { get; private set; } = null!;
     public HumanoidRig Rig { get; private set; } = null!;
     public WeaponController Weapon { get; private set; } = null!;
@@ -81,7 +80,7 @@ public sealed class WeaponRig : IDisposable
         Weapon.UseWeapon(PlayerWeaponParts.PistolIndex);
     }
 
-    public void Frames(int count = 1) => World.RunFrames(count);
+    public void Frames(int count = 1) => World.Frames(count);
 
     /// <summary>Runs frames until the condition holds; returns how many ran, or fails after <paramref name="limit"/>.</summary>
     public int FramesUntil(Func<bool> condition, int limit = 600)
@@ -104,14 +103,6 @@ public sealed class WeaponRig : IDisposable
         public void ReturnGUI(bool isPersistent) { }
         public void SetStateDefault() { }
         public void SetStateWater() { }
-    }
-
-    public sealed class FakeUpgrades : IPlayerUpgradeSettings
-    {
-        public int FishLevel { get; set; } = 1;
-        public event Action<EPlayerUpgradeType>? OnUpgrade { add { } remove { } }
-        public T GetValue<T>(EPlayerUpgradeType playerUpgradeType) where T : System.Numerics.INumberBase<T> => T.One;
-        public int GetLevel(EPlayerUpgradeType type) => type == EPlayerUpgradeType.FishLevel ? FishLevel : 1;
     }
 
     /// <summary>Counts as the raft state but neither walks nor probes.</summary>

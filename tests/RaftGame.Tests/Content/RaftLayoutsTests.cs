@@ -40,7 +40,12 @@ public class RaftLayoutsTests
             Assert.Equal(0f, centre.Z, 3);
             var slot = tile.GetComponentInParent<TileConstructor>()!.Transform.Position;
             var parentX = parent.GetComponentInParent<TileConstructor>()!.Transform.Position.X;
-            if (slot.Z == 0f) Assert.InRange(MathF.Abs(centre.X - parentX), 0f, 1f);
+            if (slot.Z == 0f)
+            {
+                Assert.InRange(MathF.Abs(centre.X - parentX), 0f, 1f);
+                var half = trigger.Size.X * MathF.Abs(tile.Transform.LossyScale.X) / 2f;
+                Assert.True(MathF.Abs(centre.X) - half >= RaftContent.SpawnClearance - 1e-3f, $"{tile.Name}'s trigger reaches the spawn point.");
+            }
             else
             {
                 Assert.Equal(slot.X, centre.X, 3);
@@ -64,12 +69,12 @@ public class RaftLayoutsTests
         Assert.Equal(TileEntity.TileState.Dead, health.State);
         Assert.All(floor.Fragments, f => Assert.True(f.Collider.Enabled && !f.Transform.IsKinematic));
         Assert.False(door._collider.Enabled);
-        for (var i = 0; i < 30; i++) world.Loop.RunFrame(1f / 60f);
+        world.Frames(30);
         Assert.Equal(1f, health._bar!._canvasGroup!.Alpha);
         Assert.Contains(floor.Fragments, f => Vector3.Distance(f.Transform.Transform.LocalPosition, f.DefaultPosition) > 0.1f);
 
         health.Heal();
-        for (var i = 0; i < 120; i++) world.Loop.RunFrame(1f / 60f);
+        world.Frames(120);
         Assert.True(door._collider.Enabled);
         Assert.Equal(0f, health._bar._canvasGroup.Alpha);
         Assert.All(floor.Fragments, f => Assert.True(Vector3.Distance(f.Transform.Transform.LocalPosition, f.DefaultPosition) < 1e-3f));
@@ -81,7 +86,7 @@ public class RaftLayoutsTests
         RaftConstructor? raft = null;
         world.Registry.Register("Raft", scene => raft = RaftContent.Build(scene.CreateObject("Raft"), RaftLayouts.For(style), style.Wood));
         world.Scenes.LoadScene("Raft");
-        world.Loop.RunFrame(1f / 60f);
+        world.Frames();
         return raft!;
     }
 

@@ -88,6 +88,47 @@ public sealed class FirstDayTutorialTests : HeadlessGameTest
         Assert.Equal(steps.Count, Steps().Count);
     }
 
+    [Fact]
+    public void The_joystick_hint_runs_its_path_there_and_back_twice_on_time()
+    {
+        Start(resetSave: false);
+        Frames(60);
+        Tap(PressX, SailY);
+        Until("the next level", () => ActiveScene() == "SummerLevel" && LevelIsComposed, 300);
+        var hint = Find<MonoMovingJoystick>()!;
+        var knob = hint._handler!;
+        var points = hint._positions.Select(p => p.AnchoredPosition).ToArray();
+        Until("the knob sets off", () => knob.AnchoredPosition != points[0], 30);
+
+        // The first frame that moved it carried the path one frame in; look every 0.5 s over two rounds there and back.
+        var legs = points.Skip(1).Select((p, i) => Vector2.Distance(points[i], p)).ToArray();
+        var path = legs.Sum();
+        for (var sample = 1; sample <= 20; sample++)
+        {
+            Frames(15);
+            var seconds = (1 + 15 * sample) * FrameTime;
+            var head = seconds % (2f * HintSeconds);
+            if (head > HintSeconds) head = 2f * HintSeconds - head;
+            var expected = points[^1];
+            for (var i = 0; i < legs.Length; i++)
+            {
+                var length = HintSeconds * legs[i] / path;
+                if (head <= length)
+                {
+                    expected = Vector2.Lerp(points[i], points[i + 1], (1f - MathF.Cos(MathF.PI * head / length)) / 2f);
+                    break;
+                }
+                head -= length;
+            }
+            var actual = knob.AnchoredPosition;
+            Step($"the knob at {seconds:0.00} s", () => Assert.True(Vector2.Distance(expected, actual) < 0.5f, $"at {actual}, expected {expected}"));
+        }
+        Quit();
+    }
+
+    /// <summary>One way along the hint's path.</summary>
+    private const float HintSeconds = 2.4f;
+
     private List<string> Steps() => AnalyticsCalls()
         .Where(e => e.GetProperty("call").GetString()!.StartsWith("TutorialStep"))
         .Select(e => e.TryGetProperty("step", out var step) ? $"start {step.GetInt32()}" : "complete")

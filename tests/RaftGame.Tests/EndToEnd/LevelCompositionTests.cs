@@ -7,6 +7,7 @@ using Game.Scripts.DamageEffector;
 using Game.Scripts.GameIndicator;
 using Game.Scripts.GameSettings;
 using Game.Scripts.Health;
+using Game.Scripts.NPC.Spawners;
 using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft;
 using Game.Scripts.Raft.Interface;
@@ -88,5 +89,15 @@ public sealed class LevelCompositionTests : HeadlessGameTest
 
         Assert.True(level.TryResolve(contract, out _), $"{contract.Name} does not resolve in the level.");
         if (hiddenClass is not null) Assert.False(level.HasBinding(hiddenClass), $"{hiddenClass.Name} resolves by its own class.");
+    }
+
+    [Fact]
+    public void The_fish_spawner_is_handed_the_levels_one_pickup_service()
+    {
+        var pickups = LevelContainer!.Resolve<ResourceSpawner>();
+        // The spawner keeps the service for the fish and shows it nowhere, so the test reads the field it was handed into.
+        var handed = typeof(FishSpawner).GetField("_spawner", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+
+        Assert.Same(pickups, handed.GetValue(FromLevel<FishSpawner>()));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.App;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Maths;
@@ -54,18 +55,15 @@ public sealed class DemoSession : IGameSession
     public void Boot()
     {
         _calls.Add("boot");
-        var registry = new SceneRegistry();
-        registry.Register("Demo", BuildScene);
-        _scenes = new SceneManager(registry, Loop);
-        SceneManager.Current = _scenes;
+        _scenes = _engine.Scenes;
+        _scenes.Registry.Register("Demo", BuildScene);
         _scenes.LoadScene("Demo");
     }
 
     public void Frame(float deltaSeconds)
     {
         Deltas.Add(deltaSeconds);
-        Input.BeginFrame();
-        Loop.RunFrame(deltaSeconds);
+        _engine.Frames(1, deltaSeconds);
         RealTimeAtLastFrame = Loop.Clock.RealtimeSinceStartup;
         if (FrameCount == ThrowAtFrame) throw new InvalidOperationException("a fault nothing handles");
         var pointer = Input.Devices.Pointer;

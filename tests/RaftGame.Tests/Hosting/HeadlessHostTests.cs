@@ -116,6 +116,22 @@ public class GameLauncherTests
     }
 
     [Fact]
+    public void An_input_script_that_is_a_pipe_exits_with_code_2_in_one_line_without_waiting_for_a_writer()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"raft-pipe-{Guid.NewGuid():N}");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+        try
+        {
+            var code = Launch("--headless", "--input", path);
+
+            Assert.Equal(2, code);
+            Assert.Equal($"RaftGame: --input: '{path}' is not a regular file (a pipe or a device cannot be an input script)", _err.ToString().TrimEnd());
+            Assert.Null(_created);
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_exits_0_without_a_session()
     {
         Assert.Equal(0, Launch("--help"));

@@ -22,7 +22,17 @@ internal static class GameProcess
         return (process.ExitCode, error);
     }
 
-    private static Process StartDll(string dll, string[] args, (string Name, string? Value)? variable = null)
+    /// <summary>Runs to the end from <paramref name="workingDirectory"/>, with environment variables set (or removed, when null).</summary>
+    public static (int Code, string Error) RunFrom(string workingDirectory, IReadOnlyDictionary<string, string?> variables, params string[] args)
+    {
+        using var process = StartDll(Path.Combine(AppContext.BaseDirectory, "RaftGame.dll"), args, null, workingDirectory, variables);
+        var error = process.StandardError.ReadToEnd();
+        if (!process.WaitForExit(60_000)) process.Kill(entireProcessTree: true);
+        return (process.ExitCode, error);
+    }
+
+    private static Process StartDll(string dll, string[] args, (string Name, string? Value)? variable = null,
+        string? workingDirectory = null, IReadOnlyDictionary<string, string?>? variables = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -32,6 +42,10 @@ internal static class GameProcess
         };
         info.ArgumentList.Add(dll);
         if (variable is { } v) info.Environment[v.Name] = v.Value;
+        foreach (var (name, value) in variables ?? new Dictionary<string, string?>())
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         foreach (var a in args) info.ArgumentList.Add(a);
         var process = Process.Start(info)!;
         process.OutputDataReceived += (_, _) => { };

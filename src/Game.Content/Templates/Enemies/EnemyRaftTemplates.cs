@@ -62,7 +62,7 @@ public static class EnemyRaftTemplates
         RaftBuilder.Shape(root.Transform, "Beam_Front", ShapeKind.Box, new Vector3(0f, 0.08f, 0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
         RaftBuilder.Shape(root.Transform, "Beam_Back", ShapeKind.Box, new Vector3(0f, 0.08f, -0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
         for (var m = 0; m < design.Masts; m++)
-            Mast(root.Transform, design.Masts == 1 ? -0.3f : -design.HalfLength * 0.5f + m * design.HalfLength, m);
+            Mast(burst, design.Masts == 1 ? -0.3f : -design.HalfLength * 0.5f + m * design.HalfLength, m);
 
         var raft = root.AddComponent<EnemyRaft>();
         raft._boxCollider = deck;
@@ -84,14 +84,37 @@ public static class EnemyRaftTemplates
         burst.Fragments.Add(new TileRaft.FragmentData(body, box) { DefaultPosition = at });
     }
 
-    private static void Mast(Transform parent, float x, int index)
+    /// <summary>
+    /// A mast with its pennant, and its sail, each riding a plank of the burst (the mast the one under it, the sail
+    /// the next), so that when the raft bursts they break apart and fall into the sea with the planks instead of
+    /// standing over the water; they add no bodies of their own.
+    /// </summary>
+    private static void Mast(TileRaft burst, float x, int index)
     {
-        var mast = new GameObject($"Mast_{index}", parent).Transform;
-        mast.LocalPosition = new Vector3(x, 0f, -0.55f);
+        var under = NearestPlank(burst, x);
+        var mast = OnPlank(burst, under, $"Mast_{index}", new Vector3(x, 0f, -0.55f));
         RaftBuilder.Shape(mast, "Pole", ShapeKind.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(0.12f, 3.2f, 0.12f), Beam);
-        RaftBuilder.Shape(mast, "Sail", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.08f), new Vector3(1.5f, 1.6f, 0.04f), Sail);
-        RaftBuilder.Shape(mast, "Stripe", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.06f), new Vector3(1.5f, 0.22f, 0.05f), Stripe);
         RaftBuilder.Shape(mast, "Pennant", ShapeKind.Box, new Vector3(-0.25f, 3.3f, 0f), new Vector3(0.5f, 0.18f, 0.02f), Stripe);
+        var sail = OnPlank(burst, Math.Min(under + 1, burst.Fragments.Count - 1), $"Sail_{index}", new Vector3(x, 0f, -0.55f));
+        RaftBuilder.Shape(sail, "Sail", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.08f), new Vector3(1.5f, 1.6f, 0.04f), Sail);
+        RaftBuilder.Shape(sail, "Stripe", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.06f), new Vector3(1.5f, 0.22f, 0.05f), Stripe);
+    }
+
+    private static int NearestPlank(TileRaft burst, float x)
+    {
+        var best = 0;
+        for (var i = 1; i < burst.Fragments.Count; i++)
+            if (MathF.Abs(burst.Fragments[i].DefaultPosition.X - x) < MathF.Abs(burst.Fragments[best].DefaultPosition.X - x)) best = i;
+        return best;
+    }
+
+    /// <summary>An object placed at <paramref name="at"/> on the raft, carried by a plank of the burst.</summary>
+    private static Transform OnPlank(TileRaft burst, int plank, string name, Vector3 at)
+    {
+        var fragment = burst.Fragments[plank];
+        var piece = new GameObject(name, fragment.Transform.Transform).Transform;
+        piece.LocalPosition = at - fragment.DefaultPosition;
+        return piece;
     }
 
     private static Transform SpawnPoint(Transform parent, int index, float x, float z)

@@ -12,7 +12,7 @@ namespace Quorin.Analytics;
 /// </summary>
 public static partial class QuorinAnalytics
 {
-    // The level records of the current run.
+    // The record of the level that runs (and of a level reported before it started).
     private static List<LevelAnalytics> _analyticsLevels => EngineContext.Current.Shared(static () => new List<LevelAnalytics>());
 
     /// <summary>The step of an event within its category.</summary>
@@ -34,12 +34,21 @@ public static partial class QuorinAnalytics
         return created;
     }
 
+    /// <summary>Only the level that runs keeps a record: a game played for months keeps one, not one per day.</summary>
+    private static void ForgetAllBut(LevelAnalytics kept)
+    {
+        var levels = _analyticsLevels;
+        for (var i = levels.Count - 1; i >= 0; i--)
+            if (!ReferenceEquals(levels[i], kept)) levels.RemoveAt(i);
+    }
+
     public static void GameplayStarted() => Sdk.GameplayStarted();
 
     public static void LevelStart(int level, int? lvlCount = null, int? attemptNum = null, int? levelLoop = null,
         string? levelCollection1 = null, string? levelCollection2 = null, string? missionType = null, string? missionName = null)
     {
-        GetLevel(Text(level)).ProgressionStart();
+        var started = GetLevel(Text(level)).ProgressionStart();
+        ForgetAllBut(started);
         LevelStartBody(level, levelLoop, levelCollection1, levelCollection2, missionType, missionName).Forget();
     }
 
@@ -65,11 +74,12 @@ public static partial class QuorinAnalytics
 
     public static void PostLevelTime(LevelAnalytics record) => PostLevelTimeBody(record).Forget();
 
-    public static void TutorialStepStart(int id) => Guarded(() => Sdk.TutorialStepStarted(id)).Forget();
+    // The tutorial's steps are reported as they happen, some on every move of the player: at once and without garbage.
+    public static void TutorialStepStart(int id) => ReportNow(static step => Sdk.TutorialStepStarted(step), id);
 
-    public static void TutorialStepComplete() => Guarded(() => Sdk.TutorialStepCompleted()).Forget();
+    public static void TutorialStepComplete() => ReportNow(static _ => Sdk.TutorialStepCompleted(), 0);
 
-    public static void TutorialStepFailed() => Guarded(() => Sdk.TutorialStepFailed()).Forget();
+    public static void TutorialStepFailed() => ReportNow(static _ => Sdk.TutorialStepFailed(), 0);
 
     public static void ResourceCollected(int level, EResourceCollected resourceCollected, int value) =>
         Guarded(() => Sdk.DesignEvent(EventConstants.ResourceCollected,

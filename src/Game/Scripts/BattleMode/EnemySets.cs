@@ -14,6 +14,7 @@ public sealed class EnemySets : ConfigAsset, IWindowObject
 {
     private bool _resolved;
 
+    [ConfigNotEmpty]
     public SerializableEnemySetPerDay[] EnemySetPerDay { get; set; } = Array.Empty<SerializableEnemySetPerDay>();
 
     [JsonIgnore]

@@ -15,6 +15,7 @@ public sealed class SerializableEnemySetPerDay
 
     /// <summary>The name of the raft template, as the game's templates know it.</summary>
     [JsonPropertyName("EnemyRaft")]
+    [ConfigNotEmpty]
     public string EnemyRaftName { get; set; } = string.Empty;
 
     /// <summary>The raft template, found by <see cref="EnemyRaftName"/>; none when no template has that name.</summary>
@@ -23,6 +24,7 @@ public sealed class SerializableEnemySetPerDay
 
     /// <summary>The names of the crew templates, in boarding order.</summary>
     [JsonPropertyName("HumanQueue")]
+    [ConfigNotEmpty]
     public string[] HumanQueueNames { get; set; } = Array.Empty<string>();
 
     /// <summary>The crew templates, in boarding order.</summary>

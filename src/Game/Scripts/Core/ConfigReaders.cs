@@ -24,7 +24,7 @@ namespace Game.Scripts.Core;
 [JsonSerializable(typeof(QuorinFxData))]
 [JsonSerializable(typeof(ResourcesInBiome))]
 [JsonSerializable(typeof(WeaponsDataSettings))]
-internal sealed partial class ConfigReaders : JsonSerializerContext
+public sealed partial class ConfigReaders : JsonSerializerContext
 {
     /// <summary>The strict reading over these readers; one for the process, since it keeps what it built of each type.</summary>
     public static System.Text.Json.JsonSerializerOptions Strict => StrictReading.Options;

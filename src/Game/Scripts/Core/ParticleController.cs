@@ -14,7 +14,7 @@ public sealed class ParticleController : Component
     private ParticleSystem? _particleSystem;
 
     /// <summary>The systems <see cref="SetColorLifeTime"/> recolours; set on the template.</summary>
-    public IReadOnlyList<ParticleSystem> Particles { get => _particle; internal set => _particle = value ?? Array.Empty<ParticleSystem>(); }
+    public IReadOnlyList<ParticleSystem> Particles { get => _particle; set => _particle = value ?? Array.Empty<ParticleSystem>(); }
 
     /// <summary>Gives every listed system a colour over lifetime of <paramref name="color"/>, fading from opaque to clear.</summary>
     public void SetColorLifeTime(Color color)

@@ -44,9 +44,6 @@ public sealed class QuorinCoreSettings : ConfigAsset, IWindowObject
     /// <summary>Uses this asset as the current run's core settings; tests use it.</summary>
     internal static void SetInstance(QuorinCoreSettings? settings) => Slot.Value = settings;
 
-    /// <summary>Makes an asset in memory, as tests need.</summary>
-    internal static QuorinCoreSettings Create(DebugMode debug, HaveSaveCondition save) => new() { Debug = debug, SaveCondition = save };
-
     private sealed class InstanceSlot
     {
         public QuorinCoreSettings? Value;

@@ -39,7 +39,7 @@ public sealed class DamageEffectSpawner
         text.SetValue(damage);
         text.SetCritical(critical);
         // The scene's camera is enabled only after the level's services are built; take it at the first hit then.
-        if (_main is null || _main.IsDestroyed) _main = Camera.Main;
+        if (!EngineObject.Exists(_main)) _main = Camera.Main;
         var point = _main is null ? Vector2.Zero : target.Position.WorldToScreenPosition(_main, _parent);
         var rect = text.Rect ?? text.GetComponent<RectTransform>();
         if (rect is not null) PanelPlacement.Place(rect, point + TextOffset);

@@ -58,7 +58,7 @@ public sealed class DamageFeedback : Component
 
     private ShapeRenderer? Material()
     {
-        if (_renderer is null || _renderer.IsDestroyed) return null;
+        if (!EngineObject.Exists(_renderer)) return null;
         if (_indexMaterial == 0) return _renderer;
         _materials.Clear();
         _renderer.GameObject.GetComponentsInChildren(_materials);
@@ -68,7 +68,7 @@ public sealed class DamageFeedback : Component
     private void SetProgress(float progress)
     {
         _progress = progress;
-        if (_flashing is null || _flashing.IsDestroyed) return;
+        if (!EngineObject.Exists(_flashing)) return;
         _flashing.EmissionColor = Color.Lerp(Black, _colorDamage, _animationCurve.Evaluate(progress));
     }
 }

@@ -79,6 +79,6 @@ public sealed class DamageText : Component
 
     private void OnMoveComplete()
     {
-        if (!IsDestroyed) GameObject.SetActive(false);
+        if (EngineObject.Exists(this)) GameObject.SetActive(false);
     }
 }

@@ -54,6 +54,6 @@ public sealed class OutlineFlicker : Component
 
     private void SetColor(Color color)
     {
-        if (_outline is { IsDestroyed: false }) _outline.Color = color;
+        if (EngineObject.Exists(_outline)) _outline.Color = color;
     }
 }

@@ -31,6 +31,7 @@ public sealed class DayController : IDisposable
     {
         QuorinAnalytics.LevelComplete(CurrentDay);
         if (CurrentDay < MaxDay) CurrentDay++;
+        else Engine.Logging.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Day {MaxDay:N0} is the last day the game counts; it is played again."));
         OnDayStart?.Invoke(CurrentDay);
         QuorinAnalytics.LevelStart(CurrentDay);
         Save();

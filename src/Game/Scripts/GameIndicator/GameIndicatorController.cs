@@ -49,7 +49,7 @@ public sealed class GameIndicatorController : IControllerIndicator, IDisposable
 
     private void OnPlayerState(EPlayerStates state, EntityPlayer player)
     {
-        if (!_data.Enabled || _data.CanvasWindow is not { } layer || layer.IsDestroyed) return;
+        if (!_data.Enabled || _data.CanvasWindow is not { } layer || !EngineObject.Exists(layer)) return;
         if (state == EPlayerStates.PlayerInWater) layer.Alpha = 1f;
         else if (state == EPlayerStates.PlayerInRaft) layer.Alpha = 0f;
     }

@@ -7,8 +7,8 @@ namespace Game.Scripts.GameIndicator;
 
 /// <summary>
 /// One off-screen indicator: an arrow turned in the screen's plane toward its target's screen point and an icon,
-/// shown only while that point lies at least the offset beyond the screen's right or top edge. Updated every physics
-/// step.
+/// held at the screen's edge on the way to it and shown only while that point lies at least the offset beyond the
+/// screen's right or top edge. Updated every physics step.
 /// </summary>
 public sealed class IndicatorObject : Component
 {
@@ -20,7 +20,13 @@ public sealed class IndicatorObject : Component
     private bool _isRotate;
     private Transform? _target;
 
-    /// <summary>The indicator's own rectangle.</summary>
+    /// <summary>How far inside the screen's sides and bottom the indicator's centre stays, in interface units.</summary>
+    public const float EdgeMargin = 120f;
+
+    /// <summary>How far below the screen's top it stays: under the counters and the settings button.</summary>
+    public const float TopMargin = 330f;
+
+    /// <summary>The indicator's own rectangle, held at the screen's edge on the way to the target.</summary>
     public RectTransform? _rect { get; set; }
 
     /// <summary>The arrow that turns toward the target.</summary>
@@ -66,17 +72,38 @@ public sealed class IndicatorObject : Component
         return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(to.Y, to.X));
     }
 
+    /// <summary>
+    /// Where on its centred layer the indicator sits for a target at <paramref name="screenPoint"/>: where the line
+    /// from the screen's centre to that point crosses the edge, <see cref="EdgeMargin"/> inside it (<see cref="TopMargin"/>
+    /// at the top), so that it stays clear of the player the view is centred on and of the counters.
+    /// </summary>
+    /// <param name="pixelsPerUnit">screen pixels per interface unit</param>
+    public static Vector2 AtEdge(Vector2 screenPoint, int screenWidth, int screenHeight, Vector2 pixelsPerUnit)
+    {
+        var half = new Vector2(screenWidth, screenHeight) * 0.5f;
+        var scale = new Vector2(MathF.Max(MathF.Abs(pixelsPerUnit.X), 1e-4f), MathF.Max(MathF.Abs(pixelsPerUnit.Y), 1e-4f));
+        var way = screenPoint - half;
+        var margin = new Vector2(EdgeMargin, way.Y > 0f ? TopMargin : EdgeMargin);
+        var reach = Vector2.Max(half - margin * scale, Vector2.Zero);
+        var tx = MathF.Abs(way.X) > 1e-3f ? reach.X / MathF.Abs(way.X) : float.PositiveInfinity;
+        var ty = MathF.Abs(way.Y) > 1e-3f ? reach.Y / MathF.Abs(way.Y) : float.PositiveInfinity;
+        var t = MathF.Min(tx, ty);
+        if (float.IsInfinity(t)) return Vector2.Zero;
+        return way * t / scale;
+    }
+
     protected override void Awake() => _main = Camera.Main;
 
     protected override void FixedUpdate()
     {
         if (!EngineObject.Exists(_target?.GameObject)) return;
         _main ??= Camera.Main;
-        if (_main is null || _main.IsDestroyed) return;
+        if (!EngineObject.Exists(_main)) return;
         var screen = _main.WorldToScreenPoint(_target!.Position);
         // Behind the camera the projection comes out mirrored through the screen's centre; mirror it back so the
         // arrow and the edge test see the side the target really lies on.
         if (screen.Z < 0f) screen = new Vector3(Screen.Width - screen.X, Screen.Height - screen.Y, screen.Z);
+        if (_rect is not null) _rect.AnchoredPosition = AtEdge(new Vector2(screen.X, screen.Y), Screen.Width, Screen.Height, _rect.ScreenScale);
         if (_rotate is not null) _rotate.Transform.LocalRotation = TurnToward(_rotate, new Vector2(screen.X, screen.Y));
         if (_canvasGroup is not null)
             _canvasGroup.Alpha = IsShown(screen.X, screen.Y, _offset, Screen.Width, Screen.Height) ? 1f : 0f;

@@ -75,7 +75,7 @@ public sealed class HealthBarManager : IHealthBarService
     private void Place(Transform target, MonoHealthBar bar)
     {
         // The scene's camera is enabled only after the level's services are built; take it when first needed then.
-        if (_camera is null || _camera.IsDestroyed) _camera = Camera.Main;
+        if (!EngineObject.Exists(_camera)) _camera = Camera.Main;
         var point = _camera is null
             ? Vector2.Zero
             : (target.Position + AboveTarget).WorldToScreenPosition(_camera, _panel);

@@ -54,7 +54,9 @@ public sealed class BiomesSceneManager
         else if (LevelId < 0)
         {
             // A stored level that the list no longer has would leave the player on the splash for good.
-            Log.Warning($"The saved level \"{CurrentScene}\" is not in the level list; starting from \"{_levels[0]}\".");
+            var copy = store.KeepUnreadableValue(SaveConstants.CurrentScene, store.StoredValue(SaveConstants.CurrentScene));
+            var kept = copy is null ? "it could not be copied aside" : $"it was copied to {copy}";
+            Log.Warning($"The saved level \"{PrintableText.Of(CurrentScene)}\" is not in the level list; {kept}, and the game starts from \"{_levels[0]}\".");
             CurrentScene = _levels[0];
             store.Save(SaveConstants.CurrentScene, CurrentScene);
         }

@@ -102,6 +102,6 @@ public sealed partial class EnemyRaft
 
     private void DestroySelf()
     {
-        if (!IsDestroyed) Destroy(GameObject);
+        if (EngineObject.Exists(this)) Destroy(GameObject);
     }
 }

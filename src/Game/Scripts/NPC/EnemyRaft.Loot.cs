@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using Engine.Maths;
 using Game.Scripts.CollectingResources;
@@ -23,7 +24,7 @@ public sealed partial class EnemyRaft
         var drop = member.Drop;
         for (var i = 0; i < drop.Count; i++)
         {
-            var item = _resourceSpawner.SpawnItem(member.Position + Vector3.UnitY, drop[i].ResourceType, drop[i].Count, false);
+            var item = _resourceSpawner.SpawnLoot(member.Position + Vector3.UnitY, drop[i].ResourceType, drop[i].Count);
             _uncollectedResource.Add(item);
             item.OnCollection += _onItemCollected ??= ItemOnOnCollection;
         }
@@ -38,10 +39,10 @@ public sealed partial class EnemyRaft
             {
                 var point = _spawnPoints[i % _spawnPoints.Length].Position;
                 var below = point - new Vector3(0f, GameRandom.Range(2f, 4f), 0f);
-                _resourceSpawner.SpawnItem(below, _dropItems[i].ResourceType, _dropItems[i].Count, false);
+                _resourceSpawner.SpawnLoot(below, _dropItems[i].ResourceType, _dropItems[i].Count);
             }
         }
-        var hips = _npcNavigation?.Player is { IsDestroyed: false } player ? player.Hips : null;
+        var hips = _npcNavigation?.Player is { } player && EngineObject.Exists(player) ? player.Hips : null;
         if (hips is null) return;
         for (var i = 0; i < _uncollectedResource.Count; i++) _uncollectedResource[i].MoveToTarget?.SetTarget(hips, Vector3.Zero);
     }

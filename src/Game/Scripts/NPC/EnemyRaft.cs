@@ -75,7 +75,7 @@ public sealed partial class EnemyRaft : Component
         _cooldown = new WaitForSeconds(_delayBetweenSpawn);
         InitialSpawn();
         StartCoroutine(MoveToPlayerRaft(new Vector3(borderPosition.X + _offsetHalf, borderPosition.Y, borderPosition.Z)));
-        _playerMachine = npcNavigation.Player is { IsDestroyed: false } player ? player.StateMachine : null;
+        _playerMachine = npcNavigation.Player is { } player && EngineObject.Exists(player) ? player.StateMachine : null;
         if (_playerMachine is not null) _playerMachine.OnEnterState += _onDeathStatePlayer;
         OnPlayerWins += _destroy;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Objects;
 using Engine.Tasks;
 
 namespace Game.Scripts.NPC;

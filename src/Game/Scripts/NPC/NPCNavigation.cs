@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using Game.Scripts.Player;
 using Game.Scripts.Raft;
@@ -16,5 +17,5 @@ public sealed class NPCNavigation
     public EntityPlayer? Player { get; set; }
 
     /// <summary>The player's current world position; the origin while there is none.</summary>
-    public Vector3 GetRoute => Player is { IsDestroyed: false } player ? player.Transform.Position : Vector3.Zero;
+    public Vector3 GetRoute => Player is { } player && EngineObject.Exists(player) ? player.Transform.Position : Vector3.Zero;
 }

@@ -5,7 +5,7 @@ using Engine.Physics;
 namespace Game.Scripts.NPC;
 
 /// <summary>A small trigger relay: reports colliders coming and going and keeps the position of one staying inside.</summary>
-public sealed class Trigger : Component
+public sealed class Trigger : Component, IContactListener
 {
     public event Action<Collider>? OnTriggerBegin;
 
@@ -14,9 +14,9 @@ public sealed class Trigger : Component
     /// <summary>The world position of the collider that last stayed inside.</summary>
     public Vector3 CurrentPositionObject { get; private set; }
 
-    protected override void OnTriggerEnter(Collider other) => OnTriggerBegin?.Invoke(other);
+    public void OnTriggerEnter(Collider other) => OnTriggerBegin?.Invoke(other);
 
-    protected override void OnTriggerStay(Collider other) => CurrentPositionObject = other.Transform.Position;
+    public void OnTriggerStay(Collider other) => CurrentPositionObject = other.Transform.Position;
 
-    protected override void OnTriggerExit(Collider other) => OnTriggerRelease?.Invoke(other);
+    public void OnTriggerExit(Collider other) => OnTriggerRelease?.Invoke(other);
 }

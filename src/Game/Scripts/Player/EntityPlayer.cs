@@ -26,37 +26,37 @@ public class EntityPlayer : Entity, IDamagable, ISpace
     public event Action? OnHeal;
 
     /// <summary>The character's animator.</summary>
-    public Animator? Animator { get; internal set; }
+    public Animator? Animator { get; set; }
 
     /// <summary>Movement and jump settings.</summary>
-    public EntityPlayerSettings Settings { get; internal set; } = null!;
+    public EntityPlayerSettings Settings { get; set; } = null!;
 
     /// <summary>The body the movement states move.</summary>
-    public Rigidbody Rb { get; internal set; } = null!;
+    public Rigidbody Rb { get; set; } = null!;
 
     /// <summary>The downward ground probe.</summary>
-    public EntityCollisionRayCast RayCast { get; internal set; } = null!;
+    public EntityCollisionRayCast RayCast { get; set; } = null!;
 
     /// <summary>Where caught fish and pulled loot fly to.</summary>
-    public Transform Hips { get; internal set; } = null!;
+    public Transform Hips { get; set; } = null!;
 
     /// <summary>The character model inside the player object; the jump onto the raft resets its local rotation.</summary>
-    public Transform Character { get; internal set; } = null!;
+    public Transform Character { get; set; } = null!;
 
     /// <summary>The player's weapon; none on a template without one.</summary>
-    public WeaponControllerType? Weapon { get; internal set; }
+    public WeaponControllerType? Weapon { get; set; }
 
     /// <summary>Catches fish while the player swims; none on a template without one.</summary>
-    public Game.Scripts.NPC.Fish.Systems.FishingSystem? FishingSystem { get; internal set; }
+    public Game.Scripts.NPC.Fish.Systems.FishingSystem? FishingSystem { get; set; }
 
     /// <summary>The carried-wood counter over the player; none on a template without one.</summary>
-    public PlayerResourceView? PlayerResources { get; internal set; }
+    public PlayerResourceView? PlayerResources { get; set; }
 
     /// <summary>Bubbles shown deep in the water.</summary>
-    public GameObject? EffectBubbleWater { get; internal set; }
+    public GameObject? EffectBubbleWater { get; set; }
 
     /// <summary>Splash effect template of the jump into the water.</summary>
-    public Template<ParticleController>? EffectSplashWater { get; internal set; }
+    public Template<ParticleController>? EffectSplashWater { get; set; }
 
     /// <summary>Raised on every hit with this player and the damage.</summary>
     public event Action<IDamagable, float>? OnDamage;
@@ -81,12 +81,13 @@ public class EntityPlayer : Entity, IDamagable, ISpace
     /// <summary>Only tells the listeners of <see cref="OnHeal"/>.</summary>
     public void Heal() => OnHeal?.Invoke();
 
-    /// <summary>Disposes the states that hold subscriptions once the player is gone.</summary>
+    /// <summary>Disposes the states that hold subscriptions or scene objects once the player is gone.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
         if (StateMachine is not { } machine) return;
         machine.GetState<PlayerPlotState>()?.Dispose();
         machine.GetState<PlayerWaterState>()?.Dispose();
+        machine.GetState<PlayerJumpToWater>()?.Dispose();
     }
 }

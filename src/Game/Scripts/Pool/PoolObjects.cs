@@ -36,7 +36,7 @@ public sealed class PoolObjects<T> where T : Component
         {
             var candidate = _poll[i];
             // A pooled object destroyed with its scene cannot come back.
-            if (candidate.IsDestroyed) continue;
+            if (!EngineObject.Exists(candidate)) continue;
             if (!candidate.GameObject.ActiveSelf) return candidate;
         }
         return CreateObject();

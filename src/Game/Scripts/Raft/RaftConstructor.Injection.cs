@@ -14,8 +14,8 @@ public sealed partial class RaftConstructor
     /// <summary>Icon of the raft's off-screen indicator.</summary>
     public Sprite? _iconIndicator { get; set; }
 
-    /// <summary>The indicator's screen margins beyond the right (x) and top (y) edges, in pixels.</summary>
-    public Vector3 _indicatorOffset { get; set; }
+    /// <summary>The raft indicator's screen margins beyond the right (x) and top (y) edges, in pixels.</summary>
+    public static readonly Vector3 IndicatorOffset = new(800f, 400f, 0f);
 
     /// <summary>Which tile is offered on which day at which cost.</summary>
     public List<BuildInDay> _buildInDays { get; set; } = new();
@@ -32,7 +32,7 @@ public sealed partial class RaftConstructor
     {
         ArgumentNullException.ThrowIfNull(indicatorController);
         ArgumentNullException.ThrowIfNull(dayController);
-        indicatorController.AddTarget(Transform, _indicatorOffset, _iconIndicator, false);
+        indicatorController.AddTarget(Transform, IndicatorOffset, _iconIndicator, false);
         _dayController = dayController;
         _onDayStart ??= DayControllerOnOnDayStart;
         dayController.OnDayStart += _onDayStart;

@@ -45,6 +45,9 @@ public sealed partial class ResourceService : IResourceService, IDisposable
         _windowResources.Show();
     }
 
+    /// <summary>The most of one kind the bank holds.</summary>
+    public const int MaxAmount = 1_000_000_000;
+
     public event Action<EResourceType, int, TypeAddResource>? OnEventAddResource;
 
     public int GetValue(EResourceType type) => _resources.GetValueOrDefault(type);
@@ -57,7 +60,8 @@ public sealed partial class ResourceService : IResourceService, IDisposable
             return false;
         }
         if (type == EResourceType.Wood && check && _player.Space == LocationSpace.Water) return Carry(value, out count);
-        _resources[type] = _resources.GetValueOrDefault(type) + value;
+        // A bank at its most keeps what it holds rather than wrapping round to a negative amount.
+        _resources[type] = (int)Math.Min((long)_resources.GetValueOrDefault(type) + value, MaxAmount);
         OnEventAddResource?.Invoke(type, value, TypeAddResource.Global);
         Save();
         count = value;
@@ -119,7 +123,25 @@ public sealed partial class ResourceService : IResourceService, IDisposable
         [EResourceType.Crystals] = 0,
     };
 
-    /// <summary>The stored bank; one that cannot be read is set aside by the save hub, and play goes on from an empty bank.</summary>
-    private static Dictionary<EResourceType, int> LoadBank(GameSave save) =>
-        save.GetData(SaveConstants.PlayerResources, DefaultBank());
+    /// <summary>
+    /// The stored bank; one that cannot be read is set aside by the save hub, and play goes on from an empty bank. An
+    /// amount the game cannot hold (below 0 or above <see cref="MaxAmount"/>) becomes the nearest it can, the saved
+    /// bank copied aside first.
+    /// </summary>
+    private static Dictionary<EResourceType, int> LoadBank(GameSave save)
+    {
+        var bank = save.GetData(SaveConstants.PlayerResources, DefaultBank());
+        string? problem = null;
+        foreach (var (kind, amount) in bank.ToArray())
+        {
+            var playable = Math.Clamp(amount, 0, MaxAmount);
+            if (playable == amount) continue;
+            problem ??= $"{kind} is {amount}, and a bank holds from 0 to {MaxAmount}";
+            bank[kind] = playable;
+        }
+        if (problem is null) return bank;
+        save.CopyAside(SaveConstants.PlayerResources, problem);
+        save.SetData(SaveConstants.PlayerResources, bank);
+        return bank;
+    }
 }

@@ -26,6 +26,8 @@ public sealed class ResourceSpawner : IDisposable
     private readonly PoolObjects<CollectingResourceObject> _poolResources;
     private readonly Transform _resourcesRoot;
     private readonly Action<EPlayerStates, EntityPlayer> _onPlayerState;
+    private readonly List<CollectingResourceObject> _loot = new();
+    private readonly Action<CollectingResourceObject> _onLootCollected;
 
     public ResourceSpawner(ResourcesPrefabs bubblePrefab, IResourceService resourceService, PlayerResources playerResources,
         IPlayerSpawnService playerSpawner)
@@ -41,6 +43,7 @@ public sealed class ResourceSpawner : IDisposable
         _resourcesRoot = new GameObject("PoolResources").Transform;
         _poolResources = new PoolObjects<CollectingResourceObject>(pickup, _resourcesRoot, PreloadCount);
         _onPlayerState = ValidateStates;
+        _onLootCollected = LootCollected;
         _playerSpawner.AddListener(_onPlayerState);
     }
 
@@ -57,6 +60,55 @@ public sealed class ResourceSpawner : IDisposable
         if (setToBubble) CreateBubble(position).SetItem(pickup);
         pickup.GameObject.SetActive(true);
         return pickup;
+    }
+
+    /// <summary>Battle loot: a free pickup like <see cref="SpawnItem"/>, which lies in the world until its day ends.</summary>
+    public CollectingResourceObject SpawnLoot(Vector3 position, EResourceType resourceType, int count)
+    {
+        var pickup = SpawnItem(position, resourceType, count, setToBubble: false);
+        pickup.OnCollection += _onLootCollected;
+        _loot.Add(pickup);
+        return pickup;
+    }
+
+    /// <summary>Battle loot lying in the world, not yet collected.</summary>
+    public IReadOnlyList<CollectingResourceObject> Loot => _loot;
+
+    /// <summary>
+    /// The day is over: battle loot and dropped wood in bubbles that nobody collected go back to their pools, so day
+    /// after day leaves no pickups behind. Loot still flying to the player is kept until it arrives.
+    /// </summary>
+    public void ReturnLeftovers()
+    {
+        var bubbles = _poolBubbles.Objects;
+        for (var i = 0; i < bubbles.Count; i++)
+        {
+            var bubble = bubbles[i];
+            if (!EngineObject.Exists(bubble) || !bubble.GameObject.ActiveSelf) continue;
+            var held = bubble.Resource;
+            bubble.GameObject.SetActive(false);
+            if (EngineObject.Exists(held)) held.GameObject.SetActive(false);
+        }
+        var kept = 0;
+        for (var i = 0; i < _loot.Count; i++)
+        {
+            var pickup = _loot[i];
+            if (!EngineObject.Exists(pickup)) continue;
+            if (pickup.GameObject.ActiveSelf && pickup.MoveToTarget is { IsMoving: true })
+            {
+                _loot[kept++] = pickup;
+                continue;
+            }
+            pickup.OnCollection -= _onLootCollected;
+            pickup.GameObject.SetActive(false);
+        }
+        _loot.RemoveRange(kept, _loot.Count - kept);
+    }
+
+    private void LootCollected(CollectingResourceObject pickup)
+    {
+        pickup.OnCollection -= _onLootCollected;
+        _loot.Remove(pickup);
     }
 
     /// <summary>Initialises a pickup of this pool for new use and places it, under its pool and at its own size.</summary>

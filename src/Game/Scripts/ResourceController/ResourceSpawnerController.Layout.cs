@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using Engine.Logging;
 using Engine.Maths;
@@ -8,11 +9,12 @@ using Quorin.Analytics;
 
 public sealed partial class ResourceSpawnerController
 {
-    /// <summary>The day start: the finished day's report, then the new day's layout.</summary>
+    /// <summary>The day start: the finished day's report, what the old day left lying (battle loot, bubbles) back to its pools, then the new day's layout.</summary>
     public void ValidateSpawner(int dayId)
     {
         QuorinAnalytics.ResourceCollected(dayId - 1, EResourceCollected.WaterResources, _resourceCollected);
         _resourceCollected = 0;
+        _resourceSpawner?.ReturnLeftovers();
         PerformSpawn(dayId);
     }
 
@@ -60,7 +62,7 @@ public sealed partial class ResourceSpawnerController
         if (_reusable.Count == 0 || _resourceSpawner is null) return null;
         var pickup = _reusable[^1];
         _reusable.RemoveAt(_reusable.Count - 1);
-        if (!pickup.GameObject.ActiveSelf || pickup.IsDestroyed)
+        if (!pickup.GameObject.ActiveSelf || !EngineObject.Exists(pickup))
         {
             pickup.OnCollection -= _onCollected;
             return Reuse(position, resourceType, count);
@@ -89,14 +91,29 @@ public sealed partial class ResourceSpawnerController
     /// </summary>
     private void Clear()
     {
+        // Each band drops its leaving pickups in one pass over its list, where taking them out one at a time would
+        // walk the list once per pickup. Finding a pickup's band among those seen walks the day's few bands.
         foreach (var pickup in _collectables)
         {
-            if (_bandOf.TryGetValue(pickup, out var band)) band.Transforms.Remove(pickup.Transform);
+            if (_bandOf.TryGetValue(pickup, out var band))
+            {
+                _leaving.Add(pickup.Transform);
+                if (!_leftBands.Contains(band)) _leftBands.Add(band);
+            }
             _reusable.Add(pickup);
         }
+        _isLeaving ??= _leaving.Contains;
+        foreach (var band in _leftBands) band.Transforms.RemoveAll(_isLeaving);
+        _leaving.Clear();
+        _leftBands.Clear();
         _collectables.Clear();
         _bandOf.Clear();
     }
+
+    // The pickups leaving the layout and the bands they leave, kept from one layout to the next.
+    private readonly HashSet<Engine.Objects.Transform> _leaving = new();
+    private readonly List<SerializableResourcesPerLevel> _leftBands = new();
+    private Predicate<Engine.Objects.Transform>? _isLeaving;
 
     /// <summary>A layout pickup taken whole: counted, and no longer part of the layout.</summary>
     private void RemoveItem(CollectingResourceObject pickup)

@@ -14,7 +14,6 @@ public sealed partial class GameSave : Component
     private SavePreset? _current;
     private SaveStore? _store;
     private QuorinCoreSettings? _settings;
-    private bool _opened;
 
     public bool HighPriority => false;
 
@@ -27,6 +26,9 @@ public sealed partial class GameSave : Component
     /// unreadable: it is kept aside and <paramref name="defaultValue"/> is used.
     /// </summary>
     public T GetData<T>(string key, T defaultValue, Func<T, bool> isValid) => Current.GetData(key, defaultValue, isValid);
+
+    /// <summary>Keeps a copy of the stored value under <paramref name="key"/> before the game replaces it with one it can play with.</summary>
+    public void CopyAside(string key, string problem) => Current.CopyAside(key, problem);
 
     /// <summary>Changes the map in memory; storage follows at the end of the frame or the next selected application event.</summary>
     public void SetData<T>(string key, T value)
@@ -41,11 +43,10 @@ public sealed partial class GameSave : Component
 
     public bool HaveLoad() => _current is not null && _current.HaveLoad();
 
-    // The store is read when the hub is made, so it can be read before its creation callback has run
-    // (the project-wide installer binds the hub while creation callbacks are still held back).
-    private SavePreset Current => _current ?? Create();
-
-    protected override void Awake() => Create();
+    // The store is read when the hub is opened, so it can be read before its creation callback has run
+    // (the project-wide installer opens the hub while creation callbacks are still held back).
+    private SavePreset Current => _current ?? throw new InvalidOperationException(
+        $"The save hub on '{Name}' is read before it was opened with its store; the project installer opens it.");
 
     /// <summary>
     /// The hub's creation step with the services it stands on, given by the project installer: reads the whole
@@ -57,18 +58,8 @@ public sealed partial class GameSave : Component
         if (_current is not null) throw new InvalidOperationException("The save hub has already read its store.");
         _store = store;
         _settings = settings;
-        _opened = true;
-        Create();
-    }
-
-    // A hub that nobody opened (one made on its own, as small tests do) reads the run's store and core settings.
-    private SavePreset Create()
-    {
-        if (_current is not null) return _current;
-        _store ??= SaveStore.Current;
-        _current = new KeyedSavePreset(_store);
+        _current = new KeyedSavePreset(store);
         _current.Load();
-        return _current;
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -98,7 +89,7 @@ public sealed partial class GameSave : Component
         else if (HasUnsavedChanges) SaveData();
     }
 
-    private bool Selected(HaveSaveCondition flag) => (((_opened ? _settings : QuorinCoreSettings.Instance)?.SaveCondition ?? 0) & flag) != 0;
+    private bool Selected(HaveSaveCondition flag) => ((_settings?.SaveCondition ?? 0) & flag) != 0;
 
     private void SaveData()
     {

@@ -44,6 +44,14 @@ public sealed class KeyedSavePreset : SavePreset
         return defaultValue;
     }
 
+    public override void CopyAside(string key, string problem)
+    {
+        if (!Data.TryGetValue(key, out var text)) return;
+        var file = _store.KeepUnreadableValue(StorageKey, key, text);
+        var kept = file is null ? "it could not be copied aside" : $"it was copied to {file}";
+        Log.Warning($"The saved value '{PrintableText.Of(key)}' is more than the game can play with ({problem}); {kept} and the nearest playable value is used.");
+    }
+
     public override void SetKey<T>(string key, T value) => Data[key] = JsonSerializer.Serialize(value, _store.Json.Of<T>());
 
     public override void Save() => _store.Save(StorageKey, Data);

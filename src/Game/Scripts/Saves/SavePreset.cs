@@ -19,6 +19,14 @@ public abstract class SavePreset
 
     public abstract void Load();
 
+    /// <summary>
+    /// The stored value under <paramref name="key"/> is more than the game can play with and is about to be replaced
+    /// by the nearest playable one: a copy of it is kept aside first. Nothing happens without a stored value.
+    /// </summary>
+    public virtual void CopyAside(string key, string problem)
+    {
+    }
+
     /// <summary>The stored value when <paramref name="isValid"/> accepts it, else <paramref name="defaultValue"/>.</summary>
     public virtual T GetData<T>(string key, T defaultValue, Func<T, bool> isValid)
     {

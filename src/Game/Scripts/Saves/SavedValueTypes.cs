@@ -24,6 +24,6 @@ namespace Game.Scripts.Saves;
 [JsonSerializable(typeof(Dictionary<EPlayerUpgradeType, int>))]
 [JsonSerializable(typeof(DropItems))]
 [JsonSerializable(typeof(BuildState))]
-internal sealed partial class SavedValueTypes : JsonSerializerContext
+public sealed partial class SavedValueTypes : JsonSerializerContext
 {
 }

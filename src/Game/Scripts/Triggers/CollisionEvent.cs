@@ -8,16 +8,16 @@ namespace Game.Scripts.Triggers;
 /// Relays trigger enter, stay and exit of objects whose layer lies in its mask (any one of the mask's layers
 /// passes), and sets the radius of its sphere.
 /// </summary>
-public sealed class CollisionEvent : Component
+public sealed class CollisionEvent : Component, IContactListener
 {
     private LayerMask _layerMask;
     private SphereCollider? _collider;
 
     /// <summary>The layers whose objects pass; set on the template.</summary>
-    public LayerMask LayerMask { get => _layerMask; internal set => _layerMask = value; }
+    public LayerMask LayerMask { get => _layerMask; set => _layerMask = value; }
 
     /// <summary>The sphere trigger whose radius <see cref="SetRadius"/> changes; set on the template.</summary>
-    public SphereCollider? Collider { get => _collider; internal set => _collider = value; }
+    public SphereCollider? Collider { get => _collider; set => _collider = value; }
 
     public event Action<Collider>? OnTriggerEnterEvent;
 
@@ -33,17 +33,17 @@ public sealed class CollisionEvent : Component
         _collider.Radius = Math.Clamp(radius, 0f, float.MaxValue);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (Passes(other)) OnTriggerEnterEvent?.Invoke(other);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    public void OnTriggerStay(Collider other)
     {
         if (Passes(other)) OnTriggerStayEvent?.Invoke(other);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (Passes(other)) OnTriggerExitEvent?.Invoke(other);
     }

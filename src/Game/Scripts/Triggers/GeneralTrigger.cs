@@ -5,12 +5,12 @@ using Engine.Physics;
 /// Invokes its wired actions when an object enters or leaves its trigger, but only when the mask is exactly the
 /// single layer of that object: a mask of two or more layers never passes.
 /// </summary>
-public sealed class GeneralTrigger : Component
+public sealed class GeneralTrigger : Component, IContactListener
 {
     private LayerMask _layerMask;
 
     /// <summary>The one layer whose objects pass; set on the template.</summary>
-    public LayerMask LayerMask { get => _layerMask; internal set => _layerMask = value; }
+    public LayerMask LayerMask { get => _layerMask; set => _layerMask = value; }
 
     /// <summary>Wired on the template; runs when an object of the layer enters.</summary>
     public event Action? EnterTriggerAction;
@@ -18,12 +18,12 @@ public sealed class GeneralTrigger : Component
     /// <summary>Wired on the template; runs when an object of the layer leaves.</summary>
     public event Action? ExitTriggerAction;
 
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (Passes(other)) EnterTriggerAction?.Invoke();
     }
 
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (Passes(other)) ExitTriggerAction?.Invoke();
     }

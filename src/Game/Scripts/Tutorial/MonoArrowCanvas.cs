@@ -24,6 +24,9 @@ public sealed class MonoArrowCanvas : Component
     /// <summary>A label beside the arrow.</summary>
     public Text? ArrowText { get; set; }
 
+    /// <summary>The label's own element when it is not inside the arrow's; it shows and hides with the arrow.</summary>
+    public GameObject? Caption { get; set; }
+
     private Tween _sequence;
     private bool _started;
 
@@ -43,10 +46,20 @@ public sealed class MonoArrowCanvas : Component
 
     protected override void OnEnable()
     {
+        ShowCaption(true);
         if (_started) Play();
     }
 
-    protected override void OnDisable() => _sequence.Kill();
+    protected override void OnDisable()
+    {
+        _sequence.Kill();
+        ShowCaption(false);
+    }
+
+    private void ShowCaption(bool shown)
+    {
+        if (EngineObject.Exists(Caption)) Caption.SetActive(shown);
+    }
 
     private void Play()
     {

@@ -1,11 +1,33 @@
 using System.Numerics;
 using Engine.Objects;
 using Game.Scripts.Player;
+using Engine.Injection;
 using Game.Scripts.Raft.BuildSystem;
+using Game.Scripts.ResourceController.LocalPlayerResources;
 using Quorin.Analytics;
 
 public sealed partial class MonoTutorialOne
 {
+    private PlayerResources? _load;
+    private bool _showingWayToBank;
+
+    /// <summary>The swimmer's carried load, watched while the logs are still to be collected.</summary>
+    [Inject]
+    public void ConstructLoad(PlayerResources load) => _load = load;
+
+    /// <summary>
+    /// While the logs are still out there and the swimmer's load has no room left for them, the climb arrows show
+    /// the way back to the raft, where the load is banked; they hide again once there is room.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!_isWaterTutorialComplete || _isLogsCollected || _load is null) return;
+        var full = _load.GetSizeInventory() <= 0;
+        if (full == _showingWayToBank) return;
+        _showingWayToBank = full;
+        foreach (var arrow in climbArrows) arrow.GameObject.SetActive(full);
+    }
+
     private void OnDive()
     {
         foreach (var arrow in edgeArrows) arrow.GameObject.SetActive(false);

@@ -24,7 +24,7 @@ public sealed class PointFollow : Component
 
     protected override void FixedUpdate()
     {
-        if (_target is null || _target.GameObject.IsDestroyed) return;
+        if (_target is null || !EngineObject.Exists(_target.GameObject)) return;
         var position = Transform.Position;
         var share = MathUtil.Clamp01(Time.FixedDeltaTime * CatchUpRate);
         Transform.Position = position + (_target.Position - position) * share;

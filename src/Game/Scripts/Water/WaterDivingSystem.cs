@@ -116,13 +116,13 @@ public sealed class WaterDivingSystem : Component
         _transform.Position = new Vector3(p.X, MathF.Min(p.Y, _yMax) - yOffset, _zPosition);
 
         if (_canvasGroup is not null) _canvasGroup.Alpha = t;
-        if (_backgroundMaterial is { IsDestroyed: false }) _backgroundMaterial.Color = _gradient.Evaluate(t);
+        if (EngineObject.Exists(_backgroundMaterial)) _backgroundMaterial.Color = _gradient.Evaluate(t);
         if (_fadeRectTransform is not null)
         {
-            if (_mainCamera is null || _mainCamera.IsDestroyed) _mainCamera = Camera.Main;
+            if (!EngineObject.Exists(_mainCamera)) _mainCamera = Camera.Main;
             var scale = _maxScale + t * (_minScale - _maxScale);
             _fadeRectTransform.Transform.LocalScale = new Vector3(scale, scale, scale);
-            if (_panelRect is not null && _mainCamera is { IsDestroyed: false })
+            if (_panelRect is not null && EngineObject.Exists(_mainCamera))
                 PanelPlacement.Place(_fadeRectTransform, _transform.Position.WorldToScreenPosition(_mainCamera, _panelRect));
         }
 

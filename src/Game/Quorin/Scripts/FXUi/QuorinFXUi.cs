@@ -1,7 +1,9 @@
+using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Resources;
 using Engine.Tasks;
+using Engine.UI;
 
 /// <summary>
 /// Pops a random positive or negative emoji onto a canvas of its own; each pop-up replaces the one before and
@@ -73,6 +75,8 @@ public sealed class QuorinFXUi
         var picked = templates[GameRandom.Range(0, templates.Length)];
         var popUp = picked.Instantiate(_canvas);
         popUp.Transform.LocalPosition = data.PositionSpawn;
+        // An interface element is laid out from its anchored position: there, the local position on the canvas.
+        if (popUp.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(data.PositionSpawn.X, data.PositionSpawn.Y);
         _currentEmojis = popUp;
         DestroyLater(popUp).Forget();
     }

@@ -7,9 +7,11 @@ using Game.Scripts.Player.HeroPumping.Enums;
 using Game.Scripts.Player.HeroPumping.Interfaces;
 using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.ResourceController.Interfaces;
+using Game.Scripts.UI.WindowManager;
+using Game.Scripts.UI.WindowManager.Windows;
 
 /// <summary>
-/// The upgrade panel, toggled by key Q. Its main button buys the fish level, the safe depth and the swimming speed
+/// The upgrade panel, toggled by key Q unless the settings window or the exit prompt is open. Its main button buys the fish level, the safe depth and the swimming speed
 /// together for coins at a rising price (1, 6, 11, ...); five buttons raise one upgrade each for free.
 /// </summary>
 public sealed class MonoHeroPumpingTest : Component
@@ -42,6 +44,7 @@ public sealed class MonoHeroPumpingTest : Component
     private IResourceService? _resourceService;
     private IPlayerUpgradeSettings? _playerUpgradeSettings;
     private IPlayerUpgradeService? _playerUpgradeService;
+    private WindowManager? _windows;
 
     /// <summary>The price of the next combined purchase.</summary>
     public int Price => _price;
@@ -67,12 +70,27 @@ public sealed class MonoHeroPumpingTest : Component
         SetText(priceText, _price);
     }
 
+    /// <summary>The level's windows, whose modal ones the panel gives way to.</summary>
+    [Inject]
+    public void ConstructWindows(WindowManager windows) => _windows = windows;
+
     protected override void Update()
     {
+        // One panel at a time: while the settings window or the exit prompt is open the panel is closed and stays so.
+        if (ModalWindowIsOpen())
+        {
+            if (window is not null && window.ActiveSelf) window.SetActive(false);
+            return;
+        }
         var devices = InputDevices.Current;
         if (window is not null && devices.IsKeyboardPresent && devices.Keyboard.WasPressedThisFrame(Key.Q))
             window.SetActive(!window.ActiveSelf);
     }
+
+    private bool ModalWindowIsOpen() => _windows is not null && (IsOpen(_windows.GetWindow<WindowSettings>()) || IsOpen(_windows.GetWindow<WindowExitGame>()));
+
+    private static bool IsOpen(UIWindow? modal) =>
+        EngineObject.Exists(modal) && modal!.content is { } content && content.Transform.LocalScale != System.Numerics.Vector3.Zero;
 
     /// <summary>The combined purchase: coins for one level each of fish, depth and swimming speed.</summary>
     public void PerformUpgradeButton()

@@ -38,7 +38,7 @@ public sealed class MonoSceneTransitionTest : Component
 
     public void HaveCount(EResourceType type, int value)
     {
-        if (IsDestroyed) return;
+        if (!EngineObject.Exists(this)) return;
         _resourceService!.HaveCount(type, value);
     }
 

@@ -16,8 +16,8 @@ public sealed class FishData
     [ConfigRange(0, 1000, MinExclusive = true)]
     public float SpeedMove { get; set; }
 
-    /// <summary>Turning speed in degrees per second.</summary>
-    [ConfigRange(0, 100_000)]
+    /// <summary>Turning speed in degrees per second; above 0, or a fish never faces where it swims.</summary>
+    [ConfigRange(0, 100_000, MinExclusive = true)]
     public float SpeedRotate { get; set; }
 
     /// <summary>Kept for the designers; the game does not read it.</summary>

@@ -44,7 +44,7 @@ public sealed class ObjectMoveToTarget : Component
     protected override void FixedUpdate()
     {
         if (_target is null) return;
-        if (_target.GameObject.IsDestroyed)
+        if (!EngineObject.Exists(_target.GameObject))
         {
             _target = null;
             return;
@@ -56,8 +56,10 @@ public sealed class ObjectMoveToTarget : Component
         Transform.Position = position;
         _progress += Time.FixedDeltaTime * _speedMove;
         if (Vector3.Distance(position, _target.Position + _offset) > ArrivalDistance) return;
-        _target = null;
+        // The announcement comes first and the pull ends after it whatever a handler did, so a handler that aims
+        // the mover again cannot keep a pull going past its arrival.
         if (baseFish is not null) OnCollection?.Invoke(baseFish);
+        _target = null;
     }
 
     protected override void OnDisable() => _target = null;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Objects;
 using Engine.Tasks;
 
 /// <summary>Starts and stops a timed routine on the scene component that owns it.</summary>

@@ -24,6 +24,7 @@ public sealed partial class FishSpawner : Component
     private readonly Action<BaseFish> _onFishDead;
     private int _fishCollected;
     private DamageEffectSpawner? _effectSpawner;
+    private ResourceSpawner? _spawner;
     private DeadEffectSpawner? _deadEffectSpawner;
     private IPlayerUpgradeSettings? _upgradeSettings;
     private DayController? _dayController;
@@ -55,12 +56,13 @@ public sealed partial class FishSpawner : Component
     public int FishCollected => _fishCollected;
 
     [Inject]
-    public void Construct(DayController dayController, DamageEffectSpawner effectSpawner, DeadEffectSpawner deadEffectSpawner,
-        IPlayerUpgradeSettings upgradeSettings, IResourceService resourceService)
+    public void Construct(DayController dayController, DamageEffectSpawner effectSpawner, ResourceSpawner spawner,
+        DeadEffectSpawner deadEffectSpawner, IPlayerUpgradeSettings upgradeSettings, IResourceService resourceService)
     {
         _resourceService = resourceService ?? throw new ArgumentNullException(nameof(resourceService));
         _dayController = dayController ?? throw new ArgumentNullException(nameof(dayController));
         _effectSpawner = effectSpawner;
+        _spawner = spawner;
         _deadEffectSpawner = deadEffectSpawner;
         _upgradeSettings = upgradeSettings ?? throw new ArgumentNullException(nameof(upgradeSettings));
         _dayController.OnDayStart += _validateDay;
@@ -76,7 +78,7 @@ public sealed partial class FishSpawner : Component
     {
         QuorinAnalytics.ResourceCollected(dayId - 1, EResourceCollected.Fish, _fishCollected);
         _fishCollected = 0;
-        if (IsDestroyed) return;
+        if (!EngineObject.Exists(this)) return;
         PerformSpawn(dayId);
     }
 

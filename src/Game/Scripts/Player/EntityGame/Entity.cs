@@ -11,10 +11,10 @@ namespace Game.Scripts.Player.EntityGame;
 public abstract class Entity : Component
 {
     /// <summary>The entity's kind, set on its template.</summary>
-    public EntityType Type { get; internal set; }
+    public EntityType Type { get; set; }
 
     /// <summary>The entity's parts, set on its template.</summary>
-    public EntityMonoComponents Components { get; internal set; }
+    public EntityMonoComponents Components { get; set; }
 
     /// <summary>None until <see cref="InitState"/>.</summary>
     public EntityStateMachine? StateMachine { get; private set; }

@@ -26,6 +26,7 @@ public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpg
         _upgradesConfig = playerUpgradesConfig;
         _upgradesConfig.InitializeDictionary();
         _upgradeLevels = _save.GetData(SaveConstants.PlayerUpgrades, DefaultLevels(), HoldsEveryKind);
+        KeepWithinTable();
         _dayController.OnDayStart += ValidateDay;
     }
 
@@ -116,6 +117,28 @@ public sealed class PlayerUpgradeController : IPlayerUpgradeSettings, IPlayerUpg
         foreach (var (kind, level) in levels)
             if (!Enum.IsDefined(kind) || level is < 0 or > 1_000_000) return false;
         return true;
+    }
+
+    /// <summary>
+    /// A saved level the table has no row for (a save from a longer table, or edited by hand) becomes the table's
+    /// nearest row, its last one for a level beyond it; the saved levels are copied aside first.
+    /// </summary>
+    private void KeepWithinTable()
+    {
+        // An empty table has no row to fall back on; the configuration checks refuse one before a level starts.
+        if (LevelCount == 0) return;
+        string? problem = null;
+        foreach (var kind in Enum.GetValues<EPlayerUpgradeType>())
+        {
+            var level = _upgradeLevels[kind];
+            var playable = Math.Clamp(level, _upgradesConfig.FirstLevel, LastLevel);
+            if (playable == level) continue;
+            problem ??= $"{kind} is at level {level}, and the upgrade table has rows for levels {_upgradesConfig.FirstLevel} to {LastLevel}";
+            _upgradeLevels[kind] = playable;
+        }
+        if (problem is null) return;
+        _save.CopyAside(SaveConstants.PlayerUpgrades, problem);
+        Save();
     }
 
     private void ValidateDay(int id) => Upgrade(EPlayerUpgradeType.FishLevel, id);

@@ -26,11 +26,30 @@ public sealed class PlayerUpgradesConfig : ConfigAsset, IWindowObject, IConfigRu
     {
     }
 
+    /// <summary>
+    /// Every level gets its row: the rows cover each level from 0 or 1 up to the last one, so that no step or saved
+    /// level lands on a level without values. A level listed twice plays its first row.
+    /// </summary>
     public IEnumerable<ConfigProblem> BrokenRules()
     {
         for (var i = 0; i < LevelUpgradesPairs.Length; i++)
             if (LevelUpgradesPairs[i].Key is < 0 or > MaxLevel)
                 yield return new ConfigProblem($"LevelUpgradesPairs[{i}].Key", $"must be from 0 to {MaxLevel}, got {LevelUpgradesPairs[i].Key}");
+        if (LevelUpgradesPairs.Length == 0) yield break;
+        var levels = new SortedSet<int>(LevelUpgradesPairs.Select(p => p.Key));
+        if (levels.Min is not (0 or 1))
+            yield return new ConfigProblem("LevelUpgradesPairs", $"must start at level 0 or 1, but its lowest level is {levels.Min}");
+        var expected = levels.Min;
+        foreach (var level in levels)
+        {
+            if (level != expected)
+            {
+                yield return new ConfigProblem("LevelUpgradesPairs",
+                    $"has no row for level {expected}: the rows must cover every level from {levels.Min} to the last one ({levels.Max})");
+                yield break;
+            }
+            expected++;
+        }
     }
 
     /// <summary>Rebuilds the level map from the pairs; the first pair of a level wins.</summary>
@@ -38,12 +57,18 @@ public sealed class PlayerUpgradesConfig : ConfigAsset, IWindowObject, IConfigRu
     {
         _upgradesDictionary.Clear();
         LastLevel = 0;
+        FirstLevel = LevelUpgradesPairs.Length == 0 ? 0 : int.MaxValue;
         foreach (var pair in LevelUpgradesPairs)
         {
             _upgradesDictionary.TryAdd(pair.Key, pair.Value);
             LastLevel = Math.Max(LastLevel, pair.Key);
+            FirstLevel = Math.Min(FirstLevel, pair.Key);
         }
     }
+
+    /// <summary>The lowest level the table has a row for.</summary>
+    [JsonIgnore]
+    public int FirstLevel { get; private set; }
 
     /// <summary>The highest level the table has a row for; no step or purchase goes past it.</summary>
     [System.Text.Json.Serialization.JsonIgnore]

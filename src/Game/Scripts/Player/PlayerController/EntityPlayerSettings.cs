@@ -87,7 +87,7 @@ public sealed class EntityPlayerSettings : ConfigAsset, IWindowObject, IConfigRu
     }
 
     /// <summary>A pair of numbers as the designers write it: { "X": lowest, "Y": highest }.</summary>
-    internal sealed class Range2
+    public sealed class Range2
     {
         [JsonInclude]
         [ConfigRange(-10_000, 10_000)]

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Engine.Tasks;
 using Game.Scripts.CameraSystem.Cameras;
 using Game.Scripts.CameraSystem.Enums;
@@ -115,7 +116,7 @@ public sealed partial class PlayerSpawner
         // Resume where the delay completes (the frame loop), never on a context the caller happened to have.
         await RespawnPlayer().ConfigureAwait(false);
         // The level may have been unloaded while the delay ran.
-        if (IsDestroyed) return;
+        if (!EngineObject.Exists(this)) return;
         SpawnPlayer();
     }
 

@@ -111,13 +111,6 @@ public sealed partial class PlayerSpawner : Component, IPlayerSpawnService
 
     protected override void Start() => SpawnPlayer();
 
-    /// <summary>Debug hook: key F asks for the debug pause.</summary>
-    protected override void Update()
-    {
-        var devices = Engine.Input.InputDevices.Current;
-        if (devices.IsKeyboardPresent && devices.Keyboard.WasPressedThisFrame(Engine.Input.Key.F)) Engine.App.Application.RequestDebugPause();
-    }
-
     protected override void OnDestroy()
     {
         if (_windowBattleFail is not null) _windowBattleFail.OnClickContinue -= SpawnPlayer;

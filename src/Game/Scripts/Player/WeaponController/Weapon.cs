@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Game.Scripts.Player.RigginController;
 
 namespace Game.Scripts.Player.WeaponController;
@@ -25,7 +26,7 @@ public sealed class Weapon
             _isActive = value;
             if (WeaponEntityData is null) return;
             WeaponEntityData.Link?.SetActive(value);
-            if (_rigging is not null && !_rigging.IsDestroyed) _rigging.SetCurrentWeaponModel(value ? WeaponEntityData : null);
+            if (EngineObject.Exists(_rigging)) _rigging.SetCurrentWeaponModel(value ? WeaponEntityData : null);
         }
     }
 

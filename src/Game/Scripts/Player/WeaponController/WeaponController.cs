@@ -43,16 +43,16 @@ public sealed partial class WeaponController : Component
     }
 
     /// <summary>The character's weapon rigging; set on the template.</summary>
-    public HumanoidRiggingWeapon? Rigging { get; internal set; }
+    public HumanoidRiggingWeapon? Rigging { get; set; }
 
     /// <summary>The owning player; set on the template.</summary>
-    public EntityPlayer? Entity { get; internal set; }
+    public EntityPlayer? Entity { get; set; }
 
     /// <summary>The trigger sphere in which targets are found; set on the template.</summary>
     public CollisionEvent? Collision
     {
         get => _collision;
-        internal set
+        set
         {
             if (_collision is not null) Unsubscribe(_collision);
             _collision = value;
@@ -62,16 +62,16 @@ public sealed partial class WeaponController : Component
     }
 
     /// <summary>The entity types the pistol's bullets may hit; set on the template.</summary>
-    public EntityType TargetEntity { get; internal set; }
+    public EntityType TargetEntity { get; set; }
 
     /// <summary>The character's attack animation relay; set on the template.</summary>
-    public AnimationAttackComponent? AttackComponent { get; internal set; }
+    public AnimationAttackComponent? AttackComponent { get; set; }
 
     /// <summary>The weapon list, indexed by <see cref="UseWeapon"/>; filled on the template.</summary>
     public IList<WeaponEntityData> WeaponData => _weaponData;
 
     /// <summary>The object the raft aim tilts; set on the template.</summary>
-    public Transform? WeaponHolder { get; internal set; }
+    public Transform? WeaponHolder { get; set; }
 
     /// <summary>The weapon in use, or none.</summary>
     public Weapon? Current => _current;

@@ -18,9 +18,11 @@ public sealed partial class TileBuild
     public void Load()
     {
         var name = Name;
-        _costBuild = Read(CostDataKey + name, _costBuild) ?? _costBuild;
-        CountResource = Read(CostKey + name, _costBuild.Count);
-        State = Read(StateKey + name, _preloadState);
+        // A saved value the game cannot play with (a kind or a state it does not know, a price out of range) counts as
+        // unreadable: it is copied aside and the designer's value is used.
+        _costBuild = Read(CostDataKey + name, _costBuild, static cost => cost is not null && Enum.IsDefined(cost.ResourceType) && cost.Count is >= 0 and <= 1_000_000) ?? _costBuild;
+        CountResource = Read(CostKey + name, _costBuild.Count, static count => count is >= 0 and <= 1_000_000);
+        State = Read(StateKey + name, _preloadState, static state => Enum.IsDefined(state));
         _loaded = true;
     }
 
@@ -51,5 +53,5 @@ public sealed partial class TileBuild
     }
 
     /// <summary>A saved value, or the default when there is none or it cannot be read (the save hub names it in the log).</summary>
-    private T Read<T>(string key, T defaultValue) => Exists(_gameSave) ? _gameSave!.GetData(key, defaultValue) : defaultValue;
+    private T Read<T>(string key, T defaultValue, Func<T, bool> isValid) => Exists(_gameSave) ? _gameSave!.GetData(key, defaultValue, isValid) : defaultValue;
 }

@@ -82,7 +82,7 @@ public sealed class PlayerResourceView : Component
 
     private void ReturnDefaultColor()
     {
-        if (_textCountResource is null || _textCountResource.IsDestroyed) return;
+        if (!EngineObject.Exists(_textCountResource)) return;
         _textCountResource.DoColor(_colorDefault, _durationFail).SetEase(_easeFail);
     }
 }

@@ -114,7 +114,8 @@ public sealed class PlayerResources : IDisposable
 
     private void StateMachineOnOnEnterState(EntityState? state, Entity? entity)
     {
-        if (state is PlayerPlotState) _view?.Hide();
+        // A dead body carries nothing worth a label.
+        if (state is PlayerPlotState or PlayerDeathInWater or PlayerDeathInGround) _view?.Hide();
         else if (state is PlayerWaterState) _view?.Show();
     }
 

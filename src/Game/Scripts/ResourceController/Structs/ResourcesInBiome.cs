@@ -8,6 +8,7 @@ namespace Game.Scripts.ResourceController.Structs;
 public sealed class ResourcesInBiome : ConfigAsset, IWindowObject
 {
     /// <summary>The days' layouts; a day without an entry uses the last one.</summary>
+    [ConfigNotEmpty]
     public SerializableResourcesPerDay[] ResourcesPerDay { get; set; } = Array.Empty<SerializableResourcesPerDay>();
 
     [JsonIgnore]

@@ -113,6 +113,6 @@ public sealed class ResourceObjectUI : Component
 
     private void Deactivate()
     {
-        if (!IsDestroyed) GameObject.SetActive(false);
+        if (EngineObject.Exists(this)) GameObject.SetActive(false);
     }
 }

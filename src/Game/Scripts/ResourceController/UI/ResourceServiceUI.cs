@@ -1,3 +1,4 @@
+using Engine.Objects;
 using System.Numerics;
 using Engine.Injection;
 using Engine.Rendering;
@@ -96,8 +97,8 @@ public sealed class ResourceServiceUI : IStartable, IDisposable
     private Vector3 StartPoint()
     {
         // The scene's camera is switched on only after the level's services exist; take it at the first icon then.
-        if (_main is null || _main.IsDestroyed) _main = Camera.Main;
-        var point = _main is null || _player is null || _player.IsDestroyed
+        if (!EngineObject.Exists(_main)) _main = Camera.Main;
+        var point = _main is null || !EngineObject.Exists(_player)
             ? Vector2.Zero
             : _player.Transform.Position.WorldToScreenPosition(_main, _layer);
         return new Vector3(point, 0f) + _settings.OffsetTargetPosition;

@@ -17,6 +17,7 @@ public sealed class FishInBiomes : ConfigAsset, IWindowObject
     public GeneralFishConfig? FishConfig { get; set; }
 
     /// <summary>The days, each with its bands.</summary>
+    [ConfigNotEmpty]
     public SerializableFishPerDay[] FishPerDays { get; set; } = Array.Empty<SerializableFishPerDay>();
 
     [JsonIgnore]

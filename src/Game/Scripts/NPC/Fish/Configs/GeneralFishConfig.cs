@@ -16,6 +16,7 @@ public sealed class GeneralFishConfig : ConfigAsset, IWindowObject
     public Template<BaseFish>? FishPrefab { get; set; }
 
     /// <summary>One record per fish level.</summary>
+    [ConfigNotEmpty]
     public FishData[] FishData { get; set; } = Array.Empty<FishData>();
 
     [JsonIgnore]

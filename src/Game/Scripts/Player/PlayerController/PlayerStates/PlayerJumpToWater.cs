@@ -10,7 +10,7 @@ using Game.Scripts.Pool;
 namespace Game.Scripts.Player.PlayerController.PlayerStates;
 
 /// <summary>A scripted arc from the raft's edge down into the water, with a splash at the surface near its end.</summary>
-public class PlayerJumpToWater : EntityState
+public class PlayerJumpToWater : EntityState, IDisposable
 {
     /// <summary>Name of the object that holds this player's pooled splashes.</summary>
     public const string PoolName = "SplashEffectPool";
@@ -40,8 +40,11 @@ public class PlayerJumpToWater : EntityState
         if (player.EffectSplashWater is { } splash) _pool = new PoolObjects<ParticleController>(splash, poolObject.Transform, PoolSize);
     }
 
-    /// <summary>The scene object that holds the pooled splashes.</summary>
+    /// <summary>The scene object that holds the pooled splashes; it goes with its player.</summary>
     public GameObject PoolObject { get; }
+
+    /// <summary>The splashes go with the player that made them: each new player brings its own.</summary>
+    public void Dispose() => EngineObject.Destroy(PoolObject);
 
     /// <summary>The splashes this jump has made, in creation order; empty without a splash template.</summary>
     public IReadOnlyList<ParticleController> Splashes => _pool?.Objects ?? Array.Empty<ParticleController>();

@@ -1,5 +1,4 @@
-using Engine.Animation;
-using Engine.Objects;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.Player.WeaponController.AnimationAttack;
 
@@ -8,7 +7,7 @@ namespace Game.Scripts.Player.WeaponController.AnimationAttack;
 /// clip events named <see cref="StartEventName"/>, <see cref="AttackEventName"/> and <see cref="EndEventName"/>
 /// reach the receivers when the animator is set.
 /// </summary>
-public sealed class AnimationAttackComponent : Component
+public sealed class AnimationAttackComponent : ClipEventRelay
 {
     public const string StartEventName = "OnStartAttack";
     public const string AttackEventName = "OnEventAttack";
@@ -16,10 +15,6 @@ public sealed class AnimationAttackComponent : Component
 
     private string _animationTrigger = "Attack";
     private int _hashSpeedRun = Engine.Animation.Animator.StringToHash("Attack");
-    private Animator? _animator;
-    private readonly Action<string> _onClipEvent;
-
-    public AnimationAttackComponent() => _onClipEvent = OnClipEvent;
 
     /// <summary>The animator trigger that starts the attack.</summary>
     public string AnimationTrigger
@@ -32,18 +27,6 @@ public sealed class AnimationAttackComponent : Component
         }
     }
 
-    /// <summary>The character's animator; its clip events are relayed while this component lives.</summary>
-    public Animator? Animator
-    {
-        get => _animator;
-        set
-        {
-            if (_animator is not null) _animator.OnClipEvent -= _onClipEvent;
-            _animator = value;
-            if (_animator is not null) _animator.OnClipEvent += _onClipEvent;
-        }
-    }
-
     public event Action? OnStartAttackEvent;
 
     public event Action? OnAttackEvent;
@@ -51,7 +34,7 @@ public sealed class AnimationAttackComponent : Component
     public event Action? OnEndAttackEvent;
 
     /// <summary>Sets the attack trigger on the animator.</summary>
-    public void StartAttack() => _animator?.SetTrigger(_hashSpeedRun);
+    public void StartAttack() => Animator?.SetTrigger(_hashSpeedRun);
 
     public void OnStartAttack() => OnStartAttackEvent?.Invoke();
 
@@ -59,9 +42,7 @@ public sealed class AnimationAttackComponent : Component
 
     public void OnEndAttack() => OnEndAttackEvent?.Invoke();
 
-    protected override void OnDestroy() => Animator = null;
-
-    private void OnClipEvent(string name)
+    protected override void OnClipEvent(string name)
     {
         switch (name)
         {

@@ -11,7 +11,7 @@ namespace Game.Scripts.Player.WeaponController.BulletSystem;
 /// A pooled bullet: flies straight in the physics step for its life, then switches itself off; the first
 /// damageable object it touches whose type lies inside its mask takes its damage and ends the flight.
 /// </summary>
-public sealed class Bullet : Component
+public sealed class Bullet : Component, IContactListener
 {
     private Rigidbody? _rb;
     private BulletSettings? _settings;
@@ -53,7 +53,7 @@ public sealed class Bullet : Component
         if (_timeLife <= 0f) GameObject.SetActive(false);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (!GameObject.ActiveSelf) return;
         var damagable = other.GameObject.GetComponent<IDamagable>();

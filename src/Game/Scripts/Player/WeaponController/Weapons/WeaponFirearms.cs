@@ -91,6 +91,6 @@ public sealed class WeaponFirearms : WeaponBehaviour
 
     private void KickBack()
     {
-        if (_holder is not null && !_holder.GameObject.IsDestroyed) _holder.DoLocalMove(_startPosition, _duration).SetEase(_ease);
+        if (_holder is not null && EngineObject.Exists(_holder.GameObject)) _holder.DoLocalMove(_startPosition, _duration).SetEase(_ease);
     }
 }

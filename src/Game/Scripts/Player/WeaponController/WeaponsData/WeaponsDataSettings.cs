@@ -14,7 +14,7 @@ public sealed class WeaponsDataSettings : ConfigAsset, IWindowObject
     public float DistanceAttack { get; set; }
 
     /// <summary>Damage of each bullet.</summary>
-    [ConfigRange(0, 1_000_000)]
+    [ConfigRange(0, 1_000_000, MinExclusive = true)]
     public float Damage { get; set; }
 
     /// <summary>The name of the bullet template, as the game's templates know it.</summary>

@@ -1,6 +1,4 @@
-using Engine.Objects;
-
-namespace Engine.Scenes;
+namespace Engine.Objects;
 
 /// <summary>A loaded scene: its root objects in order, and whatever the composition layer keeps for it.</summary>
 public sealed class Scene

@@ -6,12 +6,12 @@ using Engine.Objects;
 namespace Engine.Tasks;
 
 /// <summary>
-/// A timed routine running on a component, started by <see cref="Component.StartCoroutine"/>. Its first segment runs
-/// inside StartCoroutine; each later one runs from the frame phase its last yielded value asks for. A yielded
-/// IEnumerator runs as a sub-routine, the caller going on when it ends. The routine ends when it runs out, throws
-/// (logged with the object's name), is stopped, or its component is disabled, deactivated or destroyed.
+/// A routine as the frame loop runs it. Its first segment runs inside StartCoroutine; each later one runs from the
+/// frame phase its last yielded value asks for. A yielded IEnumerator runs as a sub-routine, the caller going on
+/// when it ends. The routine ends when it runs out, throws (logged with the object's name), is stopped, or its
+/// component is disabled, deactivated or destroyed.
 /// </summary>
-public sealed partial class Coroutine : IPhaseItem
+internal sealed partial class CoroutineRun : Coroutine, IPhaseItem
 {
     private readonly FrameLoop _loop;
     private IEnumerator? _routine;
@@ -19,34 +19,21 @@ public sealed partial class Coroutine : IPhaseItem
     private bool _stepping;
     private bool _stopRequested;
 
-    private Coroutine(Component owner, IEnumerator? routine)
+    internal CoroutineRun(Component owner, IEnumerator routine, FrameLoop loop) : base(owner)
     {
-        Owner = owner;
         _routine = routine;
-        _loop = FrameLoop.Current;
-        IsDone = routine is null;
+        _loop = loop;
     }
 
-    /// <summary>The component the routine runs on.</summary>
-    public Component Owner { get; }
-
-    /// <summary>True once the routine has ended, for whatever reason.</summary>
-    public bool IsDone { get; private set; }
-
-    internal static Coroutine Create(Component owner, IEnumerator routine) => new(owner, routine);
-
-    /// <summary>A handle for a routine that was refused; it reads as done.</summary>
-    internal static Coroutine NotStarted(Component owner) => new(owner, null);
-
     /// <summary>Runs the first segment now, then waits for what it yielded.</summary>
-    internal void Begin()
+    internal override void Begin()
     {
         Step();
         if (!IsDone) _loop.Scheduler.Schedule(_phase, this);
     }
 
     /// <summary>Ends the routine; from inside its own segment, right after that segment.</summary>
-    internal void Stop()
+    internal override void Stop()
     {
         if (IsDone) return;
         if (_stepping) _stopRequested = true;
@@ -151,7 +138,8 @@ public sealed partial class Coroutine : IPhaseItem
 
     private void Report(Exception ex)
     {
-        var name = Owner.GameObject is null ? "(detached)" : Owner.GameObject.Name;
-        Log.Exception(ex, $"a coroutine of {Owner.GetType().Name} on '{name}'");
+        var where = $"a coroutine of {Owner.GetType().Name} on '{(Owner.GameObject is null ? "(detached)" : Owner.GameObject.Name)}'";
+        if (Owner.GameObject is { } gameObject) gameObject.World.Log.Exception(ex, where);
+        else Log.Exception(ex, where);
     }
 }

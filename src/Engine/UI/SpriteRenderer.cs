@@ -1,8 +1,7 @@
 using Engine.Maths;
 using Engine.Objects;
-using Engine.UI;
 
-namespace Engine.Rendering;
+namespace Engine.UI;
 
 /// <summary>A flat picture drawn in the world at its object's placement, tinted by <see cref="Color"/>.</summary>
 public sealed class SpriteRenderer : Component

@@ -1,8 +1,9 @@
 using Engine.Loop;
+using Engine.Objects;
 
 namespace Engine.Tasks;
 
-public sealed partial class Coroutine
+internal sealed partial class CoroutineRun
 {
     private WaitKind _wait;
     private FramePhase _phase;
