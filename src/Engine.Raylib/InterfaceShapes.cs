@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the interface's code-made pictures as quads through a smooth-edge shader, so neighbouring pictures share
-/// one batch. The shader comes in variants, since software drawing does the work of every branch at every pixel:
+/// one batch. The shader comes in variants, since software drawing may do the work of every branch at every pixel:
 /// the rounded shapes, the pointed ones, radial fills, and text (<see cref="BeginText"/>), which reads the font
 /// atlases' coverage. It is switched off (<see cref="End"/>) before a texture is drawn. Each corner carries the shape's kind
 /// and parameter in its z and runs its texture coordinate from -1 to 1 across the quad.

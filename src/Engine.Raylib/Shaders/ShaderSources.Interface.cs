@@ -29,7 +29,7 @@ internal static partial class ShaderSources
         """;
 
     /// <summary>
-    /// The fragment stage of one variant. Under software drawing a shader does the work of every branch at every pixel,
+    /// The fragment stage of one variant. Software drawing may do the work of every branch of a shader at every pixel,
     /// so each kind of work has a program of its own: text (a glyph's coverage), the rounded shapes (rectangles,
     /// rounded ones, circles, rings, frames), the pointed ones (triangles and arrows, whose edges cost the most), and
     /// radial fills of any shape, which are drawn one at a time anyway.

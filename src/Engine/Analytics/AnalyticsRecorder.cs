@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine.Loop;
@@ -10,7 +12,12 @@ namespace Engine.Analytics;
 /// </summary>
 public sealed class AnalyticsRecorder : IDisposable
 {
-    private readonly StreamWriter? _writer;
+    private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
+
+    private readonly FileStream? _file;
+    // Each record is written into this buffer, kept from record to record, and goes to the file in one write.
+    private readonly ArrayBufferWriter<byte> _buffer = new(512);
+    private Utf8JsonWriter? _json;
     private readonly string? _path;
     private bool _broken;
     private readonly List<string> _lines = new();
@@ -27,7 +34,7 @@ public sealed class AnalyticsRecorder : IDisposable
         _path = path;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         // No buffer of the file's own: a record the disk refuses is lost with the writer's, never flushed again by a finaliser.
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
+        _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
     /// <summary>The id every record of this run carries.</summary>
@@ -38,26 +45,32 @@ public sealed class AnalyticsRecorder : IDisposable
 
     public void Record(string call, params (string Key, object? Value)[] fields)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        _buffer.ResetWrittenCount();
+        var json = _json ??= new Utf8JsonWriter(_buffer);
+        json.Reset(_buffer);
+        json.WriteStartObject();
+        json.WriteNumber("frame", _clock.FrameCount);
+        Span<byte> time = stackalloc byte[32];
+        DateTimeOffset.UtcNow.TryFormat(time, out var length, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        json.WriteString("time", time[..length]);
+        json.WriteString("run", RunId);
+        json.WriteString("call", call);
+        foreach (var (key, value) in fields)
         {
-            json.WriteStartObject();
-            json.WriteNumber("frame", _clock.FrameCount);
-            json.WriteString("time", DateTimeOffset.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
-            json.WriteString("run", RunId);
-            json.WriteString("call", call);
-            foreach (var (key, value) in fields)
-            {
-                json.WritePropertyName(key);
-                WriteValue(json, value);
-            }
-            json.WriteEndObject();
+            json.WritePropertyName(key);
+            WriteValue(json, value);
         }
-        var line = Encoding.UTF8.GetString(buffer.ToArray());
-        if (_writer is null) _lines.Add(line);
+        json.WriteEndObject();
+        json.Flush();
+        if (_file is null)
+        {
+            _lines.Add(Encoding.UTF8.GetString(_buffer.WrittenSpan));
+            return;
+        }
         // A full disk or a file made read-only loses this record and the rest, never the game.
-        if (_writer is null || _broken) return;
-        try { _writer.WriteLine(line); }
+        if (_broken) return;
+        _buffer.Write(NewLine);
+        try { _file.Write(_buffer.WrittenSpan); }
         catch (Exception ex) when (IsWriteFailure(ex)) { Broke(ex); }
     }
 
@@ -82,7 +95,8 @@ public sealed class AnalyticsRecorder : IDisposable
 
     public void Dispose()
     {
-        try { _writer?.Dispose(); }
+        _json?.Dispose();
+        try { _file?.Dispose(); }
         catch (Exception ex) when (IsWriteFailure(ex)) { Broke(ex); }
     }
 

@@ -52,7 +52,7 @@ internal sealed class AnimationPass
             _snapshot[i] = null!;
             if (!animator.IsActiveAndEnabled || !RenderList.IsInLoadedScene(animator)) continue;
             try { animator.Evaluate(animator.FrameDelta); }
-            catch (Exception ex) { Log.Exception(ex, $"Animator on '{animator.GameObject.Name}'"); }
+            catch (Exception ex) { animator.GameObject.World.Log.Exception(ex, $"Animator on '{animator.GameObject.Name}'"); }
         }
     }
 }

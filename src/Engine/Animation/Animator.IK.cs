@@ -67,7 +67,7 @@ public sealed partial class Animator
         {
             if (components[i] is not IAnimatorIKListener listener || !components[i].IsActiveAndEnabled) continue;
             try { listener.OnAnimatorIK(this); }
-            catch (Exception ex) { Log.Exception(ex, $"{components[i].GetType().Name}.OnAnimatorIK on '{GameObject.Name}'"); }
+            catch (Exception ex) { GameObject.World.Log.Exception(ex, $"{components[i].GetType().Name}.OnAnimatorIK on '{GameObject.Name}'"); }
             if (IsDestroyed) return;
         }
         var goals = Goals;

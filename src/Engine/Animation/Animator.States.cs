@@ -181,7 +181,7 @@ public sealed partial class Animator
     private AnimatorState? FindStateOrWarn(int hash, string? name)
     {
         var state = _controller?.FindState(hash);
-        if (state is null) Log.Warning($"Animator on '{GameObject.Name}' has no state {name ?? hash.ToString()}.");
+        if (state is null) GameObject.World.Log.Warning($"Animator on '{GameObject.Name}' has no state {name ?? hash.ToString()}.");
         return state;
     }
 }

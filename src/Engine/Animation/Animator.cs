@@ -158,7 +158,7 @@ public sealed partial class Animator : Component
     private void RaiseClipEvent(string name)
     {
         try { OnClipEvent?.Invoke(name); }
-        catch (Exception ex) { Log.Exception(ex, $"clip event '{name}' on '{GameObject.Name}'"); }
+        catch (Exception ex) { GameObject.World.Log.Exception(ex, $"clip event '{name}' on '{GameObject.Name}'"); }
     }
 
     protected internal override void OnEnable()

@@ -64,6 +64,8 @@ public sealed partial class EngineContext
     {
         var objects = Objects;
         objects.Routines = new RoutineStarter(Loop);
+        objects.Log = Log;
+        objects.Random = Random;
         objects.Add(Loop.Clock);
         objects.Add(Animation);
         objects.Add(Rendering);
@@ -72,6 +74,7 @@ public sealed partial class EngineContext
         objects.Add(VirtualCameras);
         objects.Add(CameraBrains);
         objects.Add(NavigationSurfaces);
+        objects.Add(WaitPool);
         if (Physics is not null) objects.Add(Physics);
     }
 

@@ -46,13 +46,22 @@ public sealed partial class EngineContext
     public RandomSource Random { get; private set; } = null!;
 
     /// <summary>The project-wide container, once built (and until disposed).</summary>
-    public ProjectContext? Project
-    {
-        get => _project is { IsDisposed: false } project ? project : null;
-        internal set => _project = value;
-    }
+    public ProjectContext? Project => _project is { IsDisposed: false } project ? project : null;
 
     private ProjectContext? _project;
+
+    /// <summary>
+    /// Builds the run's project-wide container from the game's template, once, as the game boots; while it is alive
+    /// a second call returns it. Its components' creation callbacks already find it in <see cref="Project"/>.
+    /// </summary>
+    /// <param name="strict">stop at the first failing installer, eager start or injection</param>
+    /// <param name="engineServices">the engine's own services, bound under their run-time classes before any installer runs</param>
+    /// <exception cref="CompositionException">a strict composition failed</exception>
+    public ProjectContext BuildProject(Objects.Template template, bool strict = false, IEnumerable<object>? engineServices = null)
+    {
+        if (Project is { } built) return built;
+        using (Enter()) return ProjectContext.Build(Objects, Scenes, template, strict, engineServices, project => _project = project);
+    }
 
     /// <summary>What the backend draws this frame.</summary>
     public RenderSnapshot Render { get; private set; } = null!;
@@ -84,7 +93,7 @@ public sealed partial class EngineContext
         CreateRegistries(options);
         Loop = new FrameLoop(this);
         Clock = Loop.Clock;
-        Tweens = new TweenRunner(Clock);
+        Tweens = new TweenRunner(Clock, Log);
         Scenes = new SceneManager(options.Scenes, Loop);
         Objects.Scenes = Scenes;
         if (options.Physics) Physics = new PhysicsWorld(Loop);
@@ -103,7 +112,7 @@ public sealed partial class EngineContext
     private void ReleaseServices()
     {
         try { Project?.Dispose(); }
-        catch (Exception ex) { Logging.Log.Exception(ex, "disposing the project-wide services"); }
+        catch (Exception ex) { Log.Exception(ex, "disposing the project-wide services"); }
         _project = null;
         Physics?.Dispose();
         Loop.Reset();

@@ -89,7 +89,7 @@ public sealed class EngineRuntime : IDisposable
         hooks.Run(StartupStage.AfterAssembliesLoaded);
         hooks.Run(StartupStage.BeforeSplashScreen);
         hooks.Run(StartupStage.BeforeSceneLoad);
-        var project = ProjectContext.Build(game.ProjectTemplate, Options.StrictComposition,
+        var project = Context.BuildProject(game.ProjectTemplate, Options.StrictComposition,
             new object[] { scenes, Store, Assets, Loop, Publisher, AnalyticsService });
         game.Preflight?.Invoke(project.Container);
         Composition = SceneComposition.Attach(scenes, () => project.Container);
@@ -152,7 +152,7 @@ public sealed class EngineRuntime : IDisposable
             Context.Objects.FlushDestroyed();
         }
         try { Project?.Dispose(); }
-        catch (Exception ex) { Log.Exception(ex, "disposing the project-wide services"); }
+        catch (Exception ex) { Context.Log.Exception(ex, "disposing the project-wide services"); }
         AnalyticsService.StopSession();
     }
 
@@ -168,7 +168,7 @@ public sealed class EngineRuntime : IDisposable
     private void ToggleDebugPause()
     {
         Loop.Clock.DebugPaused = !Loop.Clock.DebugPaused;
-        Log.Info(Loop.Clock.DebugPaused ? "Debug pause: game time stopped." : "Debug pause: game time runs again.");
+        Context.Log.Info(Loop.Clock.DebugPaused ? "Debug pause: game time stopped." : "Debug pause: game time runs again.");
     }
 
     private void AddSink(ILogSink sink)

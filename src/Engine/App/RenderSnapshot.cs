@@ -17,16 +17,10 @@ public sealed class RenderSnapshot
     internal RenderSnapshot(EngineContext context) => _context = context;
 
     /// <summary>The camera the world is drawn from; null when no camera is enabled in the loaded scenes.</summary>
-    public Camera? MainCamera
-    {
-        get { using (_context.Enter()) return Camera.Main; }
-    }
+    public Camera? MainCamera => _context.Rendering.MainCamera();
 
     /// <summary>The sky of the loaded scenes; null when no scene has one.</summary>
-    public SkySettings? Sky
-    {
-        get { using (_context.Enter()) return SkySettings.Active; }
-    }
+    public SkySettings? Sky => _context.Rendering.ActiveSky();
 
     /// <summary>Enabled particle systems, in any scene; draw those <see cref="IsDrawn"/> says.</summary>
     public IReadOnlyList<ParticleSystem> ParticleSystems => _context.Effects.ParticleSystems;
@@ -51,14 +45,13 @@ public sealed class RenderSnapshot
     /// <summary>True for an active and enabled component of a loaded scene.</summary>
     public bool IsDrawn(Component component)
     {
-        if (!component.IsActiveAndEnabled) return false;
-        using (_context.Enter()) return RenderList.IsInLoadedScene(component);
+        return component.IsActiveAndEnabled && RenderList.IsInLoadedScene(component);
     }
 
     /// <summary>Gathers the shapes to draw for a viewer at a position looking along a direction.</summary>
     public void CollectShapes(RenderList list, Vector3 viewPosition, Vector3 viewForward)
     {
         ArgumentNullException.ThrowIfNull(list);
-        using (_context.Enter()) list.Collect(viewPosition, viewForward);
+        list.Collect(_context.Rendering, _context.Physics, viewPosition, viewForward);
     }
 }

@@ -54,7 +54,7 @@ public sealed class CameraBrain : Component
         var clock = GameObject.World.Get<FrameClock>();
         var deltaTime = clock.DeltaTime;
 
-        var chosen = VirtualCameraRegistry.PickLive();
+        var chosen = VirtualCameraRegistry.PickLive(GameObject.World.Get<VirtualCameraList>());
         if (chosen != _live) BeginBlend(chosen);
         if (_live is null) return;
 

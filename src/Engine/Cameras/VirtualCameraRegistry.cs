@@ -2,13 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Cameras;
 
-/// <summary>The current run's enabled virtual cameras, and the choice of the one that is live.</summary>
+/// <summary>A run's enabled virtual cameras, and the choice of the one that is live.</summary>
 internal static class VirtualCameraRegistry
 {
-    private static VirtualCameraList State => App.EngineContext.Current.VirtualCameras;
-
-    public static int Count => State.Enabled.Count;
-
     /// <summary>A number larger than every one handed out before: the order in which cameras were activated.</summary>
     public static long NextStamp(VirtualCamera camera) => ++Of(camera).LastStamp;
 
@@ -24,10 +20,10 @@ internal static class VirtualCameraRegistry
     private static VirtualCameraList Of(VirtualCamera camera) => camera.GameObject.World.Get<VirtualCameraList>();
 
     /// <summary>The enabled camera of highest priority in a loaded scene; of equal ones, the most recently activated; null when none.</summary>
-    public static VirtualCamera? PickLive()
+    public static VirtualCamera? PickLive(VirtualCameraList cameras)
     {
         VirtualCamera? best = null;
-        var enabled = State.Enabled;
+        var enabled = cameras.Enabled;
         for (var i = 0; i < enabled.Count; i++)
         {
             var candidate = enabled[i];

@@ -1,21 +1,11 @@
 namespace Engine.Effects;
 
 /// <summary>
-/// The enabled effects of the current run, which the backend draws each frame: particle systems, lines, outlines and full-screen tints.
+/// The enabled effects of a run, which the backend draws each frame (through the run's render snapshot): particle systems, lines, outlines and full-screen tints.
 /// Lists are filled on enable and emptied on disable, so drawing walks them without searching the scene.
 /// </summary>
 internal static class EffectRegistry
 {
-    private static EffectLists Lists => App.EngineContext.Current.Effects;
-
-    public static IReadOnlyList<ParticleSystem> ParticleSystems => Lists.ParticleSystems;
-
-    public static IReadOnlyList<LineRenderer> Lines => Lists.Lines;
-
-    public static IReadOnlyList<Outline> Outlines => Lists.Outlines;
-
-    public static IReadOnlyList<ScreenTint> ScreenTints => Lists.ScreenTints;
-
     public static void Add(ParticleSystem system) => AddOnce(Of(system).ParticleSystems, system);
 
     public static void Remove(ParticleSystem system) => Of(system).ParticleSystems.Remove(system);

@@ -9,6 +9,9 @@ namespace Engine.Effects;
 /// </summary>
 public sealed class FeedbackPlayer : Component
 {
+    // The clock of the run this component belongs to, found at its first update.
+    private FrameClock? _clock;
+
     private float _elapsed;
 
     /// <summary>The steps, in the order they are applied each frame.</summary>
@@ -55,7 +58,11 @@ public sealed class FeedbackPlayer : Component
         EndSteps();
     }
 
-    protected internal override void Update() => Advance(IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    protected internal override void Update()
+    {
+        var clock = _clock ??= GameObject.World.Get<FrameClock>();
+        Advance(IgnoreTimeScale ? clock.UnscaledDeltaTime : clock.DeltaTime);
+    }
 
     protected internal override void OnDisable() => StopFeedbacks();
 

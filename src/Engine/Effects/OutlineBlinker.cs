@@ -6,6 +6,9 @@ namespace Engine.Effects;
 /// <summary>Blinks an <see cref="Outline"/> on and off a number of times over a duration, then leaves it as it was.</summary>
 public sealed class OutlineBlinker : Component
 {
+    // The clock of the run this component belongs to, found at its first update.
+    private FrameClock? _clock;
+
     private Outline? _outline;
     private bool _wasEnabled;
     private float _elapsed;
@@ -45,7 +48,7 @@ public sealed class OutlineBlinker : Component
         if (Target is { } outline) outline.Enabled = _wasEnabled;
     }
 
-    protected internal override void Update() => Advance(Time.DeltaTime);
+    protected internal override void Update() => Advance((_clock ??= GameObject.World.Get<FrameClock>()).DeltaTime);
 
     protected internal override void OnDisable() => StopFlicker();
 

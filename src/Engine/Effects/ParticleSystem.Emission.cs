@@ -41,7 +41,7 @@ public sealed partial class ParticleSystem
     /// <summary>Emits <paramref name="count"/> particles now, as far as the pool holds them, even when not playing.</summary>
     public void Emit(int count)
     {
-        var random = GameRandom.Current;
+        var random = GameObject.World.Random;
         var world = SimulationSpace == SimulationSpace.World;
         var transform = Transform;
         for (var i = 0; i < count && _count < _particles.Length; i++)

@@ -15,34 +15,30 @@ public sealed class ProjectContext : IDisposable
         Root = root;
     }
 
-    /// <summary>The current run's project context, if built.</summary>
-    public static ProjectContext? Current => App.EngineContext.Current.Project;
-
     public DiContainer Container { get; }
 
     /// <summary>The copy of the project template.</summary>
     public GameObject Root { get; }
 
     /// <summary>
-    /// Builds the project-wide container from <paramref name="template"/>, or returns the one already built. The
-    /// template's components are injected before any of their creation callbacks run.
+    /// Builds the project-wide container of the run whose objects and scenes are given, from <paramref name="template"/>.
+    /// The template's components are injected before any of their creation callbacks run, and the run holds the
+    /// container (<paramref name="attach"/>) before those callbacks too.
     /// </summary>
     /// <param name="strict">stop at the first failing installer, eager start or injection (see <see cref="DiContainer.Strict"/>)</param>
     /// <param name="engineServices">the engine's own services, bound under their run-time classes before any installer runs</param>
     /// <exception cref="CompositionException">a strict composition failed</exception>
-    public static ProjectContext Build(Template template, bool strict = false, IEnumerable<object>? engineServices = null)
+    internal static ProjectContext Build(ObjectWorld objects, Scenes.SceneManager scenes, Template template, bool strict,
+        IEnumerable<object>? engineServices, Action<ProjectContext> attach)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var context = App.EngineContext.Current;
-        if (context.Project is { } built) return built;
         var container = new DiContainer { Strict = strict };
         foreach (var service in engineServices ?? Array.Empty<object>()) container.BindInstance(service);
-        var objects = context.Objects;
         objects.BeginDeferAwake();
         try
         {
             var root = template.Instantiate();
-            context.Scenes.DontDestroyOnLoad(root);
+            scenes.DontDestroyOnLoad(root);
             var installers = new List<MonoInstaller>();
             root.GetComponents(installers);
             MonoInstaller.InstallAll(container, installers);
@@ -50,14 +46,14 @@ public sealed class ProjectContext : IDisposable
             var components = new List<Component>();
             root.GetComponentsInChildren(components, includeInactive: true);
             SceneComposition.InjectAll(container, components);
-            built = new ProjectContext(container, root);
-            context.Project = built;
+            var built = new ProjectContext(container, root);
+            attach(built);
+            return built;
         }
         finally { objects.EndDeferAwake(); }
-        return built;
     }
 
-    /// <summary>Disposes the container; a later <see cref="Build"/> builds a new one.</summary>
+    /// <summary>Disposes the container; the run may build a new one.</summary>
     public void Dispose()
     {
         if (IsDisposed) return;

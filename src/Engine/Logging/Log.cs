@@ -20,10 +20,11 @@ public static class Log
     /// <summary>An error line naming where the exception happened, then the exception.</summary>
     public static void Exception(Exception ex, string where) => Write(LogLevel.Error, $"Exception in {where}: {ex}");
 
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(App.EngineContext.CurrentOrNull?.Log, level, message);
+
+    private static void Write(LogSinks? sinks, LogLevel level, string message)
     {
-        var context = App.EngineContext.CurrentOrNull;
-        if (context is not null) context.Log.Write(level, message);
+        if (sinks is not null) sinks.Write(level, message);
         else Console.Error.WriteLine($"[{level}] {message}");
     }
 }

@@ -29,6 +29,15 @@ internal sealed class LogSinks
         }
     }
 
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>An error line naming where the exception happened, then the exception, as <see cref="Log.Exception"/> writes it.</summary>
+    public void Exception(Exception ex, string where) => Write(LogLevel.Error, $"Exception in {where}: {ex}");
+
     public void Clear()
     {
         lock (_gate) _sinks.Clear();

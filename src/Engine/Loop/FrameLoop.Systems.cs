@@ -50,7 +50,7 @@ public sealed partial class FrameLoop
         {
             var system = list[i];
             try { system.Tick(); }
-            catch (Exception ex) { Log.Exception(ex, system.Name); }
+            catch (Exception ex) { Objects.Log.Exception(ex, system.Name); }
         }
     }
 

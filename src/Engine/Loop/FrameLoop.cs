@@ -36,7 +36,7 @@ public sealed partial class FrameLoop : IComponentRunner
         _onUpdateError = (c, ex) => ReportException(c, "Update", ex);
         _onFixedError = (c, ex) => ReportException(c, "FixedUpdate", ex);
         _onLateError = (c, ex) => ReportException(c, "LateUpdate", ex);
-        Scheduler.OnItemException = ex => Log.Exception(ex, "scheduled work");
+        Scheduler.OnItemException = ex => Objects.Log.Exception(ex, "scheduled work");
         DeclareOwnSystems();
     }
 
@@ -144,7 +144,7 @@ public sealed partial class FrameLoop : IComponentRunner
         for (var i = 0; i < _render.Count; i++)
         {
             try { _render[i](); }
-            catch (Exception ex) { Log.Exception(ex, "drawing"); }
+            catch (Exception ex) { Objects.Log.Exception(ex, "drawing"); }
         }
     }
 

@@ -102,7 +102,7 @@ public sealed class NavigationSurface : Component
             var agent = _answering[i];
             if (!Exists(agent)) continue;
             try { agent.Complete(search); }
-            catch (Exception ex) { Log.Exception(ex, $"a path receiver of '{agent.Name}'"); }
+            catch (Exception ex) { GameObject.World.Log.Exception(ex, $"a path receiver of '{agent.Name}'"); }
         }
         _answering.Clear();
     }

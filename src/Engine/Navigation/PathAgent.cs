@@ -49,7 +49,7 @@ public sealed class PathAgent : Component
         RequestedEnd = end;
         if (Surface is null || !Exists(Surface))
         {
-            if (!_warnedNoSurface) Log.Warning($"{Name}: a path was asked for, but the agent has no navigation surface; it stays unanswered.");
+            if (!_warnedNoSurface) GameObject.World.Log.Warning($"{Name}: a path was asked for, but the agent has no navigation surface; it stays unanswered.");
             _warnedNoSurface = true;
             return;
         }

@@ -16,7 +16,9 @@ public abstract partial class Component
         ArgumentNullException.ThrowIfNull(routine);
         if (GameObject is null || !IsActiveAndEnabled)
         {
-            Log.Warning($"Coroutine not started: {this} is inactive, disabled or destroyed.");
+            var message = $"Coroutine not started: {this} is inactive, disabled or destroyed.";
+            if (GameObject is { } gameObject) gameObject.World.Log.Warning(message);
+            else Log.Warning(message);
             return Coroutine.NotStarted(this);
         }
         var coroutine = GameObject.World.Routines.Create(this, routine);

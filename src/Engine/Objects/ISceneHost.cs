@@ -5,4 +5,7 @@ internal interface ISceneHost
 {
     /// <summary>The active scene, the one being torn down, else the persistent scene.</summary>
     Scene? SceneForNewObjects { get; }
+
+    /// <summary>True for a loaded scene whose objects are drawn and found: the active scene or the persistent one.</summary>
+    bool IsShown(Scene scene);
 }

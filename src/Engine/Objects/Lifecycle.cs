@@ -149,7 +149,9 @@ internal static class Lifecycle
     /// <summary>Logs a callback's exception with the component's type and its object's name; the frame goes on.</summary>
     internal static void ReportException(Component c, string callback, Exception ex)
     {
-        var name = c.GameObject is null ? "(detached)" : c.GameObject.Name;
-        Log.Exception(ex, $"{c.GetType().Name}.{callback} on '{name}'");
+        var where = $"{c.GetType().Name}.{callback} on '{(c.GameObject is null ? "(detached)" : c.GameObject.Name)}'";
+        // A detached component has no run to ask; its fault goes to the log of the run on this thread.
+        if (c.GameObject is { } gameObject) gameObject.World.Log.Exception(ex, where);
+        else Log.Exception(ex, where);
     }
 }

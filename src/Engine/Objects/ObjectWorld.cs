@@ -24,6 +24,12 @@ public sealed class ObjectWorld
 
     internal IRoutineStarter Routines { get; set; } = null!;
 
+    /// <summary>The run's log, where its objects report the faults of their callbacks.</summary>
+    internal Logging.LogSinks Log { get; set; } = null!;
+
+    /// <summary>The run's seeded random source.</summary>
+    internal Maths.RandomSource Random { get; set; } = null!;
+
     /// <summary>A registry the run made when it started (the animation pass, the camera brains ...).</summary>
     internal T Get<T>() where T : class =>
         _services.TryGetValue(typeof(T), out var found)

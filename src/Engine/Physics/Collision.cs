@@ -3,8 +3,8 @@ using Engine.Objects;
 
 namespace Engine.Physics;
 
-/// <summary>A solid contact as the object that was hit sees it.</summary>
-public sealed class Collision
+/// <summary>A solid contact as the object that was hit sees it; a value, so reporting a contact makes no garbage.</summary>
+public readonly struct Collision
 {
     public Collision(Collider collider, Vector3 contactPoint, Vector3 relativeVelocity)
     {

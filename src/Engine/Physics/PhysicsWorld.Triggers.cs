@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -32,19 +31,15 @@ public sealed partial class PhysicsWorld
             var orientation = body.Orientation;
             var position = body.Position;
             shape.CalculateBoundingBox(orientation, position, out var box);
-            for (var layers = _solidLayers & ~(uint)_ignoredLayers[layer & 31]; layers != 0; layers &= layers - 1)
+            QuerySolids(layer, box);
+            for (var h = 0; h < _proxyHits.Count; h++)
             {
-                _proxyHits.Clear();
-                _solidTrees[BitOperations.TrailingZeroCount(layers)]!.Query(_proxyHits, box);
-                for (var h = 0; h < _proxyHits.Count; h++)
-                {
-                    var other = ((SolidProxy)_proxyHits[h]).Collider;
-                    if (other.IsTrigger || other.IsDestroyed || other.Body == trigger.Body) continue;
-                    if (other.GameObject == trigger.GameObject || !LayersCollide(layer, other.GameObject.Layer)) continue;
-                    if (!Overlaps(shape, orientation, position, other)) continue;
-                    var key = PairKey(trigger, other);
-                    if (_currentKeys.Add(key)) _currentPairs.Add(new TriggerPair(trigger, other, key));
-                }
+                var other = ((SolidProxy)_proxyHits[h]).Collider;
+                if (other.IsTrigger || other.IsDestroyed || other.Body == trigger.Body) continue;
+                if (other.GameObject == trigger.GameObject || !LayersCollide(layer, other.GameObject.Layer)) continue;
+                if (!Overlaps(shape, orientation, position, other)) continue;
+                var key = PairKey(trigger, other);
+                if (_currentKeys.Add(key)) _currentPairs.Add(new TriggerPair(trigger, other, key));
             }
         }
         _proxyHits.Clear();

@@ -5,8 +5,8 @@ using Jitter2.LinearMath;
 namespace Engine.Physics;
 
 /// <summary>
-/// A solid (non-trigger) collider's place in the world's trees of solid shapes, one tree per layer, which triggers
-/// search for their overlaps. It holds its collider, so a hit needs no lookup, and its box is the shape's world box.
+/// A solid (non-trigger) collider's place in the world's trees of solid shapes, which triggers search for their
+/// overlaps. It holds its collider, so a hit needs no lookup, and its box is the shape's world box.
 /// </summary>
 internal sealed class SolidProxy(Collider collider) : IDynamicTreeProxy, IUpdatableBoundingBox
 {
@@ -17,7 +17,7 @@ internal sealed class SolidProxy(Collider collider) : IDynamicTreeProxy, IUpdata
     /// <summary>The shape whose box this proxy follows.</summary>
     public RigidBodyShape? Shape;
 
-    /// <summary>The layer whose tree holds this proxy, or -1 while it is in none.</summary>
+    /// <summary>The tree that holds this proxy (a layer's own, or the shared one after the last layer), or -1 while it is in none.</summary>
     public int Layer = -1;
 
     public int NodePtr { get; set; }

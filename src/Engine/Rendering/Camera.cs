@@ -12,8 +12,6 @@ public sealed class Camera : Component, ICameraProjection
 {
     public const string MainCameraTag = "MainCamera";
 
-    private static RenderRegistry Registry => App.EngineContext.Current.Rendering;
-
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -28,21 +26,7 @@ public sealed class Camera : Component, ICameraProjection
     /// The camera the world is drawn from: the first enabled camera tagged "MainCamera", else the last one that made
     /// itself main, else the first enabled camera; null when no camera is enabled in the loaded scenes.
     /// </summary>
-    public static Camera? Main
-    {
-        get
-        {
-            var registry = Registry;
-            var cameras = registry.Cameras;
-            for (var i = 0; i < cameras.Count; i++)
-                if (cameras[i].GameObject.CompareTag(MainCameraTag) && RenderList.IsInLoadedScene(cameras[i])) return cameras[i];
-            var madeMain = registry.MadeMain;
-            if (madeMain is not null && madeMain.IsActiveAndEnabled && RenderList.IsInLoadedScene(madeMain)) return madeMain;
-            for (var i = 0; i < cameras.Count; i++)
-                if (RenderList.IsInLoadedScene(cameras[i])) return cameras[i];
-            return null;
-        }
-    }
+    public static Camera? Main => App.EngineContext.Current.Rendering.MainCamera();
 
     /// <summary>Makes this the main camera when no enabled camera carries the main tag.</summary>
     public void MakeMain() => GameObject.World.Get<RenderRegistry>().MadeMain = this;

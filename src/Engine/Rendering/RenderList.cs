@@ -17,23 +17,17 @@ public sealed class RenderList
     private int _opaqueCount;
     private int _translucentCount;
 
-    private static List<ShapeRenderer> Registered => App.EngineContext.Current.Rendering.Shapes;
-
-    /// <summary>Renderers of the current run enabled right now, in any scene.</summary>
-    public static int RegisteredCount => Registered.Count;
-
     public ReadOnlySpan<RenderItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
 
     /// <summary>See-through renderers, farthest from the viewer first.</summary>
     public ReadOnlySpan<RenderItem> Translucent => _translucent.AsSpan(0, _translucentCount);
 
-    /// <summary>Gathers the renderers of the current run's loaded scenes for a viewer at a position looking along a direction.</summary>
-    public void Collect(Vector3 viewPosition, Vector3 viewForward)
+    /// <summary>Gathers the renderers of a run's loaded scenes for a viewer at a position looking along a direction.</summary>
+    internal void Collect(RenderRegistry registry, Engine.Physics.PhysicsWorld? physics, Vector3 viewPosition, Vector3 viewForward)
     {
         _opaqueCount = 0;
         _translucentCount = 0;
-        var registered = Registered;
-        var physics = Engine.Physics.Physics.World;
+        var registered = registry.Shapes;
         // Room for every renderer at once: doubling step by step while a level's first thousand shapes are
         // gathered would leave each smaller buffer behind.
         if (_opaque.Length < registered.Count) _opaque = new RenderItem[Math.Max(registered.Count, _opaque.Length * 2)];
@@ -50,14 +44,12 @@ public sealed class RenderList
         _translucent.AsSpan(0, _translucentCount).Sort(FarthestFirst);
     }
 
-    /// <summary>True for a live component of the running scene manager's active or persistent scene.</summary>
+    /// <summary>True for a live component of its run's active or persistent scene.</summary>
     internal static bool IsInLoadedScene(Component c)
     {
         if (c.IsDestroyed) return false;
-        var scenes = App.EngineContext.CurrentOrNull?.Scenes;
         var scene = c.GameObject.Scene;
-        if (scenes is null || scene is null || !scene.IsLoaded) return false;
-        return scene == scenes.ActiveScene || scene == scenes.PersistentScene;
+        return scene is not null && c.GameObject.World.Scenes is { } scenes && scenes.IsShown(scene);
     }
 
     internal static void Register(ShapeRenderer r)

@@ -48,16 +48,7 @@ public sealed class SkySettings : Component
     public float WaveHeight { get; set; } = 0.3f;
 
     /// <summary>The sky of the loaded scenes: the one enabled last; null when no scene has one.</summary>
-    public static SkySettings? Active
-    {
-        get
-        {
-            var skies = App.EngineContext.Current.Rendering.Skies;
-            for (var i = skies.Count - 1; i >= 0; i--)
-                if (RenderList.IsInLoadedScene(skies[i])) return skies[i];
-            return null;
-        }
-    }
+    public static SkySettings? Active => App.EngineContext.Current.Rendering.ActiveSky();
 
     protected internal override void OnEnable() => GameObject.World.Get<RenderRegistry>().Skies.Add(this);
 

@@ -31,8 +31,7 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
     /// <summary>Where a new root object goes: the active scene, the scene being torn down, else the persistent scene.</summary>
     Scene? ISceneHost.SceneForNewObjects => ActiveScene ?? _unloading ?? PersistentScene;
 
-    /// <summary>The current run's scene manager, or null when none runs (drawing asks without failing).</summary>
-    internal static SceneManager? CurrentOrNull => App.EngineContext.CurrentOrNull?.Scenes;
+    bool ISceneHost.IsShown(Scene scene) => scene.IsLoaded && (scene == ActiveScene || scene == PersistentScene);
 
     public SceneRegistry Registry { get; }
 
@@ -101,7 +100,7 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
             catch (Exception ex)
             {
                 error = ex;
-                Log.Exception(ex, $"loading scene '{op.SceneName}'");
+                Loop.Objects.Log.Exception(ex, $"loading scene '{op.SceneName}'");
             }
             op.Finish(error);
         }
@@ -141,7 +140,7 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
         finally { _unloading = null; }
         old.IsLoaded = false;
         try { old.Services?.Dispose(); }
-        catch (Exception ex) { Log.Exception(ex, $"disposing the services of scene '{old.Name}'"); }
+        catch (Exception ex) { Loop.Objects.Log.Exception(ex, $"disposing the services of scene '{old.Name}'"); }
         old.Services = null;
         SceneUnloaded?.Invoke(old);
     }
@@ -157,11 +156,11 @@ public sealed class SceneManager : IPhaseItem, ISceneHost
             var made = old.RootObjects.ToArray();
             if (round == MaxTeardownRounds)
             {
-                Log.Error($"Scene '{old.Name}' keeps making objects while it is unloaded; {made.Length} are left (the first '{made[0].Name}').");
+                Loop.Objects.Log.Error($"Scene '{old.Name}' keeps making objects while it is unloaded; {made.Length} are left (the first '{made[0].Name}').");
                 return;
             }
             if (round == 0)
-                Log.Warning($"{made.Length} objects were made while scene '{old.Name}' was unloaded (the first '{made[0].Name}'); they go with it.");
+                Loop.Objects.Log.Warning($"{made.Length} objects were made while scene '{old.Name}' was unloaded (the first '{made[0].Name}'); they go with it.");
             foreach (var root in made) EngineObject.Destroy(root);
             Loop.Objects.FlushDestroyed();
         }

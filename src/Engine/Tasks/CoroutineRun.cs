@@ -138,7 +138,8 @@ internal sealed partial class CoroutineRun : Coroutine, IPhaseItem
 
     private void Report(Exception ex)
     {
-        var name = Owner.GameObject is null ? "(detached)" : Owner.GameObject.Name;
-        Log.Exception(ex, $"a coroutine of {Owner.GetType().Name} on '{name}'");
+        var where = $"a coroutine of {Owner.GetType().Name} on '{(Owner.GameObject is null ? "(detached)" : Owner.GameObject.Name)}'";
+        if (Owner.GameObject is { } gameObject) gameObject.World.Log.Exception(ex, where);
+        else Log.Exception(ex, where);
     }
 }

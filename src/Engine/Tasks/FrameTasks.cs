@@ -26,7 +26,7 @@ public static class FrameTasks
 
     /// <summary>Resumes at the next run of <paramref name="phase"/>, never in the run that is going on now.</summary>
     public static FrameWait Yield(FramePhase phase, CancellationToken token = default) =>
-        new(FrameWaitKind.NextRun, ContinuationPhase(phase), 0, token);
+        new(FrameLoop.Current, FrameWaitKind.NextRun, ContinuationPhase(phase), 0, token);
 
     /// <summary>
     /// Resumes in <paramref name="phase"/> of the frame <paramref name="frames"/> after this one: begun in frame N,
@@ -35,8 +35,9 @@ public static class FrameTasks
     public static FrameWait DelayFrame(int frames, FramePhase phase = FramePhase.EndOfUpdate, CancellationToken token = default)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(frames);
-        var target = (double)FrameLoop.Current.Clock.FrameCount + frames;
-        return new FrameWait(FrameWaitKind.Frames, ContinuationPhase(phase), target, token);
+        var loop = FrameLoop.Current;
+        var target = (double)loop.Clock.FrameCount + frames;
+        return new FrameWait(loop, FrameWaitKind.Frames, ContinuationPhase(phase), target, token);
     }
 
     /// <summary>Resumes once the time has passed, checked at each run of the phase; scaled time stops at time scale 0.</summary>
@@ -48,20 +49,22 @@ public static class FrameTasks
     {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
         var at = ContinuationPhase(phase);
-        var clock = FrameLoop.Current.Clock;
-        if (ignoreTimeScale) return new FrameWait(FrameWaitKind.UnscaledTime, at, clock.UnscaledTime + (double)seconds, token);
+        var loop = FrameLoop.Current;
+        var clock = loop.Clock;
+        if (ignoreTimeScale) return new FrameWait(loop, FrameWaitKind.UnscaledTime, at, clock.UnscaledTime + (double)seconds, token);
         // Fixed-phase waits count fixed steps, so they compare with the fixed-step clock.
-        if (at == FramePhase.FixedUpdate) return new FrameWait(FrameWaitKind.FixedTime, at, clock.FixedTime + (double)seconds, token);
-        return new FrameWait(FrameWaitKind.ScaledTime, at, clock.Time + (double)seconds, token);
+        if (at == FramePhase.FixedUpdate) return new FrameWait(loop, FrameWaitKind.FixedTime, at, clock.FixedTime + (double)seconds, token);
+        return new FrameWait(loop, FrameWaitKind.ScaledTime, at, clock.Time + (double)seconds, token);
     }
 
     /// <summary>The phase whose continuations a wait in <paramref name="phase"/> joins.</summary>
     public static FramePhase ContinuationPhase(FramePhase phase) => FrameLoop.QueueOf(phase);
 
-    /// <summary>Hands a forgotten task's fault to the handler, or to the log.</summary>
-    internal static void ReportUnobserved(Exception ex)
+    /// <summary>Hands a forgotten task's fault to the current run's handler, or to the log.</summary>
+    internal static void ReportUnobserved(Exception ex) => Report(App.EngineContext.CurrentOrNull?.UnobservedException, ex);
+
+    private static void Report(Action<Exception>? handler, Exception ex)
     {
-        var handler = App.EngineContext.CurrentOrNull?.UnobservedException;
         if (handler is null)
         {
             Log.Exception(ex, "a background task");
@@ -69,13 +72,5 @@ public static class FrameTasks
         }
         try { handler(ex); }
         catch (Exception handlerFault) { Log.Exception(handlerFault, "the handler of background task faults"); }
-    }
-
-    /// <summary>Forgets the current run's fault handlers and pooled wait items.</summary>
-    public static void Reset()
-    {
-        var context = App.EngineContext.Current;
-        context.UnobservedException = null;
-        context.WaitPool.Clear();
     }
 }

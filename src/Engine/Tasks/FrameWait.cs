@@ -10,13 +10,15 @@ namespace Engine.Tasks;
 /// </summary>
 public readonly struct FrameWait : ICriticalNotifyCompletion
 {
+    private readonly FrameLoop _loop;
     private readonly FrameWaitKind _kind;
     private readonly FramePhase _phase;
     private readonly double _target;
     private readonly CancellationToken _token;
 
-    internal FrameWait(FrameWaitKind kind, FramePhase phase, double target, CancellationToken token)
+    internal FrameWait(FrameLoop loop, FrameWaitKind kind, FramePhase phase, double target, CancellationToken token)
     {
+        _loop = loop;
         _kind = kind;
         _phase = phase;
         _target = target;
@@ -38,5 +40,5 @@ public readonly struct FrameWait : ICriticalNotifyCompletion
     public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);
 
     public void UnsafeOnCompleted(Action continuation) =>
-        FrameWaitItem.Schedule(_kind, _phase, _target, _token, continuation);
+        FrameWaitItem.Schedule(_loop, _kind, _phase, _target, _token, continuation);
 }

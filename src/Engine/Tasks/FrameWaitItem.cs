@@ -15,13 +15,13 @@ internal sealed class FrameWaitItem : IPhaseItem
     private double _target;
     private CancellationToken _token;
 
-    public static int PooledCount => App.EngineContext.Current.WaitPool.Count;
+    /// <summary>The items a run keeps for its waits, handed to the loop's objects when the run starts.</summary>
+    internal static Stack<FrameWaitItem> PoolOf(FrameLoop loop) => loop.Objects.Get<Stack<FrameWaitItem>>();
 
-    public static void Schedule(FrameWaitKind kind, FramePhase phase, double target, CancellationToken token, Action continuation)
+    /// <summary>Schedules a wait in the loop that made it; the item comes from that run's pool.</summary>
+    public static void Schedule(FrameLoop loop, FrameWaitKind kind, FramePhase phase, double target, CancellationToken token, Action continuation)
     {
-        var context = App.EngineContext.Current;
-        var loop = context.Loop;
-        var pool = context.WaitPool;
+        var pool = PoolOf(loop);
         var item = pool.Count > 0 ? pool.Pop() : new FrameWaitItem();
         item._pool = pool;
         item._continuation = continuation;

@@ -77,7 +77,9 @@ public static class TransformTweenExtensions
         core.ShakeVibrato = Math.Max(1, vibrato);
         core.ShakeRandomness = randomness;
         core.ShakeFadeOut = fadeOut;
-        core.ShakeSeed = (uint)GameRandom.Range(int.MinValue, int.MaxValue);
+        // The seed comes from the target's own run when it has one.
+        var random = target is Component { GameObject: { } owner } ? owner.World.Random : GameRandom.Current;
+        core.ShakeSeed = (uint)random.Range(int.MinValue, int.MaxValue);
         return tween.SetEase(Ease.Linear);
     }
 

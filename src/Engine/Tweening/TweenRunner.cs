@@ -7,7 +7,7 @@ namespace Engine.Tweening;
 /// Owns every tween: the pool, the running list, and the one item that updates them all at the end of update.
 /// Tweens killed during an update are only marked; they leave the list, and go back to the pool, after the pass.
 /// </summary>
-internal sealed class TweenRunner(FrameClock clock)
+internal sealed class TweenRunner(FrameClock clock, LogSinks log)
 {
     /// <summary>The current run's tweens.</summary>
     public static TweenRunner Instance => App.EngineContext.Current.Tweens;
@@ -56,7 +56,7 @@ internal sealed class TweenRunner(FrameClock clock)
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, "a tween");
+                log.Exception(ex, "a tween");
                 core.Kill(false);
             }
         }

@@ -34,17 +34,16 @@ public sealed class Text : Component
     /// <summary>Text is not a pointer target unless this is set.</summary>
     public bool RaycastTarget { get; set; }
 
-    /// <summary>Size of <see cref="Value"/> at <paramref name="pixelSize"/>, measured again only when something changed.</summary>
-    internal Vector2 MeasureAt(float pixelSize)
+    /// <summary>Size of <see cref="Value"/> at <paramref name="pixelSize"/> by the run's measurer, measured again only when something changed.</summary>
+    internal Vector2 MeasureAt(ITextMeasurer? measurer, float pixelSize)
     {
-        var measurer = TextMeasure.Measurer;
         if (!ReferenceEquals(_measuredValue, Value) || _measuredSize != pixelSize || _measuredBold != Bold || !ReferenceEquals(_measuredWith, measurer))
         {
             _measuredValue = Value;
             _measuredSize = pixelSize;
             _measuredBold = Bold;
             _measuredWith = measurer;
-            _measured = TextMeasure.Measure(Value, pixelSize, Bold);
+            _measured = TextMeasure.Measure(measurer, Value, pixelSize, Bold);
         }
         return _measured;
     }

@@ -11,10 +11,10 @@ public static partial class UiSystem
 
     internal static ReadOnlySpan<UiDrawCommand> CommandsOf(InterfaceState state) => new(state.Commands, 0, state.CommandCount);
 
-    /// <summary>Lays out one canvas for the current <see cref="Screen"/> size without touching the drawing list.</summary>
+    /// <summary>Lays out one canvas for its run's screen size without touching the drawing list.</summary>
     internal static void LayoutCanvas(Canvas canvas, bool emit)
     {
-        var state = State;
+        var state = canvas.GameObject.World.Get<InterfaceState>();
         LayoutCanvas(state, canvas, state.ScreenWidth, state.ScreenHeight, emit);
     }
 
@@ -75,7 +75,7 @@ public static partial class UiSystem
             var color = text.Color with { A = text.Color.A * alpha };
             var pixels = text.FontSize * MathF.Abs(layout.Unit.Y);
             if (color.A <= 0f || pixels <= 0f) return;
-            var size = text.MeasureAt(pixels);
+            var size = text.MeasureAt(state.Measurer, pixels);
             var rect = layout.ScreenRect;
             var x = rect.X + (rect.Width - size.X) * text.Alignment.Horizontal();
             var top = rect.YMax - (rect.Height - size.Y) * (1f - text.Alignment.Vertical());

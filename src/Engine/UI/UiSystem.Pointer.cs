@@ -14,9 +14,10 @@ public static partial class UiSystem
     public static bool IsPointerOverElement(Vector2 screenPosition) => Raycast(screenPosition) is not null;
 
     /// <summary>The topmost element under a screen point that catches the pointer, or null.</summary>
-    public static Component? Raycast(Vector2 screenPosition)
+    public static Component? Raycast(Vector2 screenPosition) => Raycast(State, screenPosition);
+
+    private static Component? Raycast(InterfaceState state, Vector2 screenPosition)
     {
-        var state = State;
         SortCanvases(state);
         var sorted = state.Sorted;
         Component? hit = null;
@@ -55,34 +56,33 @@ public static partial class UiSystem
         return hit;
     }
 
-    /// <summary>Turns this frame's pointer edges into presses and clicks; the frame's pointer pass calls it.</summary>
-    public static void ProcessPointer(Pointer pointer)
+    /// <summary>Turns this frame's pointer edges into presses and clicks of one run's interface; its pointer pass calls it.</summary>
+    internal static void ProcessPointer(InterfaceState state, Pointer pointer)
     {
         ArgumentNullException.ThrowIfNull(pointer);
         if (pointer.WasPressedThisFrame && pointer.WasReleasedThisFrame && !pointer.IsPressed)
         {
             // Down and up within one frame: a whole tap.
-            Press(pointer.PressPosition);
-            Release(pointer.ReleasePosition);
+            Press(state, pointer.PressPosition);
+            Release(state, pointer.ReleasePosition);
             return;
         }
-        if (pointer.WasReleasedThisFrame) Release(pointer.ReleasePosition);
-        if (pointer.WasPressedThisFrame) Press(pointer.PressPosition);
+        if (pointer.WasReleasedThisFrame) Release(state, pointer.ReleasePosition);
+        if (pointer.WasPressedThisFrame) Press(state, pointer.PressPosition);
     }
 
-    private static void Press(Vector2 position)
+    private static void Press(InterfaceState state, Vector2 position)
     {
-        ReleaseWithoutClick();
-        var hit = Raycast(position);
+        ReleaseWithoutClick(state);
+        var hit = Raycast(state, position);
         var button = hit?.GameObject.GetComponentInParent<Button>();
         if (button is null || !button.IsInteractable()) return;
-        State.Pressed = button;
+        state.Pressed = button;
         button.IsPressed = true;
     }
 
-    private static void Release(Vector2 position)
+    private static void Release(InterfaceState state, Vector2 position)
     {
-        var state = State;
         var button = state.Pressed;
         if (button is null) return;
         state.Pressed = null;
@@ -91,9 +91,8 @@ public static partial class UiSystem
         if (button.GameObject.GetComponent<RectTransform>()?.ScreenRect is { } rect && rect.Contains(position)) button.OnClick.Invoke();
     }
 
-    private static void ReleaseWithoutClick()
+    private static void ReleaseWithoutClick(InterfaceState state)
     {
-        var state = State;
         if (state.Pressed is not null) state.Pressed.IsPressed = false;
         state.Pressed = null;
     }

@@ -29,9 +29,11 @@ public static partial class UiSystem
     internal static void Unregister(Canvas canvas) => canvas.GameObject.World.Get<InterfaceState>().Registered.Remove(canvas);
 
     /// <summary>Lays out every live canvas and rebuilds the drawing list; the frame's layout pass calls it.</summary>
-    public static void LayoutAll()
+    public static void LayoutAll() => LayoutAll(State);
+
+    /// <summary>Lays out the live canvases of one run's interface; its layout pass calls it.</summary>
+    internal static void LayoutAll(InterfaceState state)
     {
-        var state = State;
         SortCanvases(state);
         state.CommandCount = 0;
         var width = state.ScreenWidth;
@@ -60,6 +62,6 @@ public static partial class UiSystem
     {
         if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled) return false;
         // A canvas left behind by a scene that is gone does not draw; without scenes every canvas counts.
-        return SceneManager.CurrentOrNull is null || RenderList.IsInLoadedScene(canvas);
+        return canvas.GameObject.World.Scenes is null || RenderList.IsInLoadedScene(canvas);
     }
 }

@@ -29,7 +29,7 @@ public sealed class WorldAnchor : Component
     /// <summary>The element's object is destroyed once the target's is; on unless told.</summary>
     public bool DestroyWithTarget { get; set; } = true;
 
-    /// <summary>At start, the element moves onto <see cref="WorldAnchorLayer.Current"/> (when there is one).</summary>
+    /// <summary>At start, the element moves onto the live <see cref="WorldAnchorLayer"/> of its run (when there is one).</summary>
     public bool MoveToLayerOnStart { get; set; }
 
     /// <summary>
@@ -64,7 +64,7 @@ public sealed class WorldAnchor : Component
 
     protected internal override void Start()
     {
-        if (!MoveToLayerOnStart || WorldAnchorLayer.Current is not { } layer) return;
+        if (!MoveToLayerOnStart || WorldAnchorLayer.LiveIn(GameObject.World) is not { } layer) return;
         if (!ReferenceEquals(Transform.Parent, layer.Transform)) Transform.SetParent(layer.Transform, false);
     }
 

@@ -10,20 +10,17 @@ namespace Engine.UI;
 /// </summary>
 public sealed class WorldAnchorLayer : Component
 {
-    /// <summary>The layer enabled last that is still live; none when there is no layer.</summary>
-    public static WorldAnchorLayer? Current
+    /// <summary>The layer of <paramref name="world"/>'s run enabled last that is still live; none when there is no layer.</summary>
+    internal static WorldAnchorLayer? LiveIn(ObjectWorld world)
     {
-        get
+        var live = world.Get<InterfaceState>().AnchorLayers;
+        for (var i = live.Count - 1; i >= 0; i--)
         {
-            var live = App.EngineContext.Current.Interface.AnchorLayers;
-            for (var i = live.Count - 1; i >= 0; i--)
-            {
-                var layer = live[i];
-                if (layer.IsDestroyed || !layer.IsActiveAndEnabled) continue;
-                if (Scenes.SceneManager.CurrentOrNull is null || RenderList.IsInLoadedScene(layer)) return layer;
-            }
-            return null;
+            var layer = live[i];
+            if (layer.IsDestroyed || !layer.IsActiveAndEnabled) continue;
+            if (world.Scenes is null || RenderList.IsInLoadedScene(layer)) return layer;
         }
+        return null;
     }
 
     protected internal override void OnEnable()

@@ -53,16 +53,17 @@ public sealed class LineRendererTests : IDisposable
         var system = go.AddComponent<ParticleSystem>();
         var outline = go.AddComponent<Outline>();
         var tint = go.AddComponent<ScreenTint>();
-        Assert.Contains(line, EffectRegistry.Lines);
-        Assert.Contains(system, EffectRegistry.ParticleSystems);
-        Assert.Contains(outline, EffectRegistry.Outlines);
-        Assert.Contains(tint, EffectRegistry.ScreenTints);
+        var drawn = _world.Context.Render;
+        Assert.Contains(line, drawn.Lines);
+        Assert.Contains(system, drawn.ParticleSystems);
+        Assert.Contains(outline, drawn.Outlines);
+        Assert.Contains(tint, drawn.ScreenTints);
 
         go.SetActive(false);
 
-        Assert.DoesNotContain(line, EffectRegistry.Lines);
-        Assert.DoesNotContain(system, EffectRegistry.ParticleSystems);
-        Assert.DoesNotContain(outline, EffectRegistry.Outlines);
-        Assert.DoesNotContain(tint, EffectRegistry.ScreenTints);
+        Assert.DoesNotContain(line, drawn.Lines);
+        Assert.DoesNotContain(system, drawn.ParticleSystems);
+        Assert.DoesNotContain(outline, drawn.Outlines);
+        Assert.DoesNotContain(tint, drawn.ScreenTints);
     }
 }

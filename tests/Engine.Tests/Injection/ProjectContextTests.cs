@@ -36,8 +36,8 @@ public sealed class ProjectContextTests : IDisposable
     {
         var template = ProjectTemplate();
 
-        var project = ProjectContext.Build(template);
-        var again = ProjectContext.Build(template);
+        var project = _world.Context.BuildProject(template);
+        var again = _world.Context.BuildProject(template);
 
         Assert.Same(project, again);
         Assert.Equal(1, _instantiated);
@@ -50,14 +50,14 @@ public sealed class ProjectContextTests : IDisposable
     public void Disposing_the_project_context_disposes_its_singletons_and_lets_a_new_one_be_built()
     {
         var template = ProjectTemplate();
-        var project = ProjectContext.Build(template);
+        var project = _world.Context.BuildProject(template);
         project.Container.Resolve<IHaul>();
 
         project.Dispose();
 
         Assert.Contains("dispose Stores", _world.Journal.Entries);
-        Assert.Null(ProjectContext.Current);
-        Assert.NotSame(project, ProjectContext.Build(template));
+        Assert.Null(_world.Context.Project);
+        Assert.NotSame(project, _world.Context.BuildProject(template));
         Assert.Equal(2, _instantiated);
     }
 }

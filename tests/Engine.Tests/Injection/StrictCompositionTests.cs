@@ -70,10 +70,10 @@ public sealed class StrictCompositionTests : IDisposable
             return root;
         });
 
-        var error = Assert.Throws<CompositionException>(() => ProjectContext.Build(template, strict: true, engineServices: [_world.Journal]));
+        var error = Assert.Throws<CompositionException>(() => _world.Context.BuildProject(template, strict: true, engineServices: [_world.Journal]));
 
         Assert.Contains("parameter 'galley' of the constructor of Lookout", error.Message);
-        Assert.Null(ProjectContext.Current);
+        Assert.Null(_world.Context.Project);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class StrictCompositionTests : IDisposable
     {
         var template = new Template("Project", parent => new GameObject("Project", parent));
 
-        var project = ProjectContext.Build(template, engineServices: [_world.Journal]);
+        var project = _world.Context.BuildProject(template, engineServices: [_world.Journal]);
 
         Assert.Same(_world.Journal, project.Container.Resolve<Journal>());
         Assert.False(project.Container.Strict);

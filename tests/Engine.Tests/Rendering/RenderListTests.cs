@@ -20,7 +20,7 @@ public sealed class RenderListTests : IDisposable
         RenderingWorld.ShapeAt("Inactive", Vector3.Zero).GameObject.SetActive(false);
         EngineObject.Destroy(RenderingWorld.ShapeAt("Destroyed", Vector3.Zero).GameObject);
 
-        _list.Collect(Vector3.Zero, Vector3.UnitZ);
+        _world.Context.Render.CollectShapes(_list, Vector3.Zero, Vector3.UnitZ);
 
         Assert.Equal(new[] { shown }, Renderers(_list.Opaque));
         Assert.Equal(0, _list.Translucent.Length);
@@ -34,7 +34,7 @@ public sealed class RenderListTests : IDisposable
         var middle = RenderingWorld.ShapeAt("Middle", new Vector3(5f, 0f, 10f), translucent: true);
         var solid = RenderingWorld.ShapeAt("Solid", new Vector3(0f, 0f, 50f));
 
-        _list.Collect(Vector3.Zero, Vector3.UnitZ);
+        _world.Context.Render.CollectShapes(_list, Vector3.Zero, Vector3.UnitZ);
 
         Assert.Equal(new[] { far, middle, near }, Renderers(_list.Translucent));
         Assert.Equal(new[] { solid }, Renderers(_list.Opaque));
@@ -48,12 +48,12 @@ public sealed class RenderListTests : IDisposable
         using var next = new RenderingWorld();
         var current = RenderingWorld.ShapeAt("Current", Vector3.One);
 
-        _list.Collect(Vector3.Zero, Vector3.UnitZ);
+        next.Context.Render.CollectShapes(_list, Vector3.Zero, Vector3.UnitZ);
         Assert.Equal(new[] { current }, Renderers(_list.Opaque));
 
         current.Enabled = false;
         current.Enabled = true;
-        _list.Collect(Vector3.Zero, Vector3.UnitZ);
+        next.Context.Render.CollectShapes(_list, Vector3.Zero, Vector3.UnitZ);
         Assert.Equal(new[] { current }, Renderers(_list.Opaque));
         Assert.False(old.IsDestroyed);
     }
@@ -68,7 +68,7 @@ public sealed class RenderListTests : IDisposable
         plank.Transform.SetParent(parent.Transform, worldPositionStays: false);
         plank.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
 
-        _list.Collect(Vector3.Zero, Vector3.UnitZ);
+        _world.Context.Render.CollectShapes(_list, Vector3.Zero, Vector3.UnitZ);
 
         var item = _list.Opaque[0];
         Assert.Equal(new Vector3(12f, 0f, 0f), item.LocalToWorld.Translation);

@@ -74,7 +74,7 @@ public sealed class ForgetTests : IDisposable
     [Fact]
     public void Without_a_handler_the_fault_is_logged()
     {
-        FrameTasks.Reset();
+        FrameTasks.UnobservedException -= _reported.Add;
 
         FailAtOnce().Forget();
 

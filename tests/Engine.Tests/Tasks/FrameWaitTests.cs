@@ -206,7 +206,7 @@ public sealed class FrameWaitTests : IDisposable
         _world.Frames(25);
 
         Assert.True(task.IsCompletedSuccessfully);
-        Assert.Equal(1, FrameWaitItem.PooledCount);
+        Assert.Single(_world.Context.WaitPool);
     }
 
     [Theory]

@@ -108,7 +108,7 @@ public sealed class PlayerInputTests : IDisposable
     [InlineData("\"Back\"", "\"Return\"", "Back")]
     public void A_missing_map_or_action_fails_the_construction(string from, string to, string missing)
     {
-        var ex = Assert.Throws<ArgumentException>(() => new PlayerInput(PlayerInput.AssetJson.Replace(from, to)));
+        var ex = Assert.Throws<ArgumentException>(() => new PlayerInput(InputActionAsset.FromJson(PlayerInput.AssetJson.Replace(from, to))));
         Assert.Contains(missing, ex.Message);
     }
 

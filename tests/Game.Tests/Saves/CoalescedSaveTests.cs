@@ -10,11 +10,10 @@ public class CoalescedSaveTests
 {
     private double _now = 100.0;
 
-    private GameSave NewHub()
+    private GameSave NewHub(TestWorld world)
     {
-        var hub = SaveHub.Open();
-        hub.Clock = () => _now;
-        return hub;
+        world.Loop.Clock.RealTimeSource = () => _now;
+        return SaveHub.Open();
     }
 
     private static string? StoredDay(TestWorld world) =>
@@ -24,7 +23,7 @@ public class CoalescedSaveTests
     public void A_change_reaches_the_disk_at_the_end_of_its_frame_and_later_ones_at_most_once_a_second()
     {
         using var world = new TestWorld(save: 0);
-        var hub = NewHub();
+        var hub = NewHub(world);
 
         hub.SetData("CurrentDay", 1);
         Assert.Null(StoredDay(world));
@@ -56,7 +55,7 @@ public class CoalescedSaveTests
     public void A_change_still_waiting_for_its_second_is_written_when_the_hub_goes_at_shutdown()
     {
         using var world = new TestWorld(save: 0);
-        var hub = NewHub();
+        var hub = NewHub(world);
         hub.SetData("CurrentDay", 1);
         world.Frames();
         hub.SetData("CurrentDay", 2);
@@ -73,7 +72,7 @@ public class CoalescedSaveTests
     public void A_focus_loss_writes_a_change_at_once_even_inside_the_second()
     {
         using var world = new TestWorld(save: HaveSaveCondition.HaveFocus);
-        var hub = NewHub();
+        var hub = NewHub(world);
         hub.SetData("CurrentDay", 1);
         world.Frames();
 
@@ -89,7 +88,7 @@ public class CoalescedSaveTests
     public void A_failing_disk_keeps_the_change_pending_shows_the_notice_and_a_later_write_clears_both()
     {
         using var world = new TestWorld(save: 0);
-        var hub = NewHub();
+        var hub = NewHub(world);
         var noticeObject = new GameObject("SaveNotice");
         var notice = noticeObject.AddComponent<SaveProblemNotice>();
         notice.Panel = new GameObject("Panel", noticeObject.Transform);

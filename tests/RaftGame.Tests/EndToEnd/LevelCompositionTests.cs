@@ -95,7 +95,9 @@ public sealed class LevelCompositionTests : HeadlessGameTest
     public void The_fish_spawner_is_handed_the_levels_one_pickup_service()
     {
         var pickups = LevelContainer!.Resolve<ResourceSpawner>();
+        // The spawner keeps the service for the fish and shows it nowhere, so the test reads the field it was handed into.
+        var handed = typeof(FishSpawner).GetField("_spawner", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
 
-        Assert.Same(pickups, FromLevel<FishSpawner>()!.Spawner);
+        Assert.Same(pickups, handed.GetValue(FromLevel<FishSpawner>()));
     }
 }

@@ -15,8 +15,11 @@ namespace RaftGame.Tests.Robustness;
 /// it (a level, a dive, a battle won, nothing logged as an error) or stops start-up with one line naming the file,
 /// the field and the values it may take.
 /// </summary>
-public sealed partial class ConfigurationProbeTests(ITestOutputHelper output) : HeadlessGameTest
+public abstract partial class ConfigurationProbeTests(ITestOutputHelper output, int shard) : HeadlessGameTest
 {
+    /// <summary>The variants are tried in this many shares, each a class of its own, so that they run side by side.</summary>
+    public const int Shares = 3;
+
     private static readonly JsonDocumentOptions Relaxed = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     [Fact]
@@ -24,7 +27,7 @@ public sealed partial class ConfigurationProbeTests(ITestOutputHelper output) : 
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "Configs");
         var configs = CopyOfConfigs();
-        var variants = Variants(shipped).ToList();
+        var variants = Variants(shipped).Where((_, i) => i % Shares == shard).ToList();
         int started = 0, stopped = 0;
         var faults = new List<string>();
 
@@ -40,8 +43,8 @@ public sealed partial class ConfigurationProbeTests(ITestOutputHelper output) : 
                     started++;
                     output.WriteLine($"played: {variant}");
                 }
-                else if (outcome.StartsWith("stopped", StringComparison.Ordinal)) stopped++;
-                if (outcome is not null && outcome != "stopped") faults.Add($"{variant}: {outcome}");
+                else if (outcome == "stopped") stopped++;
+                else faults.Add($"{variant}: {outcome}");
             }
             finally
             {
@@ -70,6 +73,7 @@ public sealed partial class ConfigurationProbeTests(ITestOutputHelper output) : 
             if (!message.Contains("Configs/" + variant.File, StringComparison.Ordinal)) return "stopped without naming the file: " + message;
             if (TypeName().IsMatch(message)) return "stopped with a message in programmer's words: " + message;
             if (variant.Field is not null && !message.Contains("at $.", StringComparison.Ordinal)) return "stopped without naming the field: " + message;
+            if (variant.Field is not null && !message.Contains(" must ", StringComparison.Ordinal)) return "stopped without the values the field may take: " + message;
             return "stopped";
         }
         catch (Exception error)
@@ -215,3 +219,9 @@ public sealed partial class ConfigurationProbeTests(ITestOutputHelper output) : 
         _ => "SummerLevel",
     };
 }
+
+public sealed class ConfigurationProbeShare1(ITestOutputHelper output) : ConfigurationProbeTests(output, 0);
+
+public sealed class ConfigurationProbeShare2(ITestOutputHelper output) : ConfigurationProbeTests(output, 1);
+
+public sealed class ConfigurationProbeShare3(ITestOutputHelper output) : ConfigurationProbeTests(output, 2);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Engine.App;
 
 namespace RaftGame.Tests.Structure;
@@ -10,15 +11,16 @@ namespace RaftGame.Tests.Structure;
 /// </summary>
 public sealed class AmbientReachTests
 {
-    /// <summary>The files that read the current context: the facades, each a line over it, for code with no owner to ask.</summary>
+    /// <summary>
+    /// The files that read the current context: the facades of the game's platform surface, for code with no owner to
+    /// ask (game code, a new object made with no parent, an input action, an awaited frame wait), and the game's own
+    /// caches kept for the life of a run. Each reads it in members of one line.
+    /// </summary>
     private static readonly string[] FacadeFiles =
     [
         "src/Engine/Analytics/AnalyticsService.cs",
         "src/Engine/Analytics/PublisherAnalytics.cs",
         "src/Engine/App/Application.cs",
-        "src/Engine/Cameras/VirtualCameraRegistry.cs",
-        "src/Engine/Effects/EffectRegistry.cs",
-        "src/Engine/Injection/ProjectContext.cs",
         "src/Engine/Input/Actions/InputActionUpdater.cs",
         "src/Engine/Input/InputDevices.cs",
         "src/Engine/Logging/Log.cs",
@@ -30,25 +32,23 @@ public sealed class AmbientReachTests
         "src/Engine/Physics/Physics.cs",
         "src/Engine/Rendering/Camera.cs",
         "src/Engine/Rendering/MainCamera.cs",
-        "src/Engine/Rendering/RenderList.cs",
         "src/Engine/Rendering/SkySettings.cs",
         "src/Engine/Resources/AssetDatabase.cs",
         "src/Engine/Saving/SaveStore.cs",
         "src/Engine/Scenes/SceneManager.cs",
         "src/Engine/Tasks/FrameTasks.cs",
-        "src/Engine/Tasks/FrameWaitItem.cs",
         "src/Engine/Tweening/TweenRunner.cs",
         "src/Engine/UI/InterfaceHitTest.cs",
         "src/Engine/UI/Screen.cs",
-        "src/Engine/UI/TextMeasure.cs",
         "src/Engine/UI/UiSystem.cs",
-        "src/Engine/UI/WorldAnchorLayer.cs",
-        // The game's own statics that keep a cache for the life of a run.
         "src/Game.Content/Templates/Weapons/BulletTemplates.cs",
         "src/Game/Scripts/Analytics/QuorinAnalytics.cs",
         "src/Game/Scripts/Core/QuorinCoreSettings.cs",
         "src/Game/Scripts/FPSAnalysis/StaticBuildAnalysis.cs",
     ];
+
+    // A member of one line: "... => ...EngineContext.Current....;" (or an arm of a switch, ending in a comma).
+    private static readonly Regex OneLineRead = new(@"=>.*EngineContext\.Current(OrNull)?\b.*[;,]\s*$", RegexOptions.Compiled);
 
     /// <summary>Static properties that set a value of the run (a time scale, a frame rate, the screen's size), not a service.</summary>
     private static readonly string[] ValueSetters =
@@ -58,7 +58,7 @@ public sealed class AmbientReachTests
         "Engine.App.Application.RunInBackground", "Engine.App.Application.TargetFrameRate", "Engine.App.Application.Version",
         "Engine.App.Application.VSyncCount", "Engine.Loop.Time.TimeScale", "Engine.Physics.Physics.Gravity",
         "Engine.Rendering.MainCamera.Transform", "Engine.UI.InterfaceHitTest.Provider", "Engine.UI.Screen.Height",
-        "Engine.UI.Screen.Width", "Engine.UI.TextMeasure.Measurer",
+        "Engine.UI.Screen.Width",
         "StaticBuildAnalysis.AfterAssembliesLoadedDateTime", "StaticBuildAnalysis.AfterSceneLoadDateTime",
         "StaticBuildAnalysis.ApplicationStartDateTime", "StaticBuildAnalysis.BeforeSceneLoadDateTime",
         "StaticBuildAnalysis.BeforeSplashScreenDateTime", "StaticBuildAnalysis.BundleVersion", "StaticBuildAnalysis.TimeSinceStartup",
@@ -94,6 +94,18 @@ public sealed class AmbientReachTests
     }
 
     [Fact]
+    public void A_facade_reads_the_current_context_only_in_members_of_one_line()
+    {
+        var root = RepositoryRoot();
+        var longer = FacadeFiles
+            .SelectMany(f => File.ReadLines(Path.Combine(root, f)).Select((line, i) => (File: f, Line: i + 1, Text: line.Trim())))
+            .Where(l => l.Text.Contains("EngineContext.Current") && !l.Text.StartsWith("///") && !OneLineRead.IsMatch(l.Text))
+            .Select(l => $"{l.File}:{l.Line}: {l.Text}")
+            .ToList();
+        Assert.True(longer.Count == 0, "Reads of the current context outside a member of one line:\n" + string.Join("\n", longer));
+    }
+
+    [Fact]
     public void No_static_property_replaces_a_service()
     {
         var setters = GameAssemblies
@@ -112,7 +124,6 @@ public sealed class AmbientReachTests
         var settable = typeof(EngineContext).GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(p => p.SetMethod is { IsPrivate: false })
             .Select(p => p.Name);
-        // The project-wide container is built from the game's template as the game boots, once.
-        Assert.Equal(["Project"], settable);
+        Assert.Empty(settable);
     }
 }

@@ -79,8 +79,10 @@ public sealed partial class InputAction
         Phase = InputActionPhase.Waiting;
         _held = false;
         _pressedThisFrame = _releasedThisFrame = false;
-        SnapshotPassThrough(InputDevices.Current);
-        InputActionUpdater.Add(this);
+        // An action has no object to ask: it joins the run it is enabled in, and reads that run's devices.
+        var updater = InputActionUpdater.Current;
+        SnapshotPassThrough(updater.Devices);
+        updater.Add(this);
     }
 
     /// <summary>Stops evaluating it; a press in progress is canceled.</summary>
@@ -141,7 +143,7 @@ public sealed partial class InputAction
         _isVectorValue = false;
         foreach (var s in sources)
             if (!s.IsButton || s.IsVector2Composite) _isVectorValue = true;
-        if (Enabled) SnapshotPassThrough(InputDevices.Current);
+        if (Updater is { } updater) SnapshotPassThrough(updater.Devices);
     }
 
     private void Raise(Action<CallbackContext>? handlers, InputActionPhase phase)

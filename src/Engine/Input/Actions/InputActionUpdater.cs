@@ -11,11 +11,16 @@ internal sealed class InputActionUpdater
 
     public int Count => _enabled.Count;
 
-    public static void Add(InputAction action)
+    /// <summary>The current run's updater, which an action joins when it is enabled.</summary>
+    public static InputActionUpdater Current => App.EngineContext.Current.InputActions;
+
+    /// <summary>The devices the actions of this run read.</summary>
+    public InputDevices Devices => _devices;
+
+    public void Add(InputAction action)
     {
-        var updater = App.EngineContext.Current.InputActions;
-        updater._enabled.Add(action);
-        action.Updater = updater;
+        _enabled.Add(action);
+        action.Updater = this;
     }
 
     public static void Remove(InputAction action)

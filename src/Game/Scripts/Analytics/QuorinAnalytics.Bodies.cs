@@ -73,6 +73,16 @@ public static partial class QuorinAnalytics
         await FrameTasks.Yield(FramePhase.EndOfUpdate);
     }
 
+    /// <summary>Makes a report now; a failing report never disturbs play.</summary>
+    private static void ReportNow<T>(Action<T> body, T state)
+    {
+        try { body(state); }
+        catch (Exception)
+        {
+            // Dropped on purpose, as in Guarded.
+        }
+    }
+
     private static async Task Guarded(Action body)
     {
         try { body(); }

@@ -74,11 +74,12 @@ public static partial class QuorinAnalytics
 
     public static void PostLevelTime(LevelAnalytics record) => PostLevelTimeBody(record).Forget();
 
-    public static void TutorialStepStart(int id) => Guarded(() => Sdk.TutorialStepStarted(id)).Forget();
+    // The tutorial's steps are reported as they happen, some on every move of the player: at once and without garbage.
+    public static void TutorialStepStart(int id) => ReportNow(static step => Sdk.TutorialStepStarted(step), id);
 
-    public static void TutorialStepComplete() => Guarded(() => Sdk.TutorialStepCompleted()).Forget();
+    public static void TutorialStepComplete() => ReportNow(static _ => Sdk.TutorialStepCompleted(), 0);
 
-    public static void TutorialStepFailed() => Guarded(() => Sdk.TutorialStepFailed()).Forget();
+    public static void TutorialStepFailed() => ReportNow(static _ => Sdk.TutorialStepFailed(), 0);
 
     public static void ResourceCollected(int level, EResourceCollected resourceCollected, int value) =>
         Guarded(() => Sdk.DesignEvent(EventConstants.ResourceCollected,

@@ -17,12 +17,13 @@ public sealed partial class PlayerInput : IDisposable, IEnumerable<InputAction>
     private int _touchSchemeIndex = -1;
     private int _keyboardSchemeIndex = -1;
 
-    public PlayerInput() : this(AssetJson) { }
+    public PlayerInput() : this(InputActionAsset.FromJson(AssetJson)) { }
 
-    /// <summary>Builds the wrapper over another text of the asset (tests use it to check the lookups).</summary>
-    internal PlayerInput(string assetJson)
+    /// <summary>The typed wrapper over an asset of the same shape; fails when the map or an action is missing.</summary>
+    public PlayerInput(InputActionAsset asset)
     {
-        Asset = InputActionAsset.FromJson(assetJson);
+        ArgumentNullException.ThrowIfNull(asset);
+        Asset = asset;
         _player = Asset.FindActionMap("Player", throwIfNotFound: true)!;
         _playerTouchPosition = _player.FindAction("TouchPosition", throwIfNotFound: true)!;
         _playerTouchDelta = _player.FindAction("TouchDelta", throwIfNotFound: true)!;

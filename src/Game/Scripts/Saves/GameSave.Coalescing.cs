@@ -1,5 +1,4 @@
 using Engine.Objects;
-using System.Diagnostics;
 using Engine.Loop;
 
 namespace Game.Scripts.Saves;
@@ -9,13 +8,9 @@ public sealed partial class GameSave
     /// <summary>Shortest time between two writes made because the map changed.</summary>
     public const double CoalescedWriteInterval = 1.0;
 
-    private static readonly Stopwatch Wall = Stopwatch.StartNew();
     private bool _changed;
     private bool _scheduled;
     private double _lastWrite = double.NegativeInfinity;
-
-    /// <summary>Seconds of wall-clock time; tests replace it.</summary>
-    internal Func<double> Clock { get; set; } = static () => Wall.Elapsed.TotalSeconds;
 
     /// <summary>True while the map holds a change that has not been written yet.</summary>
     public bool HasUnsavedChanges => _changed;
@@ -32,13 +27,14 @@ public sealed partial class GameSave
     private void WriteIfDue()
     {
         if (!_changed || !EngineObject.Exists(this) || _current is null) return;
-        if (Clock() - _lastWrite < CoalescedWriteInterval) return;
+        // The run's real time: the wall clock in a window, the run's own steps when the host sets its source (headless).
+        if (Time.RealtimeSinceStartup - _lastWrite < CoalescedWriteInterval) return;
         if (_current.HaveLoad() && HaveLoadSystem) Write();
     }
 
     private void Write()
     {
-        _lastWrite = Clock();
+        _lastWrite = Time.RealtimeSinceStartup;
         _current!.Save();
         // A failed write keeps the change pending: it is tried again at the next write.
         _changed = !_store!.IsSaving;

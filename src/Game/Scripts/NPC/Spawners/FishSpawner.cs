@@ -55,9 +55,6 @@ public sealed partial class FishSpawner : Component
     /// <summary>Fish deaths counted since the last report.</summary>
     public int FishCollected => _fishCollected;
 
-    /// <summary>The level's pickup service, handed in with the others; the fish do not use it.</summary>
-    internal ResourceSpawner? Spawner => _spawner;
-
     [Inject]
     public void Construct(DayController dayController, DamageEffectSpawner effectSpawner, ResourceSpawner spawner,
         DeadEffectSpawner deadEffectSpawner, IPlayerUpgradeSettings upgradeSettings, IResourceService resourceService)
