@@ -44,7 +44,7 @@ internal static class RaftBadges
     private const float EdgeInset = 165f;
 
     /// <summary>
-    /// How much farther in a back row's badge is held while a front badge is held at the same side: a badge's width
+    /// How much farther in a back row's badge is held while a front badge stands near the same side: a badge's width
     /// and the push, so that the two stand side by side instead of one over the other.
     /// </summary>
     private const float RowInset = 290f;
