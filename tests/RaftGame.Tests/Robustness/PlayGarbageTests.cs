@@ -13,7 +13,7 @@ namespace RaftGame.Tests.Robustness;
 /// frames that build anew what the game builds anew are let off, each known by what happened in it, never by its
 /// bytes: a day start (its fish are made from their template), a new player after a death and the dead one's object
 /// going (and the new one's first frame, in which its parts start), a battle's raft and each of its crew coming and
-/// the raft going; and a frame that writes the save file. The play runs twice, from the same seed and a fresh save,
+/// going, and the raft going; and a frame that writes the save file. The play runs twice, from the same seed and a fresh save,
 /// and each frame counts the fewer bytes of its two runs: what the runtime allocates once for itself (compiling a
 /// hot method again) falls in one run only.
 /// </summary>
@@ -22,8 +22,8 @@ public sealed class PlayGarbageTests(ITestOutputHelper output) : HeadlessGameTes
     private const int PlayFrames = 5000;
 
     /// <summary>
-    /// What the other frames of the whole play may still allocate together: the first death's ragdoll in the physics
-    /// world, a crew member's death and its loot, a few lists and tweens growing for the first time.
+    /// What the other frames of the whole play may still allocate together: loot collected, a few lists and tweens
+    /// growing for the first time.
     /// </summary>
     private const long OtherFramesBudget = 100 * 1024;
 
@@ -160,6 +160,7 @@ public sealed class PlayGarbageTests(ITestOutputHelper output) : HeadlessGameTes
         var alive = player is not null && !player.IsDestroyed;
         var raft = _battle?.CurrentEnemy;
         var crew = raft?.CurrentSpawnIndex ?? 0;
+        var aboard = raft?.ActiveHumans.Count ?? 0;
         var writes = Session.Context.Store!.WriteCount;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Session.Frame(FrameTime);
@@ -173,6 +174,7 @@ public sealed class PlayGarbageTests(ITestOutputHelper output) : HeadlessGameTes
         var nowRaft = _battle?.CurrentEnemy;
         if (!ReferenceEquals(nowRaft, raft)) Mark(nowRaft is null ? "the battle's raft goes" : "a battle's raft");
         else if (nowRaft is not null && nowRaft.CurrentSpawnIndex != crew) Mark("a crew member");
+        else if (nowRaft is not null && nowRaft.ActiveHumans.Count < aboard) Mark("a fallen crew member goes");
         _frame++;
     }
 
