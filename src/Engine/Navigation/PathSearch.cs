@@ -17,9 +17,9 @@ public sealed class PathSearch
     private readonly int[] _parent;
     private readonly int[] _seen;
     private readonly int[] _closed;
-    private int[] _heapCells = new int[256];
-    private float[] _heapKeys = new float[256];
-    private int[] _cells = new int[256];
+    private int[] _heapCells;
+    private float[] _heapKeys;
+    private int[] _cells;
     private int _heapCount;
     private int _generation;
 
@@ -30,6 +30,12 @@ public sealed class PathSearch
         _parent = new int[grid.CellCount];
         _seen = new int[grid.CellCount];
         _closed = new int[grid.CellCount];
+        // The open list and the found cells start with room for a search across the whole water, so that the
+        // first long path of play does not grow them.
+        var open = Math.Max(256, grid.CellCount / 4);
+        _heapCells = new int[open];
+        _heapKeys = new float[open];
+        _cells = new int[Math.Max(256, 2 * (grid.Width + grid.Height))];
     }
 
     public NavigationGrid Grid => _grid;
