@@ -18,11 +18,6 @@ internal sealed class InterfaceShapes : IDisposable
     /// <summary>Pixels added around a quad so the faded edge is not cut.</summary>
     private const float Margin = 1.5f;
     private const float DegreesToRadians = MathF.PI / 180f;
-    private const int SoftSegments = 48;
-
-    /// <summary>A soft disc's rings: radius as a fraction of the rim, and the alpha there (a smooth fall to clear).</summary>
-    private static readonly (float Radius, float Alpha)[] SoftRings =
-        { (0f, 1f), (0.15f, 1f), (0.35f, 0.9f), (0.55f, 0.66f), (0.72f, 0.4f), (0.86f, 0.17f), (1f, 0f) };
 
     /// <summary>Rectangles, rounded ones, circles, rings and frames.</summary>
     private readonly ShapeProgram _rounded;
@@ -93,24 +88,10 @@ internal sealed class InterfaceShapes : IDisposable
         RL.BeginShaderMode(_plain);
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
         var radii = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
-        Rlgl.CheckRenderBatchLimit(SoftSegments * (SoftRings.Length - 1) * 4);
+        var corners = SoftDiscCorners.Corners;
+        Rlgl.CheckRenderBatchLimit(corners.Length);
         Rlgl.Begin(DrawMode.Quads);
-        for (var ring = 0; ring < SoftRings.Length - 1; ring++)
-        {
-            var (innerRadius, innerAlpha) = SoftRings[ring];
-            var (outerRadius, outerAlpha) = SoftRings[ring + 1];
-            for (var s = 0; s < SoftSegments; s++)
-            {
-                var a0 = MathF.Tau * s / SoftSegments;
-                var a1 = MathF.Tau * (s + 1) / SoftSegments;
-                var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radii;
-                var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radii;
-                SoftCorner(centre + d0 * innerRadius, color, innerAlpha);
-                SoftCorner(centre + d0 * outerRadius, color, outerAlpha);
-                SoftCorner(centre + d1 * outerRadius, color, outerAlpha);
-                SoftCorner(centre + d1 * innerRadius, color, innerAlpha);
-            }
-        }
+        for (var i = 0; i < corners.Length; i++) SoftCorner(centre + corners[i].Offset * radii, color, corners[i].Alpha);
         Rlgl.End();
         RL.EndShaderMode();
     }
