@@ -10,7 +10,7 @@ namespace Engine.Analytics;
 /// Writes one JSON object per report to a file, in order, each with the frame it was made in, the wall-clock time
 /// (UTC) and the id of the run, so that the records of several runs in one file stay apart.
 /// </summary>
-public sealed class AnalyticsRecorder : IDisposable
+public sealed class AnalyticsRecorder : IReportSender, IDisposable
 {
     private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
 
@@ -42,6 +42,8 @@ public sealed class AnalyticsRecorder : IDisposable
 
     /// <summary>Every line of a recorder kept in memory (one made without a file, for tests); a file's recorder keeps none, so a long game does not grow.</summary>
     public IReadOnlyList<string> Lines => _lines;
+
+    void IReportSender.Send(string call, (string Key, object? Value)[] fields) => Record(call, fields);
 
     public void Record(string call, params (string Key, object? Value)[] fields)
     {

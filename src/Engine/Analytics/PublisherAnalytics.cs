@@ -2,21 +2,25 @@ namespace Engine.Analytics;
 
 /// <summary>
 /// The publisher's analytics interface. This build has no network: each report is recorded, in order,
-/// with its frame number, and answered with an event identifier.
+/// with its frame number (or handed to the run's chosen sender), and answered with an event identifier.
 /// </summary>
 public sealed class PublisherAnalytics
 {
+    private readonly IReportSender _sender;
     private long _nextId;
 
-    public PublisherAnalytics(AnalyticsRecorder recorder) => Recorder = recorder;
+    /// <param name="recorder">the run's analytics record</param>
+    /// <param name="sender">where reports go; the record when null</param>
+    public PublisherAnalytics(AnalyticsRecorder recorder, IReportSender? sender = null)
+    {
+        Recorder = recorder;
+        _sender = sender ?? recorder;
+    }
 
     /// <summary>The current run's interface.</summary>
     public static PublisherAnalytics Current => App.EngineContext.Current.Publisher;
 
     public AnalyticsRecorder Recorder { get; }
-
-    /// <summary>Set to make every report fail, as a broken network library would; tests use it.</summary>
-    public Exception? FailWith { get; set; }
 
     public bool SecondarySdkInitialized { get; private set; }
 
@@ -47,8 +51,7 @@ public sealed class PublisherAnalytics
 
     private string Report(string call, params (string, object?)[] fields)
     {
-        if (FailWith is not null) throw FailWith;
-        Recorder.Record(call, fields);
+        _sender.Send(call, fields);
         return (++_nextId).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

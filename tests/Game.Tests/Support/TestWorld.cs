@@ -21,12 +21,12 @@ public class TestWorld : EngineWorld
     private readonly List<Exception> _unobserved = new();
 
     public TestWorld(DebugMode debug = DebugMode.All, HaveSaveCondition save = HaveSaveCondition.All, bool physics = false, float frameTime = 1f / 60f,
-        string? configDirectory = null)
+        string? configDirectory = null, IReportSender? reportSender = null)
         : base(new EngineWorldOptions
         {
             // The store writes with the game's generated metadata, as the game does.
             DataFolder = true, SceneName = "Test", Physics = physics, SavedTypes = Game.Scripts.Saves.SavedValueTypes.Default, FrameTime = frameTime,
-            ConfigDirectory = configDirectory,
+            ConfigDirectory = configDirectory, ReportSender = reportSender,
         })
     {
         if (configDirectory is null) WriteCoreSettings(debug, save);
@@ -40,8 +40,6 @@ public class TestWorld : EngineWorld
 
     /// <summary>Faults of fire-and-forget tasks, as the task library reported them.</summary>
     public IReadOnlyList<Exception> Unobserved => _unobserved;
-
-    public PublisherAnalytics Sdk => PublisherAnalytics.Current;
 
     /// <summary>The calls the publisher's interface received, by name.</summary>
     public IEnumerable<string> SdkCalls => Recorder.Lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("call").GetString()!);
