@@ -102,8 +102,8 @@ public sealed class AnalyticsRecorder : IReportSender, IDisposable
         catch (Exception ex) when (IsWriteFailure(ex)) { Broke(ex); }
     }
 
-    /// <summary>Where the one warning of a record that can no longer be written goes; the console by default.</summary>
-    internal TextWriter Warnings { get; set; } = Console.Error;
+    /// <summary>Where the one warning of a record that can no longer be written goes: the console as it was when the record began.</summary>
+    private TextWriter Warnings { get; } = Console.Error;
 
     private static bool IsWriteFailure(Exception ex) => ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
 
