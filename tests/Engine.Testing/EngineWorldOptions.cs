@@ -19,6 +19,9 @@ public sealed record EngineWorldOptions
     /// <summary>Where configuration assets are read; the data folder's Configs when it has one, else the game's shipped ones.</summary>
     public string? ConfigDirectory { get; init; }
 
+    /// <summary>Where the publisher's reports go; the analytics record when null (see <see cref="FailingReportSender"/>).</summary>
+    public Analytics.IReportSender? ReportSender { get; init; }
+
     /// <summary>Keep the log in memory (see <see cref="EngineWorld.Logs"/>).</summary>
     public bool CaptureLog { get; init; } = true;
 

@@ -9,7 +9,7 @@ namespace Engine.Analytics;
 /// Writes one JSON object per report to a file, in order, each with the frame it was made in, the wall-clock time
 /// (UTC) and the id of the run, so that the records of several runs in one file stay apart.
 /// </summary>
-public sealed class AnalyticsRecorder : IDisposable
+public sealed class AnalyticsRecorder : IReportSender, IDisposable
 {
     private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
 
@@ -43,6 +43,8 @@ public sealed class AnalyticsRecorder : IDisposable
 
     /// <summary>Every line of a recorder kept in memory (one made without a file, for tests); a file's recorder keeps none, so a long game does not grow.</summary>
     public IReadOnlyList<string> Lines => _lines;
+
+    void IReportSender.Send(string call, (string Key, object? Value)[] fields) => Record(call, fields);
 
     public void Record(string call, params (string Key, object? Value)[] fields)
     {
@@ -146,8 +148,8 @@ public sealed class AnalyticsRecorder : IDisposable
         catch (Exception ex) when (IsWriteFailure(ex)) { Broke(ex); }
     }
 
-    /// <summary>Where the one warning of a record that can no longer be written goes; the console by default.</summary>
-    internal TextWriter Warnings { get; set; } = Console.Error;
+    /// <summary>Where the one warning of a record that can no longer be written goes: the console as it was when the record began.</summary>
+    private TextWriter Warnings { get; } = Console.Error;
 
     private static bool IsWriteFailure(Exception ex) => ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
 

@@ -2,21 +2,25 @@ namespace Engine.Analytics;
 
 /// <summary>
 /// The publisher's analytics interface. This build has no network: each report is recorded, in order,
-/// with its frame number, and answered with an event identifier.
+/// with its frame number (or handed to the sender the run chose at boot), and answered with an event identifier.
 /// </summary>
 public sealed class PublisherAnalytics
 {
+    private readonly IReportSender? _sender;
     private long _nextId;
 
-    public PublisherAnalytics(AnalyticsRecorder recorder) => Recorder = recorder;
+    /// <param name="recorder">the run's analytics record</param>
+    /// <param name="sender">where reports go instead of the record; none by default</param>
+    public PublisherAnalytics(AnalyticsRecorder recorder, IReportSender? sender = null)
+    {
+        Recorder = recorder;
+        _sender = sender;
+    }
 
     /// <summary>The current run's interface.</summary>
     public static PublisherAnalytics Current => App.EngineContext.Current.Publisher;
 
     public AnalyticsRecorder Recorder { get; }
-
-    /// <summary>Set to make every report fail, as a broken network library would; tests use it.</summary>
-    public Exception? FailWith { get; set; }
 
     public bool SecondarySdkInitialized { get; private set; }
 
@@ -43,7 +47,11 @@ public sealed class PublisherAnalytics
 
     public long DesignEvent(string eventName, DesignDimensions dimensions, float? score = null)
     {
-        if (FailWith is not null) throw FailWith;
+        if (_sender is not null)
+        {
+            return Send("DesignEvent", [("name", eventName), ("key1", dimensions.Key1), ("key2", dimensions.Key2), ("key3", dimensions.Key3),
+                ("key4", dimensions.Key4), ("key5", dimensions.Key5), ("score", score)]);
+        }
         var json = Recorder.Begin("DesignEvent");
         json.WriteString("name", eventName);
         WriteText(json, "key1", dimensions.Key1);
@@ -57,11 +65,11 @@ public sealed class PublisherAnalytics
         return ++_nextId;
     }
 
-    // Reports are made as play goes, some on every move of the player: no array of fields, no boxed number, no
-    // text for the id.
+    // Reports are made as play goes, some on every move of the player: into the record they go with no array of
+    // fields, no boxed number and no text for the id. Only a sender chosen at boot is handed the fields as a list.
     private long Report(string call)
     {
-        if (FailWith is not null) throw FailWith;
+        if (_sender is not null) return Send(call, []);
         Recorder.Begin(call);
         Recorder.End();
         return ++_nextId;
@@ -69,9 +77,15 @@ public sealed class PublisherAnalytics
 
     private long Report(string call, string key, int value)
     {
-        if (FailWith is not null) throw FailWith;
+        if (_sender is not null) return Send(call, [(key, value)]);
         Recorder.Begin(call).WriteNumber(key, value);
         Recorder.End();
+        return ++_nextId;
+    }
+
+    private long Send(string call, (string Key, object? Value)[] fields)
+    {
+        _sender!.Send(call, fields);
         return ++_nextId;
     }
 

@@ -35,6 +35,9 @@ public sealed record EngineContextOptions
     /// <summary>Where the publisher's reports are recorded, one JSON object a line; in memory only when null.</summary>
     public string? AnalyticsFile { get; init; }
 
+    /// <summary>Where the publisher's interface sends its reports; the analytics record when null.</summary>
+    public Analytics.IReportSender? ReportSender { get; init; }
+
     /// <summary>Whether the run has a physics world; a run without one has no colliders, bodies or ray casts.</summary>
     public bool Physics { get; init; }
 

@@ -79,8 +79,7 @@ public class QuorinAnalyticsTests
     [Fact]
     public void Publisher_failures_are_dropped_for_tutorials_and_reported_for_levels()
     {
-        using var world = new TestWorld();
-        world.Sdk.FailWith = new InvalidOperationException("offline");
+        using var world = new TestWorld(reportSender: new FailingReportSender(new InvalidOperationException("offline")));
 
         QuorinAnalytics.TutorialStepStart(1);
         Assert.Empty(world.Unobserved);

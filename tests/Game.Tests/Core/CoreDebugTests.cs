@@ -14,7 +14,7 @@ public class CoreDebugTests
     [InlineData(5, true, false, true)]
     public void Each_level_is_written_only_when_its_flag_is_set(int flags, bool info, bool warning, bool error)
     {
-        using var world = new TestWorld((DebugMode)flags);
+        using var world = new TestWorld((DebugMode)flags, flags == 0 ? 0 : HaveSaveCondition.All);
         CoreDebug.Log("a");
         CoreDebug.LogWarning("b");
         CoreDebug.LogError("c");
@@ -35,8 +35,7 @@ public class CoreDebugTests
     [Fact]
     public void Settings_come_from_the_first_asset_and_none_means_silence()
     {
-        using var world = new TestWorld();
-        QuorinCoreSettings.SetInstance(null);
+        using var world = new TestWorld(debug: 0, save: 0);
         CoreDebug.LogWarning("unheard");
         Assert.Empty(world.Logs.Lines);
 
@@ -56,8 +55,7 @@ public class CoreDebugTests
     [InlineData("""{ "Debug": "All", "SaveCondition": """, "CoreSettings.json")]
     public void A_broken_settings_file_is_refused_with_its_name_and_the_field(string json, string named)
     {
-        using var world = new TestWorld();
-        QuorinCoreSettings.SetInstance(null);
+        using var world = new TestWorld(debug: 0, save: 0);
         world.WriteConfig(nameof(QuorinCoreSettings), "CoreSettings", json);
         var error = Assert.Throws<Engine.Resources.ConfigException>(() => QuorinCoreSettings.Instance);
         Assert.Contains("CoreSettings.json", error.Message);

@@ -22,7 +22,7 @@ public class CoalescedSaveTests
     [Fact]
     public void A_change_reaches_the_disk_at_the_end_of_its_frame_and_later_ones_at_most_once_a_second()
     {
-        using var world = new TestWorld(save: 0);
+        using var world = new TestWorld(debug: 0, save: 0);
         var hub = NewHub(world);
 
         hub.SetData("CurrentDay", 1);
@@ -54,7 +54,7 @@ public class CoalescedSaveTests
     [Fact]
     public void A_change_still_waiting_for_its_second_is_written_when_the_hub_goes_at_shutdown()
     {
-        using var world = new TestWorld(save: 0);
+        using var world = new TestWorld(debug: 0, save: 0);
         var hub = NewHub(world);
         hub.SetData("CurrentDay", 1);
         world.Frames();
@@ -87,7 +87,7 @@ public class CoalescedSaveTests
     [Fact]
     public void A_failing_disk_keeps_the_change_pending_shows_the_notice_and_a_later_write_clears_both()
     {
-        using var world = new TestWorld(save: 0);
+        using var world = new TestWorld(debug: 0, save: 0);
         var hub = NewHub(world);
         var noticeObject = new GameObject("SaveNotice");
         var notice = noticeObject.AddComponent<SaveProblemNotice>();

@@ -119,7 +119,7 @@ public class GameSaveTests
     [MemberData(nameof(EventsAndFlags))]
     public void Only_the_selected_events_write_the_store(HaveSaveCondition flags, string applicationEvent, bool writes)
     {
-        using var world = new TestWorld(DebugMode.All, flags);
+        using var world = new TestWorld(flags == 0 ? 0 : DebugMode.All, flags);
         var hub = NewHub();
         hub.SetData("CurrentDay", 1);
         var before = world.Store.WriteCount;

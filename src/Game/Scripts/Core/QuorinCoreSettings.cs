@@ -41,9 +41,6 @@ public sealed class QuorinCoreSettings : ConfigAsset, IWindowObject
     {
     }
 
-    /// <summary>Uses this asset as the current run's core settings; tests use it.</summary>
-    internal static void SetInstance(QuorinCoreSettings? settings) => Slot.Value = settings;
-
     private sealed class InstanceSlot
     {
         public QuorinCoreSettings? Value;
