@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine.Loop;
@@ -22,6 +21,7 @@ public sealed class AnalyticsRecorder : IDisposable
     private bool _broken;
     private readonly List<string> _lines = new();
     private readonly FrameClock _clock;
+    private readonly JsonEncodedText _runId;
 
     /// <param name="path">the record's file, or null to keep the lines in memory only</param>
     /// <param name="clock">the clock of the run whose frame each record carries</param>
@@ -30,6 +30,7 @@ public sealed class AnalyticsRecorder : IDisposable
         _clock = clock;
         // Not from the game's seeded random source: two runs with one seed must still get different ids.
         RunId = Guid.NewGuid().ToString("N")[..16];
+        _runId = JsonEncodedText.Encode(RunId);
         if (path is null) return;
         _path = path;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -45,21 +46,37 @@ public sealed class AnalyticsRecorder : IDisposable
 
     public void Record(string call, params (string Key, object? Value)[] fields)
     {
-        _buffer.ResetWrittenCount();
-        var json = _json ??= new Utf8JsonWriter(_buffer);
-        json.Reset(_buffer);
-        json.WriteStartObject();
-        json.WriteNumber("frame", _clock.FrameCount);
-        Span<byte> time = stackalloc byte[32];
-        DateTimeOffset.UtcNow.TryFormat(time, out var length, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-        json.WriteString("time", time[..length]);
-        json.WriteString("run", RunId);
-        json.WriteString("call", call);
+        var json = Begin(call);
         foreach (var (key, value) in fields)
         {
             json.WritePropertyName(key);
             WriteValue(json, value);
         }
+        End();
+    }
+
+    /// <summary>
+    /// Starts a record: its frame, time, run and call are written, and the writer returned takes the report's own
+    /// fields until <see cref="End"/>. The buffer and the writer are kept from record to record.
+    /// </summary>
+    public Utf8JsonWriter Begin(string call)
+    {
+        _buffer.ResetWrittenCount();
+        var json = _json ??= new Utf8JsonWriter(_buffer);
+        json.Reset(_buffer);
+        json.WriteStartObject();
+        json.WriteNumber("frame", _clock.FrameCount);
+        Span<byte> time = stackalloc byte[24];
+        json.WriteString("time", UtcStamp(DateTime.UtcNow, time));
+        json.WriteString("run", _runId);
+        json.WriteString("call", call);
+        return json;
+    }
+
+    /// <summary>Ends the record that <see cref="Begin"/> started and writes it out.</summary>
+    public void End()
+    {
+        var json = _json!;
         json.WriteEndObject();
         json.Flush();
         if (_file is null)
@@ -72,6 +89,35 @@ public sealed class AnalyticsRecorder : IDisposable
         _buffer.Write(NewLine);
         try { _file.Write(_buffer.WrittenSpan); }
         catch (Exception ex) when (IsWriteFailure(ex)) { Broke(ex); }
+    }
+
+    /// <summary>yyyy-MM-ddTHH:mm:ss.fffZ, written digit by digit.</summary>
+    private static ReadOnlySpan<byte> UtcStamp(DateTime utc, Span<byte> into)
+    {
+        Digits(into[..4], utc.Year);
+        into[4] = (byte)'-';
+        Digits(into.Slice(5, 2), utc.Month);
+        into[7] = (byte)'-';
+        Digits(into.Slice(8, 2), utc.Day);
+        into[10] = (byte)'T';
+        Digits(into.Slice(11, 2), utc.Hour);
+        into[13] = (byte)':';
+        Digits(into.Slice(14, 2), utc.Minute);
+        into[16] = (byte)':';
+        Digits(into.Slice(17, 2), utc.Second);
+        into[19] = (byte)'.';
+        Digits(into.Slice(20, 3), utc.Millisecond);
+        into[23] = (byte)'Z';
+        return into[..24];
+    }
+
+    private static void Digits(Span<byte> into, int value)
+    {
+        for (var i = into.Length - 1; i >= 0; i--)
+        {
+            into[i] = (byte)('0' + value % 10);
+            value /= 10;
+        }
     }
 
     /// <summary>

@@ -27,28 +27,57 @@ public sealed class PublisherAnalytics
         Report("SecondarySdkInitialized");
     }
 
-    public string GameplayStarted() => Report("GameplayStarted");
+    public long GameplayStarted() => Report("GameplayStarted");
 
-    public string LevelStarted(int level) => Report("LevelStarted", ("level", level));
+    public long LevelStarted(int level) => Report("LevelStarted", "level", level);
 
-    public string LevelCompleted() => Report("LevelCompleted");
+    public long LevelCompleted() => Report("LevelCompleted");
 
-    public string LevelFailed() => Report("LevelFailed");
+    public long LevelFailed() => Report("LevelFailed");
 
-    public string TutorialStepStarted(int stepId) => Report("TutorialStepStarted", ("step", stepId));
+    public long TutorialStepStarted(int stepId) => Report("TutorialStepStarted", "step", stepId);
 
-    public string TutorialStepCompleted() => Report("TutorialStepCompleted");
+    public long TutorialStepCompleted() => Report("TutorialStepCompleted");
 
-    public string TutorialStepFailed() => Report("TutorialStepFailed");
+    public long TutorialStepFailed() => Report("TutorialStepFailed");
 
-    public string DesignEvent(string eventName, DesignDimensions dimensions, float? score = null) =>
-        Report("DesignEvent", ("name", eventName), ("key1", dimensions.Key1), ("key2", dimensions.Key2), ("key3", dimensions.Key3),
-            ("key4", dimensions.Key4), ("key5", dimensions.Key5), ("score", score));
-
-    private string Report(string call, params (string, object?)[] fields)
+    public long DesignEvent(string eventName, DesignDimensions dimensions, float? score = null)
     {
         if (FailWith is not null) throw FailWith;
-        Recorder.Record(call, fields);
-        return (++_nextId).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var json = Recorder.Begin("DesignEvent");
+        json.WriteString("name", eventName);
+        WriteText(json, "key1", dimensions.Key1);
+        WriteText(json, "key2", dimensions.Key2);
+        WriteText(json, "key3", dimensions.Key3);
+        WriteText(json, "key4", dimensions.Key4);
+        WriteText(json, "key5", dimensions.Key5);
+        if (score is { } value) json.WriteNumber("score", value);
+        else json.WriteNull("score");
+        Recorder.End();
+        return ++_nextId;
+    }
+
+    // Reports are made as play goes, some on every move of the player: no array of fields, no boxed number, no
+    // text for the id.
+    private long Report(string call)
+    {
+        if (FailWith is not null) throw FailWith;
+        Recorder.Begin(call);
+        Recorder.End();
+        return ++_nextId;
+    }
+
+    private long Report(string call, string key, int value)
+    {
+        if (FailWith is not null) throw FailWith;
+        Recorder.Begin(call).WriteNumber(key, value);
+        Recorder.End();
+        return ++_nextId;
+    }
+
+    private static void WriteText(System.Text.Json.Utf8JsonWriter json, string key, string? text)
+    {
+        if (text is null) json.WriteNull(key);
+        else json.WriteString(key, text);
     }
 }

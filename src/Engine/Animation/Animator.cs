@@ -81,6 +81,9 @@ public sealed partial class Animator : Component
         Bones.Bind(Transform);
         if (_driven.Length < Bones.Count) _driven = new bool[Bones.Count];
         Array.Clear(_driven);
+        // Both pose buffers are sized with the figure, so its first cross-fade in play makes no garbage.
+        SampledPose.ResetTo(Bones);
+        BlendPose.ResetTo(Bones);
         BindDefaultIKChains();
         _bound = true;
     }

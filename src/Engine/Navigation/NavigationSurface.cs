@@ -46,8 +46,10 @@ public sealed class NavigationSurface : Component
     }
 
     /// <summary>
-    /// The search over the grid, made with the first path asked for: its buffers are as large as the grid (about
-    /// 200 KB for the fish water), and a level runs for a while before its first path is asked for.
+    /// The search over the grid: its buffers are as large as the grid (about 200 KB for the fish water). It is made
+    /// when the scene's obstacles are blocked (<see cref="Rebuild"/>, which the day's layout calls as the level
+    /// starts), so that the first path asked for in play makes no garbage; a surface never rebuilt makes it with
+    /// its first path.
     /// </summary>
     private PathSearch Search => _search ??= new PathSearch(Grid);
 
@@ -68,6 +70,7 @@ public sealed class NavigationSurface : Component
         GameObject.Scene?.FindAll(_colliders);
         _grid.BlockStaticColliders(_colliders, ObstacleLayers, ObstacleMargin);
         _colliders.Clear();
+        _search ??= new PathSearch(_grid);
     }
 
     /// <summary>Finds a path at once, outside the queue (tools and measurements).</summary>

@@ -7,10 +7,13 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> _proxyHits = new(64);
-    private List<TriggerPair> _previousPairs = new(128);
-    private List<TriggerPair> _currentPairs = new(128);
-    private HashSet<long> _previousKeys = new();
-    private HashSet<long> _currentKeys = new();
+    // Room for more overlaps than a battle makes at once, so that a step with more of them than ever before does not
+    // grow the tables in play.
+    private const int PairRoom = 512;
+    private List<TriggerPair> _previousPairs = new(PairRoom);
+    private List<TriggerPair> _currentPairs = new(PairRoom);
+    private HashSet<long> _previousKeys = new(PairRoom);
+    private HashSet<long> _currentKeys = new(PairRoom);
 
     /// <summary>
     /// Finds every trigger's overlaps with solid colliders (static, kinematic or dynamic) of the layers it meets,

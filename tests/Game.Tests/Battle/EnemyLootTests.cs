@@ -52,7 +52,7 @@ public sealed class EnemyLootTests : IDisposable
     private void Kill(EnemyRaft raft, HumanBase member)
     {
         member.TakeDamage(1000f);
-        for (var i = 0; i < 150 && raft.ActiveHumans.Contains(member); i++) _w.World.Frames();
+        for (var i = 0; i < 150 && raft.ActiveHumans.Contains(member); i++) _w.Frames();
         Assert.DoesNotContain(member, raft.ActiveHumans);
     }
 
@@ -108,7 +108,7 @@ public sealed class EnemyLootTests : IDisposable
         }
 
         // The pull goes on after the raft is gone, and ends at the player.
-        _w.World.Frames(60 * 7);
+        _w.Frames(60 * 7);
         Assert.True(raft.IsDestroyed);
         Assert.True(Vector3.Distance(lying.Transform.Position, _player.Hips.Position) <= 0.15f);
     }

@@ -25,7 +25,7 @@ public sealed class UpgradePanelTests
             Tools = Ui.GetComponent<MonoSceneTransitionTest>()!;
             Ui.Construct(Bank, Upgrades.Upgrades, Upgrades.Upgrades);
             Tools.Construct(Bank, Upgrades.Upgrades);
-            Upgrades.World.Frames(1);
+            Upgrades.Frames(1);
         }
 
         public UpgradeWorld Upgrades { get; }
@@ -98,7 +98,7 @@ public sealed class UpgradePanelTests
     public void Key_Q_hides_and_shows_the_panel_which_starts_hidden()
     {
         using var p = new Panel();
-        var world = p.Upgrades.World;
+        var world = p.Upgrades;
         Assert.False(p.Ui.window!.ActiveSelf);
 
         world.Input.KeyTap(Key.Q);
@@ -120,7 +120,7 @@ public sealed class UpgradePanelTests
 
         Assert.Equal(5, p.Bank.GetValue(EResourceType.Wood));
         Assert.Equal(1, p.Bank.Saves);
-        var lines = p.Upgrades.World.Logs.Messages.ToArray();
+        var lines = p.Upgrades.Logs.Messages.ToArray();
         Assert.Equal(["10", "False", "10", "True", "5"], lines[^5..]);
     }
 }

@@ -24,8 +24,8 @@ public sealed class CatchRig : IDisposable
 {
     public CatchRig()
     {
-        Sea.World.WriteConfig("WeaponsDataSettings", "Pistol", WeaponRig.PistolJson);
-        Sea.World.WriteConfig("BulletSettings", "PistolBullet", WeaponRig.BulletJson);
+        Sea.WriteConfig("WeaponsDataSettings", "Pistol", WeaponRig.PistolJson);
+        Sea.WriteConfig("BulletSettings", "PistolBullet", WeaponRig.BulletJson);
         var root = new GameObject("Player") { Layer = Scripts.GameConstants.GameLayers.Player };
         var model = new GameObject("Character", root.Transform);
         Player = root.AddComponent<EntityPlayer>();
@@ -67,7 +67,7 @@ public sealed class CatchRig : IDisposable
     public BaseFish Fish(int level, Vector3 offset, float heals = 1f) =>
         Sea.Fish(FishWorld.Record(level, heals, idle: 1000f), SphereCenter + offset);
 
-    public void Frames(int count = 1) => Sea.World.Frames(count);
+    public void Frames(int count = 1) => Sea.Frames(count);
 
     public int FramesUntil(Func<bool> done, int limit = 300)
     {

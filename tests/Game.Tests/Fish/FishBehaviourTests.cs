@@ -20,10 +20,10 @@ public class FishBehaviourTests : IDisposable
     public void Only_a_character_off_the_ground_inside_the_sensing_sphere_sends_an_idle_fish_fleeing(LocationSpace space, Type expected)
     {
         var fish = _world.Fish(FishWorld.Record(0, idle: 100f), Start);
-        _world.World.Frames();
+        _world.Frames();
 
         _world.Character(Start + new Vector3(1.5f, 0f, 0f), space);
-        _world.World.Frames();
+        _world.Frames();
 
         Assert.Equal(expected, Current(fish));
     }
@@ -37,7 +37,7 @@ public class FishBehaviourTests : IDisposable
         fish.StateMachine!.OnEnterState += (state, _) => { if (state is FishMoveAway) requestedOnEntry = agent.HasPendingRequest ? agent.RequestedEnd : Vector3.Zero; };
 
         _world.Character(Start + new Vector3(1f, 0f, 0f), LocationSpace.Water);
-        _world.World.Frames();
+        _world.Frames();
 
         Assert.Equal(Start.X - 5f, requestedOnEntry.X, 3);
         Assert.Equal(Start.Y, requestedOnEntry.Y, 3);
@@ -51,7 +51,7 @@ public class FishBehaviourTests : IDisposable
         var fish = _world.Fish(FishWorld.Record(0, idle: 0.1f, speed: 4f), Start);
         var agent = fish.ComponentsFish.PathAgent!;
 
-        _world.World.Frames(5);
+        _world.Frames(5);
         Assert.Equal(typeof(FishMove), Current(fish));
         Assert.Equal(1, agent.CompletedPaths);
         var goal = agent.RequestedEnd;
@@ -59,7 +59,7 @@ public class FishBehaviourTests : IDisposable
         Assert.InRange(goal.Y, -9f, -7f);
 
         var steps = 0;
-        while (Current(fish) == typeof(FishMove) && steps++ < 500) _world.World.Frames();
+        while (Current(fish) == typeof(FishMove) && steps++ < 500) _world.Frames();
         Assert.Equal(typeof(FishIdle), Current(fish));
         Assert.True(Vector3.Distance(fish.Transform.Position, goal) <= 0.3f + 4f * 0.02f, $"The fish stopped at {fish.Transform.Position}, short of {goal}.");
     }
@@ -76,7 +76,7 @@ public class FishBehaviourTests : IDisposable
         agent.Request(position, position + new Vector3(0.1f, 0f, 0f));
         agent.AddReceiver(list => list.AddRange(new[] { position, position - new Vector3(0.1f, 0f, 0f) }));
 
-        _world.World.Frames();
+        _world.Frames();
         Assert.Equal(typeof(FishIdle), Current(fish));
         Assert.Equal(position, fish.Transform.Position);
         var path = machine.GetState<FishMove>()!.Path;
@@ -85,12 +85,12 @@ public class FishBehaviourTests : IDisposable
         machine.SetState<FishMove>();
         for (var left = 2; left >= 0; left--)
         {
-            _world.World.Frames();
+            _world.Frames();
             Assert.Equal(left, path.Count);
             Assert.Equal(typeof(FishMove), Current(fish));
             Assert.Equal(position, fish.Transform.Position);
         }
-        _world.World.Frames();
+        _world.Frames();
         Assert.Equal(typeof(FishIdle), Current(fish));
     }
 
@@ -109,11 +109,11 @@ public class FishBehaviourTests : IDisposable
         Assert.Equal(2, agent.ReceiverCount);
 
         agent.Request(Start, Start + new Vector3(6f, 0f, 0f));
-        _world.World.Frames();
+        _world.Frames();
         var first = machine.GetState<FishMove>()!.Path;
         Assert.Same(first, machine.GetState<FishMoveAway>()!.Path);
         agent.Request(Start, Start + new Vector3(-6f, -1f, 0f));
-        _world.World.Frames();
+        _world.Frames();
         Assert.NotSame(first, machine.GetState<FishMove>()!.Path);
         Assert.Same(machine.GetState<FishMove>()!.Path, machine.GetState<FishMoveAway>()!.Path);
         Assert.Equal(Start + new Vector3(-6f, -1f, 0f), machine.GetState<FishMove>()!.Path[^1]);

@@ -36,7 +36,7 @@ public class FishHuntTests : IDisposable
         machine.GetState<Game.Scripts.NPC.Fish.FishStates.Active.FishMoveAttackState>()!.SetTargetAttack(prey);
         machine.SetState<Game.Scripts.NPC.Fish.FishStates.Active.FishMoveAttackState>();
         var steps = 0;
-        while (machine.CurrentEntityState is not Game.Scripts.NPC.Fish.FishStates.Active.FishAttack && steps++ < 200) _world.World.Frames();
+        while (machine.CurrentEntityState is not Game.Scripts.NPC.Fish.FishStates.Active.FishAttack && steps++ < 200) _world.Frames();
         Assert.True(Vector3.Distance(fish.Transform.Position, prey.Transform.Position) <= 1f + 3f * 0.02f);
 
         bite.OnEventAttack();

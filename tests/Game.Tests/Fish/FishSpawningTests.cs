@@ -22,7 +22,7 @@ public class FishSpawningTests : IDisposable
     private int[] Levels() => _world.Spawner.SpawnedFish.Select(f => f.Level).ToArray();
 
     /// <summary>The died-fish reports so far, as "day kind count".</summary>
-    private string[] Reports() => _world.World.Recorder.Lines.Select(l => JsonDocument.Parse(l).RootElement)
+    private string[] Reports() => _world.Recorder.Lines.Select(l => JsonDocument.Parse(l).RootElement)
         .Where(e => e.TryGetProperty("name", out var n) && n.GetString() == "ResourceCollected")
         .Select(e => $"{e.GetProperty("key1").GetString()} {e.GetProperty("key2").GetString()} {e.GetProperty("key3").GetString()}")
         .ToArray();
@@ -79,7 +79,7 @@ public class FishSpawningTests : IDisposable
     {
         _world.StartSpawner(Table(Day(0, (-2, -4, 3, 0))), Records);
         // The day controller's first day start of the process comes on the next frame and lays the day out again.
-        _world.World.Frames(1);
+        _world.Frames(1);
         var first = _world.Spawner.SpawnedFish.ToArray();
         first[0].TakeDamage(1f);
         first[2].TakeDamage(1f);
@@ -105,8 +105,8 @@ public class FishSpawningTests : IDisposable
 
         Assert.Equal(today, _world.Spawner.SpawnedFish);
         var inPlay = new List<BaseFish>();
-        _world.World.Scenes.ActiveScene!.FindAll(inPlay);
-        _world.World.Scenes.PersistentScene.FindAll(inPlay);
+        _world.Scenes.ActiveScene!.FindAll(inPlay);
+        _world.Scenes.PersistentScene.FindAll(inPlay);
         Assert.Equal(today, inPlay);
         Assert.Equal(["0 Fish 1"], Reports());
     }
@@ -135,13 +135,13 @@ public class FishSpawningTests : IDisposable
         _world.StartSpawner(Table(Day(0, (-2, -4, 2, 9), (-4, -6, 2, 1))), Records);
 
         Assert.Equal([1, 1], Levels());
-        Assert.Contains(_world.World.Logs.Messages, l => l.Contains("level 9") && l.Contains("no record"));
+        Assert.Contains(_world.Logs.Messages, l => l.Contains("level 9") && l.Contains("no record"));
 
         _world.Spawner._fishInBiome!.FishPerDays = [];
         _world.Windows.Days.RestartDay();
 
         Assert.Empty(_world.Spawner.SpawnedFish);
-        Assert.Contains(_world.World.Logs.Messages, l => l.Contains("has no days"));
+        Assert.Contains(_world.Logs.Messages, l => l.Contains("has no days"));
     }
 
     private static void SwimInTheWater(Game.Scripts.Player.EntityPlayer player)

@@ -26,16 +26,15 @@ namespace Game.Tests.Fish;
 /// fish's water, a spawner, the bank and the carried load, the day controller and upgrade levels the test sets.
 /// Frames are 0.02 s, one physics step each, unless told.
 /// </summary>
-public sealed class FishWorld : IDisposable
+public sealed class FishWorld : TestWorld
 {
     public static readonly Template<BaseFish> Template = FishTemplate.Create();
 
     public FishWorld(int day = 0, float frameTime = 0.02f)
+        : base(physics: true, frameTime: frameTime)
     {
         // The fish level as the first day start leaves it: day 0.
         Upgrades.SetLevel(Game.Scripts.Player.HeroPumping.Enums.EPlayerUpgradeType.FishLevel, 0);
-        World = new TestWorld(physics: true, frameTime: frameTime);
-        Physics = World.Physics!;
         Game.Content.Scenes.FishLayers.Apply(Physics);
         Windows = new LevelWindows(day);
         Carried = new PlayerResources(Windows.Spawner, Upgrades);
@@ -53,8 +52,7 @@ public sealed class FishWorld : IDisposable
         DeadEffects = new DeadEffectSpawner(new DeadEffectsData { PrefabDead = DeathEffectTemplate.Create() });
     }
 
-    public TestWorld World { get; }
-    public PhysicsWorld Physics { get; }
+    public new PhysicsWorld Physics => base.Physics!;
     public LevelWindows Windows { get; }
     public FakeUpgradeSettings Upgrades { get; } = new(FakeUpgradeSettings.DefaultRow with { MaxDepth = 1f, MaxHealth = 1f, RaftSpeed = 1f, WaterSpeed = 1f });
     public PlayerResources Carried { get; }
@@ -110,11 +108,11 @@ public sealed class FishWorld : IDisposable
         return swimmer;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Bank.Dispose();
         Carried.Dispose();
-        World.Dispose();
+        base.Dispose();
     }
 
     /// <summary>Stands in for the player: an entity that says where it is.</summary>

@@ -22,7 +22,7 @@ public class PlayerUpgradeControllerTests
     {
         using var w = new UpgradeWorld();
 
-        w.World.Frames();
+        w.Frames();
 
         Assert.Equal(0, w.Upgrades.GetLevel(FishLevel));
         Assert.Equal([FishLevel], w.Raised);
@@ -141,7 +141,7 @@ public class PlayerUpgradeControllerTests
     {
         using var w = new UpgradeWorld(rows: 10, savedDay: 3, savedLevels: UpgradeWorld.Levels(fishLevel: 5));
 
-        w.World.Frames();
+        w.Frames();
 
         Assert.Equal(3, w.Upgrades.GetLevel(FishLevel));
         Assert.Equal([FishLevel], w.Raised);
@@ -155,7 +155,7 @@ public class PlayerUpgradeControllerTests
     public void From_the_day_equal_to_the_row_count_on_the_fish_level_keeps_its_value()
     {
         using var w = new UpgradeWorld(rows: 10, savedDay: 9, savedLevels: UpgradeWorld.Levels(fishLevel: 2));
-        w.World.Frames();
+        w.Frames();
         Assert.Equal(9, w.Upgrades.GetLevel(FishLevel));
 
         w.Days.CompleteDay();
@@ -170,7 +170,7 @@ public class PlayerUpgradeControllerTests
         using var w = new UpgradeWorld(rows: 10);
         w.Upgrades.Dispose();
 
-        w.World.Frames();
+        w.Frames();
         Assert.True(w.Upgrades.Upgrade(Capacity));
 
         Assert.Equal((1, 2), (w.Upgrades.GetLevel(FishLevel), w.Upgrades.GetLevel(Capacity)));
@@ -195,7 +195,7 @@ public class PlayerUpgradeControllerTests
     public void A_table_with_a_row_for_level_0_stops_steps_at_its_last_row_and_reads_day_0s_fish_level()
     {
         using var w = new UpgradeWorld(keys: [0, 1, 2, 3]);
-        w.World.Frames();
+        w.Frames();
 
         Assert.Equal(0, w.Upgrades.GetLevel(FishLevel));
         Assert.Equal(1, w.Upgrades.GetValue<int>(FishLevel));

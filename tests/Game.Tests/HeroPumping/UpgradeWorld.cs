@@ -8,24 +8,22 @@ using Game.Tests.Support;
 namespace Game.Tests.HeroPumping;
 
 /// <summary>A test world with a save hub, a day controller and an upgrade table read from JSON.</summary>
-internal sealed class UpgradeWorld : IDisposable
+internal sealed class UpgradeWorld : TestWorld
 {
     public UpgradeWorld(int rows = 5, int savedDay = 0, Dictionary<EPlayerUpgradeType, int>? savedLevels = null, int[]? keys = null)
     {
-        World = new TestWorld();
         Hub = SaveHub.Open();
         if (savedDay != 0) Hub.SetData(SaveConstants.CurrentDay, savedDay);
         if (savedLevels is not null) Hub.SetData(SaveConstants.PlayerUpgrades, savedLevels);
         var rowKeys = keys ?? Enumerable.Range(1, rows).ToArray();
         var pairs = string.Join(",\n", rowKeys.Select((key, index) => Row(key, index)));
-        World.WriteConfig(nameof(PlayerUpgradesConfig), "Table", $$"""{ "LevelUpgradesPairs": [{{pairs}}] }""");
+        WriteConfig(nameof(PlayerUpgradesConfig), "Table", $$"""{ "LevelUpgradesPairs": [{{pairs}}] }""");
         Table = AssetDatabase.Current.Load<PlayerUpgradesConfig>("Table")!;
         Days = new DayController(Hub);
         Upgrades = new PlayerUpgradeController(Table, Hub, Days);
         Upgrades.OnUpgrade += Raised.Add;
     }
 
-    public TestWorld World { get; }
     public GameSave Hub { get; }
     public PlayerUpgradesConfig Table { get; }
     public DayController Days { get; }
@@ -51,9 +49,9 @@ internal sealed class UpgradeWorld : IDisposable
         [EPlayerUpgradeType.FishLevel] = fishLevel,
     };
 
-    public void Dispose()
+    public override void Dispose()
     {
         Upgrades.Dispose();
-        World.Dispose();
+        base.Dispose();
     }
 }

@@ -26,7 +26,7 @@ public sealed class PlayerBarPlacementTests : IDisposable
         cameraObject.Transform.Position = new Vector3(0f, 5.5f, -11f);
         cameraObject.Transform.LookAt(new Vector3(0f, -1.2f, 1f));
         _camera = cameraObject.AddComponent<Camera>();
-        _world.World.Frames(3);
+        _world.Frames(3);
     }
 
     public void Dispose() => _world.Dispose();
@@ -71,7 +71,7 @@ public sealed class PlayerBarPlacementTests : IDisposable
         var start = rect.ScreenPivot;
         // The view slides left, as when the camera follows the player away; the bar must keep to the head.
         _camera.Transform.Position += new Vector3(-1.5f, 0f, 0f);
-        _world.World.Frames(1);
+        _world.Frames(1);
 
         var projected = _camera.WorldToScreenPoint(hips.Position + anchor.WorldOffset);
         var overHead = _camera.WorldToScreenPoint(head.Position);
@@ -89,13 +89,13 @@ public sealed class PlayerBarPlacementTests : IDisposable
         var bar = Bar;
         var first = _world.Player;
         first.TakeDamage(1000f);
-        _world.World.Frames(1);
+        _world.Frames(1);
 
         Assert.False(BarDrawn(bar));
         Assert.False(bar.GameObject.IsDestroyed);
 
         _world.RunUntil(() => !EngineObject.Exists(first));
-        _world.World.Frames(2);
+        _world.Frames(2);
         Assert.True(bar.GameObject.IsDestroyed);
     }
 }

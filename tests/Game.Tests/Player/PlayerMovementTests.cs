@@ -11,7 +11,7 @@ public sealed class PlayerMovementTests
         using var w = new PlayerWorld();
         var start = w.Player.Position;
         w.Stick.Direction = new Vector3(1f, 0f, 0.7f);
-        w.World.Frames(30);
+        w.Frames(30);
         var moved = w.Player.Position - start;
         Assert.InRange(moved.X, PlayerWorld.RaftSpeed * 0.45f, PlayerWorld.RaftSpeed * 0.55f);
         Assert.Equal(0f, w.Player.Position.Z, 3);
@@ -65,7 +65,7 @@ public sealed class PlayerMovementTests
         Assert.False(bubbles.ActiveSelf);
         w.Stick.Direction = new Vector3(0f, 0f, -1f);
         w.RunUntil(() => w.Player.Position.Y <= -4f);
-        w.World.Frames(2);
+        w.Frames(2);
         Assert.True(bubbles.ActiveSelf);
         w.Player.StateMachine!.CurrentEntityState!.Exit();
         Assert.False(bubbles.ActiveSelf);
@@ -80,7 +80,7 @@ public sealed class PlayerMovementTests
         Assert.Equal(7f, plot.MoveSpeed);
         var before = w.Upgrades.Subscribers;
         Engine.Objects.EngineObject.Destroy(w.Player.GameObject);
-        w.World.Frames(1);
+        w.Frames(1);
         Assert.True(w.Upgrades.Subscribers <= before - 2);
     }
 }

@@ -71,7 +71,7 @@ public sealed class PlayerSpawnerTests
         Assert.Empty(late);
 
         // 2000 ms at 60 frames a second: still waiting at 1.9 s, back within half a second after.
-        w.World.Frames(114);
+        w.Frames(114);
         Assert.Null(w.Spawner.Player);
         w.RunUntil(() => w.Spawner.Player is not null, limit: 30);
         Assert.NotSame(first, w.Spawner.Player);
@@ -84,11 +84,11 @@ public sealed class PlayerSpawnerTests
     {
         using var w = new PlayerWorld();
         DieInWater(w);
-        w.World.Loop.Clock.TimeScale = 0f;
-        w.World.Frames(300);
+        w.Loop.Clock.TimeScale = 0f;
+        w.Frames(300);
         Assert.Null(w.Spawner.Player);
-        w.World.Loop.Clock.TimeScale = 1f;
-        w.World.Frames(114);
+        w.Loop.Clock.TimeScale = 1f;
+        w.Frames(114);
         Assert.Null(w.Spawner.Player);
         w.RunUntil(() => w.Spawner.Player is not null, limit: 30);
     }
@@ -105,7 +105,7 @@ public sealed class PlayerSpawnerTests
         Assert.Equal([PlayerDead, PlayerDeadInRaft], w.Heard);
         Assert.Same(dead, w.Spawner.Player);
 
-        w.World.Frames(200);
+        w.Frames(200);
         Assert.Null(w.Spawner.Player);
         Assert.Equal([PlayerDead, PlayerDeadInRaft], w.Heard);
     }
@@ -116,9 +116,9 @@ public sealed class PlayerSpawnerTests
         using var w = new PlayerWorld();
         DieInWater(w);
         EngineObject.Destroy(w.Spawner.GameObject);
-        w.World.Frames(200);
+        w.Frames(200);
         Assert.Empty(LivePlayers());
-        Assert.Empty(w.World.Unobserved);
+        Assert.Empty(w.Unobserved);
     }
 
     [Fact]

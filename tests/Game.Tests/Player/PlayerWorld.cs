@@ -20,15 +20,14 @@ namespace Game.Tests.Player;
 /// A level in miniature: physics, a three-tile raft with its layout, the sea volume, and a spawn service with the
 /// game's player template and settings, steered by a test stick. The first frame spawns the player.
 /// </summary>
-public sealed class PlayerWorld : IDisposable
+public sealed class PlayerWorld : TestWorld
 {
     public const float RaftSpeed = 3f;
     public const float WaterSpeed = 2f;
 
     public PlayerWorld(bool start = true)
+        : base(physics: true, configDirectory: Path.Combine(AppContext.BaseDirectory, "Configs"))
     {
-        World = new TestWorld(physics: true, configDirectory: Path.Combine(AppContext.BaseDirectory, "Configs"));
-        Physics = World.Physics!;
         Settings = PlayerTemplate.LoadSettings();
 
         var raft = RaftBuilder.Build(null, 3, Engine.Maths.Color.FromHex("#B07A45"));
@@ -55,11 +54,10 @@ public sealed class PlayerWorld : IDisposable
         Spawner.PrefabPlayer = PlayerTemplate.Create(Settings);
         Spawner.Setup(SpawnerSettings, Upgrades, null, Stick, null, null, Raft, null);
         Spawner.AddListener((state, _) => Heard.Add(state));
-        if (start) World.Frames(1);
+        if (start) Frames(1);
     }
 
-    public TestWorld World { get; }
-    public PhysicsWorld Physics { get; }
+    public new PhysicsWorld Physics => base.Physics!;
     public EntityPlayerSettings Settings { get; }
     public RaftConstructor Raft { get; }
     public PlayerSpawner Spawner { get; }
@@ -78,12 +76,12 @@ public sealed class PlayerWorld : IDisposable
         for (var i = 0; i < limit; i++)
         {
             if (condition()) return;
-            World.Frames(1);
+            Frames(1);
         }
         var player = Spawner.Player;
         throw new Xunit.Sdk.XunitException(
             $"The condition never held: player at {player?.Position}, state {player?.StateMachine?.CurrentEntityState?.GetType().Name ?? "none"}, "
-            + $"frame {Engine.Loop.Time.FrameCount}, time {Engine.Loop.Time.CurrentTime}, scale {World.Loop.Clock.TimeScale}, "
+            + $"frame {Engine.Loop.Time.FrameCount}, time {Engine.Loop.Time.CurrentTime}, scale {Loop.Clock.TimeScale}, "
             + $"physics world current {ReferenceEquals(Engine.Physics.Physics.World, Physics)}, colliders {Physics.ColliderCount}.");
     }
 
@@ -94,8 +92,6 @@ public sealed class PlayerWorld : IDisposable
         RunUntil(() => Spawner.Player?.StateMachine?.CurrentEntityState is Game.Scripts.Player.PlayerController.PlayerStates.PlayerWaterState);
         Stick.Direction = Vector3.Zero;
     }
-
-    public void Dispose() => World.Dispose();
 
     public sealed class TestStick : IJoystickService
     {

@@ -57,11 +57,11 @@ public sealed class InteractionLoopTests : IDisposable
     {
         _w.Stick.Direction = new Vector3(0.2f, 0f, 0f);
         var target = Trigger<Recorder>(Vector3.Zero);
-        _w.World.Frames(20);
+        _w.Frames(20);
         Assert.Empty(target.Calls);
 
         _w.Stick.Direction = Vector3.Zero;
-        _w.World.Frames(30);
+        _w.Frames(30);
         Assert.StartsWith("enter", target.Calls[0]);
         var enter = At(target.Calls[0]);
         var acts = target.Calls.Skip(1).Select(At).ToArray();
@@ -71,7 +71,7 @@ public sealed class InteractionLoopTests : IDisposable
 
         _w.Stick.Direction = new Vector3(0.2f, 0f, 0f); // once it runs, walking in the trigger pays on
         var before = target.Calls.Count;
-        _w.World.Frames(12);
+        _w.Frames(12);
         Assert.True(target.Calls.Count > before);
     }
 
@@ -79,21 +79,21 @@ public sealed class InteractionLoopTests : IDisposable
     public void Leaving_the_trigger_stops_at_once_and_coming_back_waits_for_stillness_again()
     {
         var target = Trigger<Recorder>(Vector3.Zero);
-        _w.World.Frames(20);
+        _w.Frames(20);
         Assert.Same(target, _system.CurrentObject);
         target.Transform.Position = new Vector3(50f, 0f, 0f);
-        _w.World.Frames(2);
+        _w.Frames(2);
         var count = target.Calls.Count;
-        _w.World.Frames(20);
+        _w.Frames(20);
         Assert.Equal(count, target.Calls.Count);
         Assert.Null(_system.CurrentObject);
 
         _w.Stick.Direction = new Vector3(0.2f, 0f, 0f);
         target.Transform.Position = Vector3.Zero;
-        _w.World.Frames(20);
+        _w.Frames(20);
         Assert.Equal(count, target.Calls.Count);
         _w.Stick.Direction = Vector3.Zero;
-        _w.World.Frames(3);
+        _w.Frames(3);
         Assert.StartsWith("enter", target.Calls[count]);
     }
 
@@ -102,7 +102,7 @@ public sealed class InteractionLoopTests : IDisposable
     {
         var target = Trigger<Recorder>(Vector3.Zero);
         target.Offers = false;
-        _w.World.Frames(30);
+        _w.Frames(30);
         Assert.Equal(2, target.Calls.Count); // it still begins and acts once
         Assert.Null(_system.CurrentObject);
     }
@@ -112,7 +112,7 @@ public sealed class InteractionLoopTests : IDisposable
     {
         _w.WalkIntoWater();
         var target = Trigger<Recorder>(_w.Player.Position);
-        _w.World.Frames(30);
+        _w.Frames(30);
         Assert.Empty(target.Calls);
     }
 
@@ -123,7 +123,7 @@ public sealed class InteractionLoopTests : IDisposable
         machine.AddState(new PlayerDeathInGround(null, null, [], machine, _w.Player));
         machine.SetState<PlayerDeathInGround>();
         var target = Trigger<Recorder>(_w.Player.Position);
-        _w.World.Frames(30);
+        _w.Frames(30);
         Assert.Empty(target.Calls);
     }
 
@@ -145,17 +145,17 @@ public sealed class InteractionLoopTests : IDisposable
         tile.Construct(bank, SaveHub.Open("GameSave"));
         var paidAt = new List<float>();
         bank.OnRemoved = () => paidAt.Add(Time.CurrentTime);
-        _w.World.Frames(1);
+        _w.Frames(1);
         tile.SetCost(5);
         tile.State = BuildState.VisibleOnBuild;
-        _w.World.Frames(40);
+        _w.Frames(40);
         Assert.Equal(3, paidAt.Count);
         Assert.InRange(paidAt[1] - paidAt[0], 0.099f, 0.12f);
         Assert.Equal(2, tile.CountResource);
         Assert.Same(tile, _system.CurrentObject); // the loop waits for more wood
 
         bank.Wood = 2;
-        _w.World.Frames(20);
+        _w.Frames(20);
         Assert.Equal(BuildState.UnLock, tile.State);
         Assert.Equal(0, bank.Wood);
         Assert.Null(_system.CurrentObject);

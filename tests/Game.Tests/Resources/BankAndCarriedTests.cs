@@ -122,7 +122,7 @@ public class BankAndCarriedTests
         using var w = new ResourceWorld(storedBank: """{"Wood":"lots"}""");
 
         Assert.Equal(0, w.Bank.GetValue(EResourceType.Wood));
-        Assert.Contains(w.World.Logs.Messages, m => m.Contains("'PlayerResources'") && m.Contains("cannot be read"));
+        Assert.Contains(w.Logs.Messages, m => m.Contains("'PlayerResources'") && m.Contains("cannot be read"));
     }
 
     private static bool WindowShown(ResourceWorld w) => w.Counters.GameObject.ActiveSelf;

@@ -68,7 +68,7 @@ public class CarriedCounterTests
         var start = text.Color;
 
         Assert.False(w.Carried.TryAddResource(EResourceType.Wood, 3));
-        w.World.Frames(5);
+        w.Frames(5);
         Assert.NotEqual(start, text.Color);
         w.RunSeconds(2f);
         Assert.Equal(start, text.Color);
@@ -82,22 +82,22 @@ public class CarriedCounterTests
         var carried = new PlayerResources(world.Spawner, world.Upgrades);
         var view = world.Player.PlayerResources!;
         var group = view._group!;
-        world.World.Frames(30);
+        world.Frames(30);
         Assert.Equal(0f, group.Alpha);
 
         world.Stick.Direction = System.Numerics.Vector3.UnitX;
         world.RunUntil(() => world.Player.StateMachine!.CurrentEntityState is PlayerJumpToWater);
-        world.World.Frames(2);
+        world.Frames(2);
         Assert.Equal(0f, group.Alpha);
         world.RunUntil(() => world.Player.StateMachine!.CurrentEntityState is PlayerWaterState);
         world.Stick.Direction = System.Numerics.Vector3.Zero;
-        world.World.Frames(30);
+        world.Frames(30);
         Assert.Equal(1f, group.Alpha);
         Assert.Equal("0/10", view._textCountResource!.Value);
 
         world.Stick.Direction = -System.Numerics.Vector3.UnitX;
         world.RunUntil(() => world.Player.StateMachine!.CurrentEntityState is PlayerPlotState);
-        world.World.Frames(30);
+        world.Frames(30);
         Assert.Equal(0f, group.Alpha);
         carried.Dispose();
     }

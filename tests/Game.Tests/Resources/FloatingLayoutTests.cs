@@ -88,7 +88,7 @@ public sealed class FloatingLayoutTests : IDisposable
         _w.SpawnSwimmer();
         for (var i = 0; i < 4; i++) controller.Collectables[0].Collect();
         Assert.Equal(4, controller.ResourceCollected);
-        _w.World.Recorder.Lines.ToList();
+        _w.Recorder.Lines.ToList();
         var before = DesignEvents().Count;
 
         _w.Windows.Days.CompleteDay();
@@ -162,7 +162,7 @@ public sealed class FloatingLayoutTests : IDisposable
         _w.Windows.Days.CompleteDay();
 
         Assert.Empty(controller.Collectables);
-        Assert.Contains(_w.World.Logs.Messages, m => m.Contains("Configs/ResourcesInBiome/Summer.json") && m.Contains("no day entry"));
+        Assert.Contains(_w.Logs.Messages, m => m.Contains("Configs/ResourcesInBiome/Summer.json") && m.Contains("no day entry"));
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed class FloatingLayoutTests : IDisposable
         var near = controller.Collectables[1].Transform;
         var player = _w.SpawnSwimmer();
         player.Transform.Position = new Vector3(100f, -4f, 0f);
-        _w.World.Frames(1);
+        _w.Frames(1);
         far.Position = new Vector3(130f, -4f, 0f);
         near.Position = new Vector3(95f, -4f, 0f);
 
@@ -182,13 +182,13 @@ public sealed class FloatingLayoutTests : IDisposable
         for (var i = 0; i < 115; i++)
         {
             player.Transform.Position -= new Vector3(0.01f, 0f, 0f);
-            _w.World.Frames(1);
+            _w.Frames(1);
         }
         Assert.Equal(new Vector3(130f, -4f, 0f), far.Position);
         for (var i = 0; i < 10; i++)
         {
             player.Transform.Position -= new Vector3(0.01f, 0f, 0f);
-            _w.World.Frames(1);
+            _w.Frames(1);
         }
 
         var px = player.Transform.Position.X;
@@ -207,14 +207,14 @@ public sealed class FloatingLayoutTests : IDisposable
         controller.RelocationBounds = new Vector2(-14f, 14f);
         var player = _w.SpawnSwimmer();
         player.Transform.Position = new Vector3(12f * side, -4f, 0f);
-        _w.World.Frames(1);
+        _w.Frames(1);
         foreach (var pickup in controller.Collectables) pickup.Transform.Position = new Vector3(-13f * side, -5f, 0f);
 
         // Heading for the edge: ahead of the swimmer lies only the last two metres of the area.
         for (var i = 0; i < 150; i++)
         {
             player.Transform.Position = new Vector3(side * MathF.Min(14f, MathF.Abs(player.Transform.Position.X) + 0.01f), -4f, 0f);
-            _w.World.Frames(1);
+            _w.Frames(1);
         }
 
         var xs = controller.Collectables.Select(p => p.Transform.Position.X * side).ToArray();
@@ -227,7 +227,7 @@ public sealed class FloatingLayoutTests : IDisposable
     public void Nothing_is_relocated_before_a_player_spawns()
     {
         var controller = Controller(Table(Day(0, Band(-1f, -2f, (EResourceType.Coin, 1, 1)))));
-        _w.World.Frames(2); // past the first day start, which lays the day out again
+        _w.Frames(2); // past the first day start, which lays the day out again
         var pickup = controller.Collectables[0].Transform;
         pickup.Position = new Vector3(500f, -1f, 0f);
 
@@ -244,10 +244,10 @@ public sealed class FloatingLayoutTests : IDisposable
         Assert.Equal(4, band.Transforms.Count);
 
         EngineObject.Destroy(controller.GameObject);
-        _w.World.Frames(1);
+        _w.Frames(1);
 
         Assert.Empty(band.Transforms);
     }
 
-    private List<string> DesignEvents() => _w.World.Recorder.Lines.Where(l => l.Contains("DesignEvent")).ToList();
+    private List<string> DesignEvents() => _w.Recorder.Lines.Where(l => l.Contains("DesignEvent")).ToList();
 }

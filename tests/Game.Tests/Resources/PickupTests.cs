@@ -96,11 +96,11 @@ public class PickupTests
         var swimmer = new GameObject("Swimmer") { Layer = Game.Scripts.GameConstants.GameLayers.Player };
         swimmer.AddComponent<Engine.Physics.SphereCollider>().Radius = 0.3f;
         swimmer.Transform.Position = new Vector3(0f, -3f, 0f);
-        w.World.Frames(3);
+        w.Frames(3);
         Assert.True(pickup.GameObject.ActiveSelf);
 
         swimmer.Transform.Position = new Vector3(5f, -3f, 0f);
-        w.World.Frames(3);
+        w.Frames(3);
 
         Assert.False(pickup.GameObject.ActiveSelf);
         Assert.Equal(2, w.Bank.GetValue(EResourceType.Crystals));

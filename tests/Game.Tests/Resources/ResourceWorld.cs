@@ -15,11 +15,11 @@ namespace Game.Tests.Resources;
 /// The bank and the carried inventory as the level builds them, over a spawn service the test drives, the level's
 /// windows (the counters with their texts), upgrade values the test sets and every bank event recorded.
 /// </summary>
-public sealed class ResourceWorld : IDisposable
+public sealed class ResourceWorld : TestWorld
 {
     public ResourceWorld(float interval = 0.5f, string? storedBank = null, int capacity = 10, bool physics = false)
+        : base(physics: physics)
     {
-        World = new TestWorld(physics: physics);
         Windows = new LevelWindows();
         if (storedBank is not null) Windows.Hub.SetData("PlayerResources", System.Text.Json.JsonDocument.Parse(storedBank).RootElement);
         Counters.coinCount = NewText("Coins");
@@ -32,7 +32,6 @@ public sealed class ResourceWorld : IDisposable
         Bank.OnEventAddResource += (kind, amount, where) => Events.Add((kind, amount, where));
     }
 
-    public TestWorld World { get; }
     public LevelWindows Windows { get; }
     public FakePlayerSpawnService Spawner => Windows.Spawner;
     public WindowResources Counters => Windows.Resources;
@@ -82,13 +81,13 @@ public sealed class ResourceWorld : IDisposable
     public int CarriedWood => Carried.TryGetResources(EResourceType.Wood, out var n) ? n : 0;
 
     /// <summary>Runs frames for <paramref name="seconds"/> of game time at 60 frames a second.</summary>
-    public void RunSeconds(float seconds) => World.Frames((int)MathF.Round(seconds * 60f));
+    public void RunSeconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
 
-    public void Dispose()
+    public override void Dispose()
     {
         Bank.Dispose();
         Carried.Dispose();
-        World.Dispose();
+        base.Dispose();
     }
 
     private Text NewText(string name) => new GameObject(name, Counters.content!.Transform).AddComponent<Text>();

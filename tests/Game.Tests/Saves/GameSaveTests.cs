@@ -55,6 +55,38 @@ public class GameSaveTests
     }
 
     [Fact]
+    public void Setting_a_changed_value_makes_no_garbage_and_stores_the_value_as_it_was_then()
+    {
+        using var world = new TestWorld();
+        var hub = NewHub();
+        var bank = new Dictionary<EResourceType, int> { [EResourceType.Coin] = 0, [EResourceType.Wood] = 0 };
+        hub.SetData("PlayerResources", bank);
+        hub.SetData("CurrentDay", 1);
+
+        var least = long.MaxValue;
+        for (var round = 0; round < 5; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                bank[EResourceType.Coin] = round * 100 + i;
+                hub.SetData("PlayerResources", bank);
+                hub.SetData("CurrentDay", round * 100 + i);
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+
+        // A longer text than the key ever held, then the bank changed after it was set: the save keeps the set value.
+        bank[EResourceType.Coin] = 1_234_567_890;
+        hub.SetData("PlayerResources", bank);
+        bank[EResourceType.Coin] = 5;
+        world.Loop.SendApplicationQuit();
+        Assert.Equal("{\"Coin\":1234567890,\"Wood\":0}", StoredMap(world)["PlayerResources"]);
+        Assert.Equal("499", StoredMap(world)["CurrentDay"]);
+    }
+
+    [Fact]
     public void A_change_stays_in_memory_until_a_selected_application_event()
     {
         using var world = new TestWorld();

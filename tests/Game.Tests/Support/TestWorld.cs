@@ -12,7 +12,7 @@ namespace Game.Tests.Support;
 /// in a temporary directory, the analytics record and the log kept in memory, the core settings given. Frames are
 /// 1/60 s unless told; 0.02 s frames give exactly one physics step each.
 /// </summary>
-public sealed class TestWorld : EngineWorld
+public class TestWorld : EngineWorld
 {
     private readonly List<Exception> _unobserved = new();
 

@@ -28,7 +28,7 @@ public sealed class PistolAfterWalkTests
         w.Stick.Direction = -Vector3.UnitX;
         w.RunUntil(() => w.Player.Position.X < from - 2.5f);
         w.Stick.Direction = Vector3.Zero;
-        w.World.Frames(10);
+        w.Frames(10);
         Assert.IsType<PlayerPlotState>(w.Player.StateMachine!.CurrentEntityState);
         var weapon = w.Player.Weapon!;
         Assert.Null(weapon.Target);
@@ -36,9 +36,9 @@ public sealed class PistolAfterWalkTests
         // Well inside the pistol's reach of where the player stands, out of it from where the walk began.
         var distance = weapon.Collision!.Collider!.Radius - 1f;
         var crew = TargetDummy.Create(EntityType.Pirate, w.Player.Position + new Vector3(-distance, 1f, 0f));
-        w.World.Frames(2);
+        w.Frames(2);
         Assert.Same(crew, weapon.Target);
-        w.World.Frames(90);
+        w.Frames(90);
         Assert.NotEmpty(crew.Hits);
     }
 }

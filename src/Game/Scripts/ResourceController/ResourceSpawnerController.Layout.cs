@@ -91,22 +91,27 @@ public sealed partial class ResourceSpawnerController
     /// </summary>
     private void Clear()
     {
-        // Each band drops its leaving pickups in one pass over its list, where taking them out one at a time would
-        // walk the list once per pickup. Finding a pickup's band among those seen walks the day's few bands.
-        foreach (var pickup in _collectables)
+        foreach (var pickup in _collectables) _reusable.Add(pickup);
+        LeaveBands();
+        _collectables.Clear();
+    }
+
+    /// <summary>
+    /// Every pickup of the layout leaves its band. Each band drops its leaving pickups in one pass over its list,
+    /// where taking them out one at a time would walk the list once per pickup. Finding a pickup's band among those
+    /// seen walks the day's few bands.
+    /// </summary>
+    private void LeaveBands()
+    {
+        foreach (var (pickup, band) in _bandOf)
         {
-            if (_bandOf.TryGetValue(pickup, out var band))
-            {
-                _leaving.Add(pickup.Transform);
-                if (!_leftBands.Contains(band)) _leftBands.Add(band);
-            }
-            _reusable.Add(pickup);
+            _leaving.Add(pickup.Transform);
+            if (!_leftBands.Contains(band)) _leftBands.Add(band);
         }
         _isLeaving ??= _leaving.Contains;
         foreach (var band in _leftBands) band.Transforms.RemoveAll(_isLeaving);
         _leaving.Clear();
         _leftBands.Clear();
-        _collectables.Clear();
         _bandOf.Clear();
     }
 

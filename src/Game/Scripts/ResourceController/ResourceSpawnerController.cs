@@ -96,8 +96,7 @@ public sealed partial class ResourceSpawnerController : Component
         _playerSpawner?.RemoveListener(_onPlayerState);
         if (_dayController is not null) _dayController.OnDayStart -= _onDayStart;
         // The table outlives the level: take this layout's pickups out of its band lists.
-        foreach (var (pickup, band) in _bandOf) band.Transforms.Remove(pickup.Transform);
-        _bandOf.Clear();
+        LeaveBands();
         _collectables.Clear();
     }
 }

@@ -33,10 +33,7 @@ public sealed partial class GameSave : Component
     /// <summary>Changes the map in memory; storage follows at the end of the frame or the next selected application event.</summary>
     public void SetData<T>(string key, T value)
     {
-        var map = Current.Data;
-        var had = map.TryGetValue(key, out var before);
-        Current.SetKey(key, value);
-        if (!had || !string.Equals(before, map[key], StringComparison.Ordinal)) MarkChanged();
+        if (Current.SetKey(key, value)) MarkChanged();
     }
 
     public bool HaveKey(string key) => Current.HaveKey(key);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Logging;
@@ -6,6 +7,8 @@ using Engine.Saving;
 /// <summary>
 /// Each value as JSON text under its key; the whole map saved under one storage key. A stored value that does not
 /// read back as the type asked for is copied aside with its key, dropped from the map and read as the default.
+/// A value set in play is written into one reused buffer and compared there with the text it replaces, so setting a
+/// value makes no garbage; the texts become strings only when the store is written.
 /// </summary>
 public sealed class KeyedSavePreset : SavePreset
 {
@@ -13,6 +16,8 @@ public sealed class KeyedSavePreset : SavePreset
     public const string StorageKey = "GameSaveData";
 
     private readonly SaveStore _store;
+    private readonly ArrayBufferWriter<byte> _scratch = new(256);
+    private Utf8JsonWriter? _writer;
 
     /// <param name="store">the device storage the whole map is read from and written to</param>
     public KeyedSavePreset(SaveStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
@@ -24,14 +29,14 @@ public sealed class KeyedSavePreset : SavePreset
         if (!Data.TryGetValue(key, out var text)) return defaultValue;
         try
         {
-            var value = JsonSerializer.Deserialize(text, _store.Json.Of<T>());
+            var value = JsonSerializer.Deserialize(text.Utf8, _store.Json.Of<T>());
             // The game never stores null, so a stored null is as unreadable as any other wrong text.
             if (value is not null) return value;
-            SetAside(key, text, "it is null");
+            SetAside(key, text.Text, "it is null");
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
-            SetAside(key, text, $"it is not a {typeof(T).Name}");
+            SetAside(key, text.Text, $"it is not a {typeof(T).Name}");
         }
         return defaultValue;
     }
@@ -40,21 +45,43 @@ public sealed class KeyedSavePreset : SavePreset
     {
         var value = GetData(key, defaultValue);
         if (!Data.TryGetValue(key, out var text) || isValid(value)) return value;
-        SetAside(key, text, "it is out of range");
+        SetAside(key, text.Text, "it is out of range");
         return defaultValue;
     }
 
     public override void CopyAside(string key, string problem)
     {
         if (!Data.TryGetValue(key, out var text)) return;
-        var file = _store.KeepUnreadableValue(StorageKey, key, text);
+        var file = _store.KeepUnreadableValue(StorageKey, key, text.Text);
         var kept = file is null ? "it could not be copied aside" : $"it was copied to {file}";
         Log.Warning($"The saved value '{PrintableText.Of(key)}' is more than the game can play with ({problem}); {kept} and the nearest playable value is used.");
     }
 
-    public override void SetKey<T>(string key, T value) => Data[key] = JsonSerializer.Serialize(value, _store.Json.Of<T>());
+    public override bool SetKey<T>(string key, T value)
+    {
+        // The same text the serialiser makes as a string: its default writer over the same metadata.
+        _scratch.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(_scratch);
+        writer.Reset(_scratch);
+        JsonSerializer.Serialize(writer, value, _store.Json.Of<T>());
+        writer.Flush();
+        var written = _scratch.WrittenSpan;
+        if (!Data.TryGetValue(key, out var saved))
+        {
+            Data[key] = new SavedText(written);
+            return true;
+        }
+        if (saved.Is(written)) return false;
+        saved.Set(written);
+        return true;
+    }
 
-    public override void Save() => _store.Save(StorageKey, Data);
+    public override void Save()
+    {
+        var texts = new Dictionary<string, string>(Data.Count);
+        foreach (var (key, saved) in Data) texts[key] = saved.Text;
+        _store.Save(StorageKey, texts);
+    }
 
     public override void Load()
     {
@@ -74,7 +101,7 @@ public sealed class KeyedSavePreset : SavePreset
         if (stored is null) return;
         foreach (var (key, node) in stored)
         {
-            if (node is JsonValue value && value.TryGetValue<string>(out var text)) Data[key] = text;
+            if (node is JsonValue value && value.TryGetValue<string>(out var text)) Data[key] = new SavedText(text);
             else SetAside(key, node?.ToJsonString() ?? "null", "it is not a saved text");
         }
     }

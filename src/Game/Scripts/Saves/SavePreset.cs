@@ -1,10 +1,10 @@
 /// <summary>The save back-end behind the hub: a map of keys to JSON texts.</summary>
 public abstract class SavePreset
 {
-    protected SavePreset() => Data = new Dictionary<string, string>();
+    protected SavePreset() => Data = new Dictionary<string, SavedText>();
 
     /// <summary>Key to the JSON text of the stored value.</summary>
-    public Dictionary<string, string> Data { get; protected set; }
+    public Dictionary<string, SavedText> Data { get; protected set; }
 
     /// <summary>Whether the map may be written.</summary>
     public virtual bool HaveLoad() => true;
@@ -13,7 +13,8 @@ public abstract class SavePreset
 
     public abstract T GetData<T>(string key, T defaultValue);
 
-    public abstract void SetKey<T>(string key, T value);
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>; true when the stored text changed (or is new).</summary>
+    public abstract bool SetKey<T>(string key, T value);
 
     public abstract void Save();
 
