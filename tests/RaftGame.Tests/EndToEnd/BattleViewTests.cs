@@ -22,30 +22,38 @@ public sealed class BattleViewTests : HeadlessGameTest
     public BattleViewTests() => FrameTime = 1f / 30f;
 
     [Fact]
-    public void When_the_beaten_raft_bursts_its_masts_and_sails_fall_into_the_sea_with_its_planks()
+    public void Two_seconds_after_the_beaten_raft_bursts_nothing_of_it_is_drawn_at_or_above_the_water()
     {
-        var (battle, windows) = ToTheFight();
+        var (battle, _) = ToTheFight();
         var raft = battle.CurrentEnemy!;
-        var rigging = new List<Engine.Objects.Transform>();
-        Collect(raft.Transform, rigging);
-        Assert.NotEmpty(rigging);
-        Assert.All(rigging, piece => Assert.True(Middle(piece).Y > 1f, piece.GameObject.Name + " does not stand over the deck"));
-        Until("the victory window", () => IsShown(windows.GetWindow<WindowBattleComplete>()!), 60 * 30);
+        var drawn = new List<ShapeRenderer>();
+        raft.GameObject.GetComponentsInChildren(drawn, includeInactive: true);
+        var standing = drawn.Where(r => Shown(r) && Top(r) > 1f).Select(r => r.GameObject.Name).ToList();
+        Assert.Contains("Pole", standing);
+        Assert.Contains("Sail", standing);
+
+        var fragments = raft._tileRaft!.Fragments;
+        Until("the burst", () => fragments.Any(f => !f.Transform.IsKinematic), 60 * 30);
+        Frames(60);
         Assert.False(raft.IsDestroyed, "the raft was removed before its wreck could be seen");
-        Assert.All(rigging, piece => Assert.True(Middle(piece).Y < 0f, $"{piece.GameObject.Name} hangs at {Middle(piece)} over the water"));
+        var above = drawn.Where(r => Shown(r) && Top(r) >= 0f).Select(r => $"{r.GameObject.Name} (top at {Top(r):0.00})").ToList();
+        Assert.True(above.Count == 0, "two seconds after the burst these still show at or above the water: " + string.Join(", ", above));
     }
 
-    /// <summary>The middle of a drawn piece of rigging, in the world.</summary>
-    private static Vector3 Middle(Engine.Objects.Transform piece) => piece.Position;
+    private static bool Shown(ShapeRenderer r) => !r.IsDestroyed && r.IsActiveAndEnabled && r.Visible;
 
-    /// <summary>The masts' poles and the sails, wherever they hang in the raft.</summary>
-    private static void Collect(Engine.Objects.Transform at, List<Engine.Objects.Transform> found)
+    /// <summary>The highest point of a drawn shape in the world, taken over the corners of its box.</summary>
+    private static float Top(ShapeRenderer r)
     {
-        foreach (var child in at.Children)
+        var world = r.Transform.LocalToWorld;
+        var half = r.Size / 2f;
+        var top = float.MinValue;
+        for (var corner = 0; corner < 8; corner++)
         {
-            if (child.GameObject.Name is "Pole" or "Sail") found.Add(child);
-            Collect(child, found);
+            var local = new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+            top = MathF.Max(top, Vector3.Transform(local, world).Y);
         }
+        return top;
     }
 
     [Theory]

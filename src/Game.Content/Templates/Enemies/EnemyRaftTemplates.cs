@@ -9,16 +9,25 @@ using Game.Scripts.Raft;
 namespace Game.Content.Templates.Enemies;
 
 /// <summary>
-/// The enemy raft templates: a dark deck of loose planks (each a body that rests until the raft bursts), cross
-/// beams, masts with black sails, the deck's collider and the crew's spawn points. The raft stops with its right
-/// end against the player's raft.
+/// The enemy raft templates: a dark deck of loose planks (each a body that rests until the raft bursts, carrying
+/// its stretch of the two beams under the deck), masts with black sails, the deck's collider and the crew's spawn
+/// points. The raft stops with its right end against the player's raft.
 /// </summary>
 public static class EnemyRaftTemplates
 {
     private const int PlanksPerTile = 4;
     private const float PlankMass = 4f;
 
-    /// <summary>Impulse on each plank when the raft bursts: about 7 units a second upward.</summary>
+    /// <summary>A plank with a mast or sail on it: the burst lifts it about 2 units a second.</summary>
+    private const float RiggedPlankMass = 14f;
+
+    /// <summary>Radians a second a mast turns over toward the open sea as it falls.</summary>
+    private const float MastTopple = 1.4f;
+
+    /// <summary>
+    /// Impulse on each plank when the raft bursts: 5 to 8 units a second upward, so the lightest plank is back under
+    /// the water about two seconds after the burst.
+    /// </summary>
     private const float BurstImpulse = 28f;
     private static readonly Color Wood = Color.FromHex("#5A3B28");
     private static readonly Color Beam = Color.FromHex("#3A261A");
@@ -50,6 +59,7 @@ public static class EnemyRaftTemplates
 
         var planks = new GameObject("Planks", root.Transform).Transform;
         var burst = planks.GameObject.AddComponent<TileRaft>();
+        var tumble = planks.GameObject.AddComponent<WreckTumble>();
         burst._force = BurstImpulse;
         var plankWidth = RaftBuilder.TileSize / PlanksPerTile;
         var count = design.Tiles * PlanksPerTile;
@@ -57,12 +67,10 @@ public static class EnemyRaftTemplates
         {
             var shade = 0.85f + 0.15f * ((p * 3 % 4) / 3f);
             var x = -design.HalfLength + plankWidth * (p + 0.5f);
-            Plank(burst, p, new Vector3(x, RaftBuilder.DeckHeight - 0.06f, 0f), new Vector3(plankWidth * 0.9f, 0.12f, RaftBuilder.TileSize * 0.94f), (Wood * shade) with { A = 1f });
+            Plank(burst, tumble, p, new Vector3(x, RaftBuilder.DeckHeight - 0.06f, 0f), new Vector3(plankWidth * 0.9f, 0.12f, RaftBuilder.TileSize * 0.94f), (Wood * shade) with { A = 1f });
         }
-        RaftBuilder.Shape(root.Transform, "Beam_Front", ShapeKind.Box, new Vector3(0f, 0.08f, 0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
-        RaftBuilder.Shape(root.Transform, "Beam_Back", ShapeKind.Box, new Vector3(0f, 0.08f, -0.6f), new Vector3(length, 0.16f, 0.22f), Beam);
         for (var m = 0; m < design.Masts; m++)
-            Mast(burst, design.Masts == 1 ? -0.3f : -design.HalfLength * 0.5f + m * design.HalfLength, m);
+            Mast(burst, tumble, design.Masts == 1 ? -0.3f : -design.HalfLength * 0.5f + m * design.HalfLength, m);
 
         var raft = root.AddComponent<EnemyRaft>();
         raft._boxCollider = deck;
@@ -72,30 +80,42 @@ public static class EnemyRaftTemplates
         return root;
     }
 
-    private static void Plank(TileRaft burst, int index, Vector3 at, Vector3 size, Color color)
+    private static void Plank(TileRaft burst, WreckTumble tumble, int index, Vector3 at, Vector3 size, Color color)
     {
         var plank = RaftBuilder.Shape(burst.Transform, $"Plank_{index}", ShapeKind.Box, at, size, color).GameObject;
         var body = plank.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         // Planks of different weights take the same push to different heights, so the deck flies apart.
-        body.Mass = PlankMass * (0.7f + 0.15f * (index * 7 % 5));
+        body.Mass = PlankMass * (0.9f + 0.15f * (index * 7 % 5));
         var box = plank.AddComponent<BoxCollider>();
         box.Size = size;
         burst.Fragments.Add(new TileRaft.FragmentData(body, box) { DefaultPosition = at });
+        // Each board tumbles its own way: end over end across the view and a little about its length.
+        var sign = index % 2 == 0 ? 1f : -1f;
+        tumble.Add(body, new Vector3(sign * (0.8f + 0.3f * (index * 3 % 4)), 0f, -sign * (1.5f + 0.5f * (index * 5 % 3))));
+        // The beams under the deck are cut where the planks meet, so each plank takes its stretch of them away.
+        var beamY = 0.08f - at.Y;
+        RaftBuilder.Shape(plank.Transform, "Beam_Front", ShapeKind.Box, new Vector3(0f, beamY, 0.6f), new Vector3(size.X / 0.9f, 0.16f, 0.22f), Beam);
+        RaftBuilder.Shape(plank.Transform, "Beam_Back", ShapeKind.Box, new Vector3(0f, beamY, -0.6f), new Vector3(size.X / 0.9f, 0.16f, 0.22f), Beam);
     }
 
     /// <summary>
     /// A mast with its pennant, and its sail, each riding a plank of the burst (the mast the one under it, the sail
     /// the next), so that when the raft bursts they break apart and fall into the sea with the planks instead of
-    /// standing over the water; they add no bodies of their own.
+    /// standing over the water; they add no bodies of their own. Their weight holds those planks down, so the burst
+    /// barely lifts them and the rigging, the tallest part of the raft, is under the water within about a second.
     /// </summary>
-    private static void Mast(TileRaft burst, float x, int index)
+    private static void Mast(TileRaft burst, WreckTumble tumble, float x, int index)
     {
         var under = NearestPlank(burst, x);
         var mast = OnPlank(burst, under, $"Mast_{index}", new Vector3(x, 0f, -0.55f));
+        // The mast topples away from the player's raft as it goes down, the sail after it more slowly.
+        tumble.SetSpin(burst.Fragments[under].Transform, new Vector3(0f, 0f, MastTopple));
         RaftBuilder.Shape(mast, "Pole", ShapeKind.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(0.12f, 3.2f, 0.12f), Beam);
         RaftBuilder.Shape(mast, "Pennant", ShapeKind.Box, new Vector3(-0.25f, 3.3f, 0f), new Vector3(0.5f, 0.18f, 0.02f), Stripe);
-        var sail = OnPlank(burst, Math.Min(under + 1, burst.Fragments.Count - 1), $"Sail_{index}", new Vector3(x, 0f, -0.55f));
+        var sailPlank = Math.Min(under + 1, burst.Fragments.Count - 1);
+        var sail = OnPlank(burst, sailPlank, $"Sail_{index}", new Vector3(x, 0f, -0.55f));
+        if (sailPlank != under) tumble.SetSpin(burst.Fragments[sailPlank].Transform, new Vector3(0.4f, 0f, MastTopple * 0.6f));
         RaftBuilder.Shape(sail, "Sail", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.08f), new Vector3(1.5f, 1.6f, 0.04f), Sail);
         RaftBuilder.Shape(sail, "Stripe", ShapeKind.Box, new Vector3(0.05f, 2.1f, 0.06f), new Vector3(1.5f, 0.22f, 0.05f), Stripe);
     }
@@ -112,6 +132,7 @@ public static class EnemyRaftTemplates
     private static Transform OnPlank(TileRaft burst, int plank, string name, Vector3 at)
     {
         var fragment = burst.Fragments[plank];
+        fragment.Transform.Mass = RiggedPlankMass;
         var piece = new GameObject(name, fragment.Transform.Transform).Transform;
         piece.LocalPosition = at - fragment.DefaultPosition;
         return piece;
