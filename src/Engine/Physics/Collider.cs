@@ -43,6 +43,20 @@ public abstract class Collider : Component
     /// <summary>Builds the library shape for a world scale, in the frame of the object (the offset included).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <summary>
+    /// Builds the shape for the object's scale as the object wakes, so a collider that starts switched off (a raft's
+    /// fragments until they burst) makes nothing when it is switched on in play.
+    /// </summary>
+    protected internal sealed override void Awake()
+    {
+        if (CachedShape is not null) return;
+        var scale = Transform.LossyScale;
+        CachedShape = CreateShape(scale);
+        BuiltScale = scale;
+        BuiltShapeVersion = ShapeVersion;
+        SolidProxy ??= new SolidProxy(this);
+    }
+
     protected internal sealed override void OnEnable() => GameObject.World.Find<PhysicsWorld>()?.Register(this);
 
     protected internal sealed override void OnDisable() => World?.Unregister(this);

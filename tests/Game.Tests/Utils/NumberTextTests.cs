@@ -30,11 +30,13 @@ public sealed class NumberTextTests
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0}", value), NumberText.Of(value));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "-{0}", value), NumberText.Negative(value));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0}x", value), NumberText.Count(value));
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "+{0}", value), NumberText.Positive(value));
         // Small numbers come from the made-once table, so showing them again makes nothing new.
         if (value is >= 0 and < 1000)
         {
             Assert.Same(NumberText.Of(value), NumberText.Of(value));
             Assert.Same(NumberText.Count(value), NumberText.Count(value));
+            Assert.Same(NumberText.Positive(value), NumberText.Positive(value));
         }
     }
 }

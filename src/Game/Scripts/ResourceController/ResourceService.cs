@@ -34,6 +34,8 @@ public sealed partial class ResourceService : IResourceService, IDisposable
         _windowResources = windowManager.GetWindow<WindowResources>();
         _save = save;
         _resources = LoadBank(save);
+        // The first pickup banked in play then makes nothing in the serialiser.
+        save.Prepare(_resources);
         _playerSpawner = spawner;
         _onPlayerState = PlayerSpawnerOnOnSpawnPlayer;
         _playerSpawner.AddListener(_onPlayerState);

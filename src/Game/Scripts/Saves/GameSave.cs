@@ -36,6 +36,9 @@ public sealed partial class GameSave : Component
         if (Current.SetKey(key, value)) MarkChanged();
     }
 
+    /// <summary>Readies the store for values of <typeparamref name="T"/>, so the first one stored in play makes nothing.</summary>
+    public void Prepare<T>(T value) => Current.Prepare(value);
+
     public bool HaveKey(string key) => Current.HaveKey(key);
 
     public bool HaveLoad() => _current is not null && _current.HaveLoad();

@@ -59,13 +59,7 @@ public sealed class KeyedSavePreset : SavePreset
 
     public override bool SetKey<T>(string key, T value)
     {
-        // The same text the serialiser makes as a string: its default writer over the same metadata.
-        _scratch.ResetWrittenCount();
-        var writer = _writer ??= new Utf8JsonWriter(_scratch);
-        writer.Reset(_scratch);
-        JsonSerializer.Serialize(writer, value, _store.Json.Of<T>());
-        writer.Flush();
-        var written = _scratch.WrittenSpan;
+        var written = Write(value);
         if (!Data.TryGetValue(key, out var saved))
         {
             Data[key] = new SavedText(written);
@@ -74,6 +68,19 @@ public sealed class KeyedSavePreset : SavePreset
         if (saved.Is(written)) return false;
         saved.Set(written);
         return true;
+    }
+
+    public override void Prepare<T>(T value) => Write(value);
+
+    /// <summary>The same text the serialiser makes as a string: its default writer over the same metadata.</summary>
+    private ReadOnlySpan<byte> Write<T>(T value)
+    {
+        _scratch.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(_scratch);
+        writer.Reset(_scratch);
+        JsonSerializer.Serialize(writer, value, _store.Json.Of<T>());
+        writer.Flush();
+        return _scratch.WrittenSpan;
     }
 
     public override void Save()

@@ -18,6 +18,11 @@ public abstract class SavePreset
 
     public abstract void Save();
 
+    /// <summary>Readies everything that storing a value of <typeparamref name="T"/> needs, so the first store in play makes nothing; stores nothing.</summary>
+    public virtual void Prepare<T>(T value)
+    {
+    }
+
     public abstract void Load();
 
     /// <summary>

@@ -4,8 +4,8 @@ namespace Game.Scripts.Utils;
 
 /// <summary>
 /// Whole numbers as the interface shows them, made once: health numbers and "-N" damage numbers change many times a
-/// second in a battle, and a tile's "Nx" cost falls ten times a second while it is paid for; a fresh string for each
-/// would feed the garbage collector every frame.
+/// second in a battle, a tile's "Nx" cost falls ten times a second while it is paid for, and every pickup taken shows
+/// a "+N"; a fresh string for each would feed the garbage collector every frame.
 /// </summary>
 public static class NumberText
 {
@@ -14,6 +14,7 @@ public static class NumberText
     private static readonly string[] Plain = Build("{0}");
     private static readonly string[] Minus = Build("-{0}");
     private static readonly string[] Times = Build("{0}x");
+    private static readonly string[] Plus = Build("+{0}");
 
     /// <summary>The number in plain decimal digits, as "{0}" writes it.</summary>
     public static string Of(int value) =>
@@ -22,6 +23,10 @@ public static class NumberText
     /// <summary>"-" and the number, as "-{0}" writes it.</summary>
     public static string Negative(int value) =>
         (uint)value < Cached ? Minus[value] : string.Format(CultureInfo.InvariantCulture, "-{0}", value);
+
+    /// <summary>"+" and the number, as "+{0}" writes it: what a pickup's flying icon shows.</summary>
+    public static string Positive(int value) =>
+        (uint)value < Cached ? Plus[value] : string.Format(CultureInfo.InvariantCulture, "+{0}", value);
 
     /// <summary>The number and "x", as "{0}x" writes it: what a cost badge shows.</summary>
     public static string Count(int value) =>

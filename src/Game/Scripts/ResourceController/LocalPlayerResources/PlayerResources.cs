@@ -22,10 +22,12 @@ public sealed class PlayerResources : IDisposable
     private readonly Action<EPlayerUpgradeType> _onUpgrade;
     private EntityPlayer? _player;
     private PlayerResourceView? _view;
-    private readonly Dictionary<EResourceType, int> _resources = new();
+    // Room for every kind from the start, so the first unit carried in play makes nothing.
+    private static readonly int KindsCount = Enum.GetValues<EResourceType>().Length;
+    private readonly Dictionary<EResourceType, int> _resources = new(KindsCount);
 
     // The kinds in the order they were first carried; an entry, once made, stays.
-    private readonly List<EResourceType> _order = new();
+    private readonly List<EResourceType> _order = new(KindsCount);
     private int _maxCountResource;
     private readonly IPlayerUpgradeSettings _upgradeController;
 

@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Maths;
 using Engine.Objects;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Scripts.ResourceController.Enums;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.ResourceController.UI;
 
@@ -70,7 +70,7 @@ public sealed class ResourceObjectUI : Component
             _imageIconResource.Sprite = sprite;
             _imageIconResource.Color = tint;
         }
-        if (_textCountResource is not null) _textCountResource.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", count);
+        if (_textCountResource is not null) _textCountResource.Value = NumberText.Positive(count);
         KillTweens();
         if (_canvasGroup is not null) _canvasGroup.Alpha = 1f;
     }
