@@ -43,6 +43,34 @@ public class PickupTests
     }
 
     [Fact]
+    public void Listeners_that_let_go_as_a_pickup_is_taken_each_hear_it_once_in_order()
+    {
+        using var w = new ResourceWorld();
+        w.SpawnSwimmer();
+        var pickup = Pickup(w, EResourceType.Coin, 1);
+        var heard = new List<string>();
+        Action<CollectingResourceObject>? first = null, second = null;
+        first = p => { heard.Add("first"); p.OnCollection -= first; p.OnCollection -= second; };
+        second = _ => heard.Add("second");
+        Action<CollectingResourceObject> third = _ => heard.Add("third");
+        pickup.OnCollection += first;
+        pickup.OnCollection += second;
+        pickup.OnCollection += third;
+        pickup.OnCollection += third;
+        pickup.OnCollection -= third;
+
+        pickup.Collect();
+        // The list as it stood when the pickup was taken; the second was let go during it and still hears this one.
+        Assert.Equal(["first", "second", "third"], heard);
+
+        pickup.GameObject.SetActive(true);
+        pickup.Initialize(w.Bank, EResourceType.Coin, 1);
+        heard.Clear();
+        pickup.Collect();
+        Assert.Equal(["third"], heard);
+    }
+
+    [Fact]
     public void A_coin_pickup_is_banked_whole_and_goes_back_to_its_pool()
     {
         using var w = new ResourceWorld();

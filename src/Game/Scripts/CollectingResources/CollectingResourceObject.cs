@@ -11,8 +11,11 @@ namespace Game.Scripts.CollectingResources;
 /// </summary>
 public abstract class CollectingResourceObject : Component
 {
-    // One shared empty handler, so the event is raised without a test and nothing is made per pickup.
-    private static readonly Action<CollectingResourceObject> NoHandler = delegate { };
+    // The handlers in a list of their own: the spawner, the day's layout, a bubble and a raft each listen to a pickup
+    // only while it lies in the water and let go as it is taken, and a delegate's list makes a new one at every change.
+    private readonly List<Action<CollectingResourceObject>> _onCollection = new(4);
+    private Action<CollectingResourceObject>[] _raising = new Action<CollectingResourceObject>[4];
+    private bool _isRaising;
 
     private EResourceType _resourceType;
     private int _count;
@@ -22,7 +25,16 @@ public abstract class CollectingResourceObject : Component
     public event Action<int>? OnChangeCount;
 
     /// <summary>Raised with the pickup when it is taken.</summary>
-    public event Action<CollectingResourceObject>? OnCollection = NoHandler;
+    public event Action<CollectingResourceObject>? OnCollection
+    {
+        add { if (value is not null) _onCollection.Add(value); }
+        remove
+        {
+            // As a delegate does: the last one added of that handler goes.
+            var at = value is null ? -1 : _onCollection.LastIndexOf(value);
+            if (at >= 0) _onCollection.RemoveAt(at);
+        }
+    }
 
     /// <summary>The trigger the player touches.</summary>
     public Collider? Collider { get; set; }
@@ -73,7 +85,27 @@ public abstract class CollectingResourceObject : Component
         OnChangeCount?.Invoke(count);
     }
 
-    protected void RaiseCollection() => OnCollection?.Invoke(this);
+    /// <summary>Calls the handlers listening when it begins, in the order they were added, as a delegate would.</summary>
+    protected void RaiseCollection()
+    {
+        var count = _onCollection.Count;
+        if (count == 0) return;
+        // A handler that takes the pickup again gets a list of its own.
+        var handlers = _isRaising ? new Action<CollectingResourceObject>[count] : _raising;
+        if (handlers.Length < count) handlers = _raising = new Action<CollectingResourceObject>[count];
+        _onCollection.CopyTo(handlers);
+        var outer = _isRaising;
+        _isRaising = true;
+        try
+        {
+            for (var i = 0; i < count; i++) handlers[i](this);
+        }
+        finally
+        {
+            _isRaising = outer;
+            Array.Clear(handlers, 0, count);
+        }
+    }
 
     /// <summary>Hands the units to the bank; what the bank did not take stays in the pickup. True when all were taken.</summary>
     protected bool AddToBank(IResourceService service)
@@ -83,5 +115,5 @@ public abstract class CollectingResourceObject : Component
         return false;
     }
 
-    protected override void OnDestroy() => OnCollection = null;
+    protected override void OnDestroy() => _onCollection.Clear();
 }
