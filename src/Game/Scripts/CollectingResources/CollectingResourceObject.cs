@@ -2,6 +2,7 @@ using Engine.Objects;
 using Engine.Physics;
 using Game.Scripts.ResourceController.Enums;
 using Game.Scripts.ResourceController.Interfaces;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.CollectingResources;
 
@@ -11,11 +12,8 @@ namespace Game.Scripts.CollectingResources;
 /// </summary>
 public abstract class CollectingResourceObject : Component
 {
-    // The handlers in a list of their own: the spawner, the day's layout, a bubble and a raft each listen to a pickup
-    // only while it lies in the water and let go as it is taken, and a delegate's list makes a new one at every change.
-    private readonly List<Action<CollectingResourceObject>> _onCollection = new(4);
-    private Action<CollectingResourceObject>[] _raising = new Action<CollectingResourceObject>[4];
-    private bool _isRaising;
+    // Listeners join a pickup as it lies in the water and leave as it is taken: a list that makes nothing at either.
+    private readonly HandlerList<CollectingResourceObject> _onCollection = new();
 
     private EResourceType _resourceType;
     private int _count;
@@ -27,13 +25,8 @@ public abstract class CollectingResourceObject : Component
     /// <summary>Raised with the pickup when it is taken.</summary>
     public event Action<CollectingResourceObject>? OnCollection
     {
-        add { if (value is not null) _onCollection.Add(value); }
-        remove
-        {
-            // As a delegate does: the last one added of that handler goes.
-            var at = value is null ? -1 : _onCollection.LastIndexOf(value);
-            if (at >= 0) _onCollection.RemoveAt(at);
-        }
+        add => _onCollection.Add(value);
+        remove => _onCollection.Remove(value);
     }
 
     /// <summary>The trigger the player touches.</summary>
@@ -85,27 +78,7 @@ public abstract class CollectingResourceObject : Component
         OnChangeCount?.Invoke(count);
     }
 
-    /// <summary>Calls the handlers listening when it begins, in the order they were added, as a delegate would.</summary>
-    protected void RaiseCollection()
-    {
-        var count = _onCollection.Count;
-        if (count == 0) return;
-        // A handler that takes the pickup again gets a list of its own.
-        var handlers = _isRaising ? new Action<CollectingResourceObject>[count] : _raising;
-        if (handlers.Length < count) handlers = _raising = new Action<CollectingResourceObject>[count];
-        _onCollection.CopyTo(handlers);
-        var outer = _isRaising;
-        _isRaising = true;
-        try
-        {
-            for (var i = 0; i < count; i++) handlers[i](this);
-        }
-        finally
-        {
-            _isRaising = outer;
-            Array.Clear(handlers, 0, count);
-        }
-    }
+    protected void RaiseCollection() => _onCollection.Raise(this);
 
     /// <summary>Hands the units to the bank; what the bank did not take stays in the pickup. True when all were taken.</summary>
     protected bool AddToBank(IResourceService service)

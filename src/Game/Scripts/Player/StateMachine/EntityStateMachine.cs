@@ -1,4 +1,5 @@
 using Game.Scripts.Player.EntityGame;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.Player.StateMachine;
 
@@ -13,11 +14,24 @@ public sealed class EntityStateMachine
     /// <summary>The current state; none before the first switch.</summary>
     public EntityState? CurrentEntityState { get; set; }
 
+    // Listeners join a player's machine and leave it as its states change (a death, a weapon put away): lists that
+    // make nothing at either.
+    private readonly HandlerList<EntityState?, Entity?> _onEnterState = new();
+    private readonly HandlerList<EntityState?, Entity?> _onExitState = new();
+
     /// <summary>Raised after a state was entered, with the state that is current then and its entity.</summary>
-    public event Action<EntityState?, Entity?>? OnEnterState;
+    public event Action<EntityState?, Entity?>? OnEnterState
+    {
+        add => _onEnterState.Add(value);
+        remove => _onEnterState.Remove(value);
+    }
 
     /// <summary>Raised after a state was left; at the first switch with no state and no entity.</summary>
-    public event Action<EntityState?, Entity?>? OnExitState;
+    public event Action<EntityState?, Entity?>? OnExitState
+    {
+        add => _onExitState.Add(value);
+        remove => _onExitState.Remove(value);
+    }
 
     /// <summary>Registers a state under its exact class; a second state of a registered class is ignored.</summary>
     public void AddState(EntityState entityState)
@@ -33,14 +47,14 @@ public sealed class EntityStateMachine
         if (!_states.TryGetValue(typeof(T), out var next)) return;
 
         CurrentEntityState?.Exit();
-        OnExitState?.Invoke(CurrentEntityState, CurrentEntityState?.Entity);
+        _onExitState.Raise(CurrentEntityState, CurrentEntityState?.Entity);
 
         CurrentEntityState = next;
         next.Enter();
 
         // Enter may have switched again; report whatever is current now.
         var entered = CurrentEntityState;
-        OnEnterState?.Invoke(entered, entered?.Entity);
+        _onEnterState.Raise(entered, entered?.Entity);
     }
 
     /// <summary>The state registered under exactly T, or none.</summary>
