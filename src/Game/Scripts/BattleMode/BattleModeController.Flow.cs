@@ -9,7 +9,7 @@ public sealed partial class BattleModeController
     /// <summary>The fight button: the cut scene begins and the day's raft sets sail.</summary>
     public void RunCutScene()
     {
-        OnChangeState?.Invoke(State.СutScene);
+        _onChangeState.Raise(State.СutScene);
         SpawnEnemy();
     }
 
@@ -25,14 +25,14 @@ public sealed partial class BattleModeController
     }
 
     /// <summary>The end of the first focus: the fight is on.</summary>
-    public void StartBattle() => OnChangeState?.Invoke(State.Start);
+    public void StartBattle() => _onChangeState.Raise(State.Start);
 
     /// <summary>The raft's result: a win heals the player and shows the wreck before the victory window; a loss opens the defeat window at once.</summary>
     public void ResultBattle(bool result)
     {
         var raft = _currentEnemy;
         if (raft is not null) raft.OnPlayerWins -= ResultBattle;
-        OnChangeState?.Invoke(State.Result);
+        _onChangeState.Raise(State.Result);
         if (result)
         {
             if (EngineObject.Exists(_player)) _player!.Heal();
@@ -49,7 +49,7 @@ public sealed partial class BattleModeController
     {
         _windowManager?.OpenWindow<WindowResources>();
         _windowManager?.OpenWindow<WindowDayProgress>();
-        OnChangeState?.Invoke(State.End);
+        _onChangeState.Raise(State.End);
     }
 
     private void ShowVictory()

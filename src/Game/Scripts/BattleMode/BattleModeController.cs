@@ -9,6 +9,7 @@ using Game.Scripts.Player.Spawners;
 using Game.Scripts.Raft;
 using Game.Scripts.UI.WindowManager;
 using Game.Scripts.UI.WindowManager.Windows;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.BattleMode;
 
@@ -58,8 +59,15 @@ public sealed partial class BattleModeController : Component
     /// <summary>Where enemy rafts appear.</summary>
     public Vector3 _offsetSpawnRaft { get; set; } = new(-40f, 0f, 0f);
 
+    // A player on the raft listens only while it stands there: a list that makes nothing as it joins and leaves.
+    private readonly HandlerList<State> _onChangeState = new();
+
     /// <summary>Raised at each phase of a battle.</summary>
-    public event Action<State>? OnChangeState;
+    public event Action<State>? OnChangeState
+    {
+        add => _onChangeState.Add(value);
+        remove => _onChangeState.Remove(value);
+    }
 
     /// <summary>Raised with whether a battle may start.</summary>
     public event Action<bool>? OnReadyBattle;

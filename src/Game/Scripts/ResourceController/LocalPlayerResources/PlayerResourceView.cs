@@ -35,19 +35,35 @@ public sealed class PlayerResourceView : Component
 
     private readonly Action _onFlashed;
 
+    // "0/max" up to "max/max" for the capacity last shown, made once per capacity: the counter changes with every
+    // unit picked up.
+    private string[] _countTexts = [];
+    private int _countTextsMax = -1;
+
     public PlayerResourceView() => _onFlashed = ReturnDefaultColor;
 
     /// <summary>Shows "current/max", or "MAX" when current equals max.</summary>
     public void SetCount(int current, int max)
     {
         if (_textCountResource is null) return;
-        _textCountResource.Value = current == max
-            ? "MAX"
-            : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, max);
+        _textCountResource.Value = current == max ? "MAX" : CountText(current, max);
         if (_textCountResource.GetComponent<RectTransform>() is { } rect) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
     }
 
     public void Show() => Fade(1f);
+
+    private string CountText(int current, int max)
+    {
+        if (max != _countTextsMax)
+        {
+            _countTextsMax = max;
+            _countTexts = new string[Math.Clamp(max + 1, 0, 1001)];
+            for (var i = 0; i < _countTexts.Length; i++) _countTexts[i] = Format(i, max);
+        }
+        return (uint)current < (uint)_countTexts.Length ? _countTexts[current] : Format(current, max);
+    }
+
+    private static string Format(int current, int max) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, max);
 
     public void Hide() => Fade(0f);
 
