@@ -9,9 +9,9 @@ public sealed class BoxCollider : Collider
     private Vector3 _size = Vector3.One;
     private Vector3 _center;
 
-    public Vector3 Size { get => _size; set { _size = value; ShapeVersion++; } }
+    public Vector3 Size { get => _size; set => SetShapeField(ref _size, value); }
 
-    public Vector3 Center { get => _center; set { _center = value; ShapeVersion++; } }
+    public Vector3 Center { get => _center; set => SetShapeField(ref _center, value); }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {

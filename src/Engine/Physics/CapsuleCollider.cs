@@ -10,11 +10,11 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
     private Vector3 _center;
 
-    public float Radius { get => _radius; set { _radius = MathF.Max(0f, value); ShapeVersion++; } }
+    public float Radius { get => _radius; set => SetShapeField(ref _radius, MathF.Max(0f, value)); }
 
-    public float Height { get => _height; set { _height = MathF.Max(0f, value); ShapeVersion++; } }
+    public float Height { get => _height; set => SetShapeField(ref _height, MathF.Max(0f, value)); }
 
-    public Vector3 Center { get => _center; set { _center = value; ShapeVersion++; } }
+    public Vector3 Center { get => _center; set => SetShapeField(ref _center, value); }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {

@@ -16,10 +16,21 @@ public abstract class Collider : Component
     private bool _isTrigger;
 
     /// <summary>Reports overlaps instead of solid contacts.</summary>
-    public bool IsTrigger { get => _isTrigger; set { _isTrigger = value; ShapeVersion++; } }
+    public bool IsTrigger { get => _isTrigger; set => SetShapeField(ref _isTrigger, value); }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => Owner;
+
+    /// <summary>
+    /// Sets a field the shape is built from. A value equal to the one held changes nothing, so setting a size again
+    /// (a weapon's reach each time it is drawn) builds no new shape.
+    /// </summary>
+    private protected void SetShapeField<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        ShapeVersion++;
+    }
 
     /// <summary>Grows whenever the shape's size or offset changes, so the world rebuilds it.</summary>
     internal int ShapeVersion { get; set; }
@@ -42,6 +53,12 @@ public abstract class Collider : Component
 
     /// <summary>Builds the library shape for a world scale, in the frame of the object (the offset included).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    /// <summary>
+    /// Gives a built shape that rides on no body this collider's present size, when its kind allows, so a size that
+    /// changes back and forth in play (a weapon's reach as it is drawn and put away) builds no new shape.
+    /// </summary>
+    internal virtual bool Reshape(RigidBodyShape shape, Vector3 scale) => false;
 
     /// <summary>
     /// Builds the shape for the object's scale as the object wakes, so a collider that starts switched off (a raft's

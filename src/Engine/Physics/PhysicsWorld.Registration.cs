@@ -86,8 +86,9 @@ public sealed partial class PhysicsWorld
         if (owner is not null && owner.World != this) owner = null;
         var t = c.Transform;
         var scale = t.LossyScale;
-        // A collider switched on again at the same size and settings takes back the shape it had.
-        var shape = c.CachedShape is { RigidBody: null } cached && c.BuiltShapeVersion == c.ShapeVersion && c.BuiltScale == scale
+        // A collider switched on again at the same size and settings takes back the shape it had, resized if need be.
+        var shape = c.CachedShape is { RigidBody: null } cached
+            && (c.BuiltShapeVersion == c.ShapeVersion && c.BuiltScale == scale || c.Reshape(cached, scale))
             ? cached
             : c.CreateShape(scale);
         c.CachedShape = shape;

@@ -10,14 +10,22 @@ public sealed class SphereCollider : Collider
     private Vector3 _center;
 
     /// <summary>Never below 0.</summary>
-    public float Radius { get => _radius; set { _radius = MathF.Max(0f, value); ShapeVersion++; } }
+    public float Radius { get => _radius; set => SetShapeField(ref _radius, MathF.Max(0f, value)); }
 
-    public Vector3 Center { get => _center; set { _center = value; ShapeVersion++; } }
+    public Vector3 Center { get => _center; set => SetShapeField(ref _center, value); }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    internal override RigidBodyShape CreateShape(Vector3 scale) => Offset(new SphereShape(ScaledRadius(scale)), _center * scale);
+
+    internal override bool Reshape(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not SphereShape sphere || _center * scale != Vector3.Zero) return false;
+        sphere.Radius = ScaledRadius(scale);
+        return true;
+    }
+
+    private float ScaledRadius(Vector3 scale)
     {
         var s = Abs(scale);
-        var radius = MathF.Max(1e-4f, _radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
-        return Offset(new SphereShape(radius), _center * scale);
+        return MathF.Max(1e-4f, _radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }

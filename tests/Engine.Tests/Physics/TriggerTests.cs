@@ -107,6 +107,65 @@ public sealed class TriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_trigger_whose_reach_grows_and_shrinks_meets_what_each_reach_takes_in_and_makes_no_new_shape()
+    {
+        _carrier.Transform.Position = new Vector3(-3f, 0f, 0f);
+        Frames(1);
+        _pickup.Radius = 3f;
+        Frames(1);
+        _pickup.Radius = 0.5f;
+        Frames(1);
+        _pickup.Radius = 0.5f;
+        Frames(1);
+        Assert.Equal(new[] { "enter Buoy", "exit Buoy" }, _carrierEars.Heard);
+
+        _carrierEars.Enabled = false;
+        _buoyEars.Enabled = false;
+        var counter = _carrier.GameObject.AddComponent<EnterCounter>();
+        Frames(1);
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+            {
+                _pickup.Radius = 3f;
+                Frames(1);
+                _pickup.Radius = 0.5f;
+                Frames(1);
+            }
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(30, counter.Enters);
+    }
+
+    [Fact]
+    public void A_collider_that_starts_switched_off_makes_nothing_when_it_is_first_switched_on()
+    {
+        var fragments = new List<BoxCollider>();
+        for (var i = 0; i < 3; i++)
+        {
+            var fragment = Place<BoxCollider>($"Fragment {i}", new Vector3(-10f, 0.3f * i, 0f));
+            fragment.Enabled = false;
+            fragments.Add(fragment);
+        }
+        Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fragments[0].Enabled = true;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        fragments[1].Enabled = true;
+        fragments[2].Enabled = true;
+        Frames(1);
+
+        Assert.Equal(0, allocated);
+        // The carrier's trigger sits among them: each one switched on is there to meet.
+        Assert.Equal(new[] { "enter Fragment 0", "enter Fragment 1", "enter Fragment 2" }, _carrierEars.Heard.Order());
+    }
+
+    [Fact]
     public void A_destroyed_collider_leaves_the_trigger_and_a_deactivated_object_hears_nothing()
     {
         _carrier.Transform.Position = Vector3.Zero;
