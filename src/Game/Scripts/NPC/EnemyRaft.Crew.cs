@@ -27,11 +27,8 @@ public sealed partial class EnemyRaft
             yield return null;
         }
         for (var i = 0; i < _activeHumans.Count; i++) _activeHumans[i].CurrentState = HumanBase.State.Movement;
-        StartCoroutine(SpawnQueue());
-    }
 
-    private IEnumerator SpawnQueue()
-    {
+        // The rest of the queue boards from the same routine, so arriving starts nothing new.
         while (_currentSpawnIndex < _humanQueue.Length)
         {
             yield return _cooldown;
