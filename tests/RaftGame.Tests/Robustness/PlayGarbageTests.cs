@@ -22,10 +22,11 @@ public sealed class PlayGarbageTests(ITestOutputHelper output) : HeadlessGameTes
     private const int PlayFrames = 5000;
 
     /// <summary>
-    /// What the other frames of the whole play may still allocate together: loot collected, a few lists and tweens
-    /// growing for the first time.
+    /// What the other frames of the whole play may still allocate together, about 6 KB: the physics library's own
+    /// contact, island and tree tables growing the first time a dive, a fall or a death reaches a new size, and a
+    /// few bytes of the bank's first entries. Loot, bursts, state changes and arrivals make nothing.
     /// </summary>
-    private const long OtherFramesBudget = 100 * 1024;
+    private const long OtherFramesBudget = 8 * 1024;
 
     /// <summary>Above the fight button, which sits where a finger usually comes down.</summary>
     private const float StickY = 500f;
