@@ -86,6 +86,35 @@ public sealed class BattleViewTests : HeadlessGameTest
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
+    public void Through_the_pan_back_from_the_enemy_raft_to_the_victory_the_player_and_its_health_bar_lie_whole_inside_the_view(int width, int height)
+    {
+        var (battle, windows) = ToTheFight(width, height);
+        var bar = Player!.GetComponent<DamageController>()!._healthBar!.GetComponent<RectTransform>()!;
+        var victory = windows.GetWindow<WindowBattleComplete>()!;
+        var checkedFrames = 0;
+        Until("the victory window", () =>
+        {
+            if (IsShown(victory)) return true;
+            if (battle.CurrentEnemy is not { } raft || raft.IsDestroyed) return false;
+            var player = Player!;
+            foreach (var side in new[] { -PlayerHalfWidth, PlayerHalfWidth })
+            foreach (var lift in new[] { 0.1f, PlayerTemplate.Height })
+                AssertInView("the player", player.Position + new Vector3(side, lift, 0f), width, height);
+            var drawn = bar.ScreenRect!.Value;
+            Assert.True(drawn.X >= 0f && drawn.Y >= 0f && drawn.X + drawn.Width <= width && drawn.Y + drawn.Height <= height,
+                $"the player's health bar at ({drawn.X:0}, {drawn.Y:0}) size {drawn.Width:0} x {drawn.Height:0} is cut by the edge of the {width} x {height} view (frame {Session.FrameCount})");
+            checkedFrames++;
+            return false;
+        }, 60 * 30);
+        Assert.True(checkedFrames > 30, $"only {checkedFrames} frames of battle were seen");
+    }
+
+    /// <summary>Half the player's width across its shoulders, in metres.</summary>
+    private const float PlayerHalfWidth = 0.35f;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
     public void Through_the_battle_every_shown_cost_badge_lies_whole_inside_the_view_and_clear_of_the_player(int width, int height)
     {
         var (battle, windows) = ToTheFight(width, height);
