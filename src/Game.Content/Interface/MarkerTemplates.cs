@@ -25,19 +25,29 @@ internal static class MarkerTemplates
     /// <summary>The dark edge of texts shown over the world.</summary>
     public static readonly Color TextEdge = Color.FromHex("#061018E6");
 
-    /// <summary>A bright red "-N" with a dark edge that rises 160 units and fades out over 1.3 s, holding its colour at first.</summary>
+    /// <summary>
+    /// The number's pivot lies below its box, so the box starts this far (in units of its height) above the point it
+    /// is placed at: in the pulled-back battle view a "-N" then begins above the struck figure's health bar and its
+    /// health number, not on the figure.
+    /// </summary>
+    public static readonly Vector2 DamagePivot = new(0.5f, -2.1f);
+
+    /// <summary>
+    /// A bright red "-N" with a dark edge, starting above the struck figure's health bar, that rises 160 units and fades out
+    /// over 1.3 s, holding its colour at first.
+    /// </summary>
     public static Template<DamageText> DamageNumber() => new("TextDamage", parent =>
     {
-        var rect = Rect("TextDamage", parent!, new Vector2(0.5f), Vector2.Zero, new Vector2(320f, 110f));
+        var rect = Rect("TextDamage", parent!, new Vector2(0.5f), Vector2.Zero, new Vector2(260f, 72f), DamagePivot);
         var number = rect.GameObject.AddComponent<DamageText>();
         number.Rect = rect;
         number._group = rect.GameObject.AddComponent<CanvasGroup>();
-        number._text = AddText(rect, "", 72f, DamageColor, bold: true);
+        number._text = AddText(rect, "", 60f, DamageColor, bold: true);
         number._text.OutlineColor = TextEdge;
         number._colorDefault = DamageColor;
         number._colorCrit = CriticalColor;
-        number._sizeDefault = 72f;
-        number._sizeCrit = 96f;
+        number._sizeDefault = 60f;
+        number._sizeCrit = 80f;
         number._directionMove = new Vector3(0f, 160f, 0f);
         number._easeMove = Ease.InOutQuad;
         number._durationMove = 1.3f;
