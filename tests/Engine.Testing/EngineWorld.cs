@@ -40,6 +40,7 @@ public class EngineWorld : IDisposable
             Scenes = Registry,
             SaveFile = Folder is null ? null : Path.Combine(Folder, "save.json"),
             SavedTypes = Options.SavedTypes,
+            SaveDisk = Options.SaveDisk,
             ReportSender = Options.ReportSender,
         });
         if (Options.CaptureLog) Log.AddSink(Logs);

@@ -16,6 +16,9 @@ public sealed record EngineWorldOptions
     /// <summary>The metadata the store's values are written with (the game's generated one); reflection when null.</summary>
     public System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver? SavedTypes { get; init; }
 
+    /// <summary>The disk the save store writes through (see <see cref="TestDisk"/>); the device's own when null.</summary>
+    public Saving.ISaveDisk? SaveDisk { get; init; }
+
     /// <summary>Where configuration assets are read; the data folder's Configs when it has one, else the game's shipped ones.</summary>
     public string? ConfigDirectory { get; init; }
 

@@ -101,7 +101,7 @@ public sealed partial class EngineContext
         Input = new InputFeed();
         InputActions = new Input.Actions.InputActionUpdater(Input.Devices);
         Assets = new AssetDatabase(options.ConfigDirectory);
-        if (options.SaveFile is { } saveFile) Store = new SaveStore(saveFile, options.SaveKeyTypes, new SaveJson(options.SavedTypes));
+        if (options.SaveFile is { } saveFile) Store = new SaveStore(saveFile, options.SaveKeyTypes, new SaveJson(options.SavedTypes), options.SaveDisk);
         Publisher = new PublisherAnalytics(new AnalyticsRecorder(options.AnalyticsFile, Loop.Clock), options.ReportSender);
         Analytics = new AnalyticsService(options.DataDirectory);
         Render = new RenderSnapshot(this);

@@ -26,6 +26,9 @@ public sealed record EngineContextOptions
     /// <summary>The store's file; a run without one has no save store.</summary>
     public string? SaveFile { get; init; }
 
+    /// <summary>The disk the save store writes through; the device's own when null.</summary>
+    public Saving.ISaveDisk? SaveDisk { get; init; }
+
     /// <summary>The type each known key of the store must hold (see <see cref="Saving.SaveStore"/>).</summary>
     public IReadOnlyDictionary<string, Type>? SaveKeyTypes { get; init; }
 

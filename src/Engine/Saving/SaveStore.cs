@@ -18,9 +18,10 @@ public sealed partial class SaveStore
     /// <param name="filePath">the store's file</param>
     /// <param name="keyTypes">the type each known key must hold; a file whose value of such a key is not one is unreadable</param>
     /// <param name="json">how values become JSON: the metadata the game generated for its saved types; reflection when null</param>
-    public SaveStore(string filePath, IReadOnlyDictionary<string, Type>? keyTypes = null, SaveJson? json = null)
+    public SaveStore(string filePath, IReadOnlyDictionary<string, Type>? keyTypes = null, SaveJson? json = null, ISaveDisk? disk = null)
     {
         FilePath = filePath;
+        _disk = disk ?? ISaveDisk.Local;
         _keyTypes = keyTypes ?? new Dictionary<string, Type>();
         Json = json ?? new SaveJson();
         RemoveStaleTemporaryFiles();
@@ -50,8 +51,7 @@ public sealed partial class SaveStore
     /// <summary>False when the store's path is something other than a file (a folder, a pipe): it is never written.</summary>
     public bool IsWritable { get; private set; } = true;
 
-    /// <summary>Opens a new temporary file; tests replace it to make writes fail as a full disk would.</summary>
-    internal Func<string, Stream> OpenTemporary { get; set; } = static path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    private readonly ISaveDisk _disk;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -106,7 +106,7 @@ public sealed partial class SaveStore
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var stream = OpenTemporary(temp))
+            using (var stream = _disk.CreateNew(temp))
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                     _values.WriteTo(writer);

@@ -25,19 +25,30 @@ internal static class MarkerTemplates
     /// <summary>The dark edge of texts shown over the world.</summary>
     public static readonly Color TextEdge = Color.FromHex("#061018E6");
 
-    /// <summary>A bright red "-N" with a dark edge that rises 160 units and fades out over 1.3 s, holding its colour at first.</summary>
+    /// <summary>
+    /// The number's pivot lies right of and below its box, so the box starts this far (in units of its size) up and
+    /// to the left of the point it is placed at: in the pulled-back battle view a "-N" begins above the struck
+    /// figure's health bar and its health number, not on the figure, and under water it keeps left of the player's
+    /// carried-wood label.
+    /// </summary>
+    public static readonly Vector2 DamagePivot = new(1.05f, -2.1f);
+
+    /// <summary>
+    /// A bright red "-N" with a dark edge, starting above the struck figure's health bar with its last digit over the
+    /// figure's middle, that rises 160 units and fades out over 1.3 s, holding its colour at first.
+    /// </summary>
     public static Template<DamageText> DamageNumber() => new("TextDamage", parent =>
     {
-        var rect = Rect("TextDamage", parent!, new Vector2(0.5f), Vector2.Zero, new Vector2(320f, 110f));
+        var rect = Rect("TextDamage", parent!, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 72f), DamagePivot);
         var number = rect.GameObject.AddComponent<DamageText>();
         number.Rect = rect;
         number._group = rect.GameObject.AddComponent<CanvasGroup>();
-        number._text = AddText(rect, "", 72f, DamageColor, bold: true);
+        number._text = AddText(rect, "", 60f, DamageColor, bold: true, Alignment.MiddleRight);
         number._text.OutlineColor = TextEdge;
         number._colorDefault = DamageColor;
         number._colorCrit = CriticalColor;
-        number._sizeDefault = 72f;
-        number._sizeCrit = 96f;
+        number._sizeDefault = 60f;
+        number._sizeCrit = 80f;
         number._directionMove = new Vector3(0f, 160f, 0f);
         number._easeMove = Ease.InOutQuad;
         number._durationMove = 1.3f;

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Engine.Logging;
 using Engine.Saving;
+using Engine.Testing;
 
 namespace Engine.Tests.Saving;
 
@@ -94,14 +95,11 @@ public class SaveStoreTests : IDisposable
     [Fact]
     public void A_failed_write_keeps_the_last_good_file_reports_once_and_succeeds_when_the_disk_comes_back()
     {
-        var store = new SaveStore(FilePath);
+        var disk = new TestDisk();
+        var store = new SaveStore(FilePath, disk: disk);
         store.Save("GameLoop", 1);
         var good = File.ReadAllText(FilePath);
-        store.OpenTemporary = path =>
-        {
-            File.WriteAllText(path, "{ partial");
-            throw new IOException("No space left on device");
-        };
+        disk.IsFull = true;
 
         Assert.False(store.Save("GameLoop", 2));
         Assert.False(store.Save("GameLoop", 3));
@@ -113,7 +111,7 @@ public class SaveStoreTests : IDisposable
         var report = Assert.Single(_engine.Logs.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains(_folder, report.Message);
 
-        store.OpenTemporary = path => new FileStream(path, FileMode.CreateNew);
+        disk.IsFull = false;
         Assert.True(store.Write());
         Assert.True(store.IsSaving);
         Assert.Equal(3, new SaveStore(FilePath).Load("GameLoop", 0));

@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Engine.Saving;
+using Engine.Testing;
 using Engine.UI;
 using Game.Scripts.Saves;
 using Game.Tests.Support;
@@ -87,7 +88,8 @@ public class CoalescedSaveTests
     [Fact]
     public void A_failing_disk_keeps_the_change_pending_shows_the_notice_and_a_later_write_clears_both()
     {
-        using var world = new TestWorld(debug: 0, save: 0);
+        var disk = new TestDisk();
+        using var world = new TestWorld(debug: 0, save: 0, saveDisk: disk);
         var hub = NewHub(world);
         var noticeObject = new GameObject("SaveNotice");
         var notice = noticeObject.AddComponent<SaveProblemNotice>();
@@ -96,8 +98,7 @@ public class CoalescedSaveTests
         var prompt = new GameObject("Question");
         var promptText = prompt.AddComponent<Text>();
         prompt.AddComponent<SaveStateLabel>();
-        var open = world.Store.OpenTemporary;
-        world.Store.OpenTemporary = _ => throw new IOException("No space left on device");
+        disk.IsFull = true;
 
         hub.SetData("CurrentDay", 4);
         world.Frames(2);
@@ -107,7 +108,7 @@ public class CoalescedSaveTests
         Assert.Equal($"Progress cannot be saved to {world.Folder}", notice.Label.Value);
         Assert.Equal(SaveStateLabel.NotSavedText, promptText.Value);
 
-        world.Store.OpenTemporary = open;
+        disk.IsFull = false;
         _now += 1.0;
         world.Frames(2);
 

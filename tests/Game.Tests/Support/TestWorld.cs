@@ -21,12 +21,12 @@ public class TestWorld : EngineWorld
     private readonly List<Exception> _unobserved = new();
 
     public TestWorld(DebugMode debug = DebugMode.All, HaveSaveCondition save = HaveSaveCondition.All, bool physics = false, float frameTime = 1f / 60f,
-        string? configDirectory = null, IReportSender? reportSender = null)
+        string? configDirectory = null, IReportSender? reportSender = null, Engine.Saving.ISaveDisk? saveDisk = null)
         : base(new EngineWorldOptions
         {
             // The store writes with the game's generated metadata, as the game does.
             DataFolder = true, SceneName = "Test", Physics = physics, SavedTypes = Game.Scripts.Saves.SavedValueTypes.Default, FrameTime = frameTime,
-            ConfigDirectory = configDirectory, ReportSender = reportSender,
+            ConfigDirectory = configDirectory, ReportSender = reportSender, SaveDisk = saveDisk,
         })
     {
         if (configDirectory is null) WriteCoreSettings(debug, save);

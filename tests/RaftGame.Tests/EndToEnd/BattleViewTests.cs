@@ -6,6 +6,8 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Content.Templates;
 using Game.Scripts.BattleMode;
+using Game.Scripts.DamageEffector;
+using Game.Scripts.NPC;
 using Game.Scripts.Raft.BuildSystem;
 using Game.Scripts.UI.WindowManager;
 using Game.Scripts.UI.WindowManager.Windows;
@@ -86,6 +88,35 @@ public sealed class BattleViewTests : HeadlessGameTest
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
+    public void Through_the_pan_back_from_the_enemy_raft_to_the_victory_the_player_and_its_health_bar_lie_whole_inside_the_view(int width, int height)
+    {
+        var (battle, windows) = ToTheFight(width, height);
+        var bar = Player!.GetComponent<DamageController>()!._healthBar!.GetComponent<RectTransform>()!;
+        var victory = windows.GetWindow<WindowBattleComplete>()!;
+        var checkedFrames = 0;
+        Until("the victory window", () =>
+        {
+            if (IsShown(victory)) return true;
+            if (battle.CurrentEnemy is not { } raft || raft.IsDestroyed) return false;
+            var player = Player!;
+            foreach (var side in new[] { -PlayerHalfWidth, PlayerHalfWidth })
+            foreach (var lift in new[] { 0.1f, PlayerTemplate.Height })
+                AssertInView("the player", player.Position + new Vector3(side, lift, 0f), width, height);
+            var drawn = bar.ScreenRect!.Value;
+            Assert.True(drawn.X >= 0f && drawn.Y >= 0f && drawn.X + drawn.Width <= width && drawn.Y + drawn.Height <= height,
+                $"the player's health bar at ({drawn.X:0}, {drawn.Y:0}) size {drawn.Width:0} x {drawn.Height:0} is cut by the edge of the {width} x {height} view (frame {Session.FrameCount})");
+            checkedFrames++;
+            return false;
+        }, 60 * 30);
+        Assert.True(checkedFrames > 30, $"only {checkedFrames} frames of battle were seen");
+    }
+
+    /// <summary>Half the player's width across its shoulders, in metres.</summary>
+    private const float PlayerHalfWidth = 0.35f;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
     public void Through_the_battle_every_shown_cost_badge_lies_whole_inside_the_view_and_clear_of_the_player(int width, int height)
     {
         var (battle, windows) = ToTheFight(width, height);
@@ -120,6 +151,75 @@ public sealed class BattleViewTests : HeadlessGameTest
             return false;
         }, 60 * 30);
         Assert.True(seen > 30, $"a cost badge was seen on only {seen} frames of the battle");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void In_the_framed_fight_a_crew_members_damage_number_reads_clear_of_the_member_it_struck_and_its_health_bar(int width, int height)
+    {
+        var (battle, windows) = ToTheFight(width, height);
+        var numbers = FromLevel<DamageEffectSpawner>()!;
+        var listened = new HashSet<HumanBase>();
+        var struck = new Queue<HumanBase>();
+        var owners = new Dictionary<DamageText, HumanBase>();
+        var victory = windows.GetWindow<WindowBattleComplete>()!;
+        var seen = 0;
+        Until("the victory window", () =>
+        {
+            if (IsShown(victory)) return true;
+            if (battle.CurrentEnemy is not { } raft || raft.IsDestroyed) return false;
+            foreach (var text in numbers.Texts)
+            {
+                if (!text.GameObject.ActiveSelf) { owners.Remove(text); continue; }
+                if (!owners.TryGetValue(text, out var member))
+                {
+                    if (struck.Count == 0) continue; // a number over the player or a fish
+                    owners[text] = member = struck.Dequeue();
+                }
+                if (member.IsDestroyed || !member.GameObject.ActiveInHierarchy || text._group!.Alpha < 0.5f) continue;
+                var number = text.Rect!.ScreenRect!.Value;
+                var where = $"the number {text._text!.Value} at ({number.X:0}, {number.Y:0}) size {number.Width:0} x {number.Height:0}";
+                var figure = FigureRect(member, width, height);
+                Assert.False(Overlap(number, figure),
+                    $"{where} covers {member.Name} drawn at ({figure.X:0}, {figure.Y:0}) size {figure.Width:0} x {figure.Height:0} in the {width} x {height} view (frame {Session.FrameCount})");
+                var bar = member._barHeals!;
+                var barRect = bar.GetComponent<RectTransform>()!.ScreenRect!.Value;
+                Assert.False(Overlap(number, barRect), $"{where} covers the health bar of {member.Name} at ({barRect.X:0}, {barRect.Y:0}) (frame {Session.FrameCount})");
+                if (bar._groupText is { Alpha: > 0.05f } health)
+                {
+                    var healthRect = health.GetComponent<RectTransform>()!.ScreenRect!.Value;
+                    Assert.False(Overlap(number, healthRect), $"{where} covers the health number of {member.Name} at ({healthRect.X:0}, {healthRect.Y:0}) size {healthRect.Width:0} x {healthRect.Height:0} (frame {Session.FrameCount})");
+                }
+                seen++;
+            }
+            foreach (var member in raft.ActiveHumans)
+                if (member is not null && listened.Add(member)) member.OnDamage += (_, _) => struck.Enqueue(member);
+            return false;
+        }, 60 * 30);
+        Assert.True(seen > 10, $"a crew member's damage number was seen on only {seen} frames of the fight");
+    }
+
+    /// <summary>The screen rectangle around every shape drawn for a figure.</summary>
+    private Rect FigureRect(HumanBase member, int width, int height)
+    {
+        var shapes = new List<ShapeRenderer>();
+        member.GameObject.GetComponentsInChildren(shapes);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var shape in shapes.Where(Shown))
+        {
+            var world = shape.Transform.LocalToWorld;
+            var half = shape.Size / 2f;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+                var point = ScreenPoint(Vector3.Transform(local, world), width, height);
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Scripts.DamageEffector;
 using Game.Scripts.GameIndicator;
 using Engine.Objects;
 using Game.Scripts.Player.Damage;
@@ -69,6 +70,29 @@ public sealed class ScreenReadabilityTests : HeadlessGameTest
         Assert.True(toEdge <= rect.Width, $"the indicator at {centre} lies {toEdge} px from the nearest edge");
         Assert.False(rect.Contains(playerOnScreen), $"the indicator at {centre} covers the player at {playerOnScreen}");
         Assert.True(Vector2.Distance(centre, screen / 2f) > screen.Y / 4f, $"the indicator at {centre} sits in the middle of the view");
+    }
+
+    [Fact]
+    public void Diving_until_the_depth_hurts_the_players_damage_numbers_stay_clear_of_its_carried_wood_label()
+    {
+        var player = IntoTheWaterOffTheRightEnd();
+        var label = player.PlayerResources!;
+        var labelRect = label.GetComponent<RectTransform>()!;
+        var numbers = FromLevel<DamageEffectSpawner>()!;
+        var seen = 0;
+        Steer("down until the depth kills", () => player.Position - new Vector3(0f, 3f, 0f), () =>
+        {
+            if (label._group!.Alpha < 1f) return _states.Contains(EPlayerStates.PlayerDeadInWater);
+            foreach (var text in numbers.Texts.Where(t => t.GameObject.ActiveSelf && t._group!.Alpha >= 0.5f))
+            {
+                var number = text.Rect!.ScreenRect!.Value;
+                var carried = labelRect.ScreenRect!.Value;
+                Assert.False(Overlap(number, carried), $"the number {text._text!.Value} at {number} covers the carried-wood label at {carried} (frame {Session.FrameCount})");
+                seen++;
+            }
+            return _states.Contains(EPlayerStates.PlayerDeadInWater);
+        }, 900);
+        Assert.True(seen > 10, $"a damage number was seen on only {seen} frames of the dive");
     }
 
     [Fact]

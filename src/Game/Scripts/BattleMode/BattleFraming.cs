@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Loop;
 using Engine.Objects;
 using Engine.UI;
 using Game.Scripts.CameraSystem;
@@ -8,8 +9,9 @@ namespace Game.Scripts.BattleMode;
 /// <summary>
 /// Frames a battle: once the enemy raft has nearly moored beside the player's raft, and until the battle ends, the battle's cameras pull back
 /// and slide along the row so that the player, the enemy raft and every enemy crew member stay on the screen,
-/// whatever the screen's shape. Outside a battle, and while the raft is still sailing in, each camera keeps its
-/// own offsets.
+/// whatever the screen's shape. The raft's sail-in is shown close up, but shortly before the focus on it hands back
+/// to the player camera the framing takes the player in too, wherever the raft is, so the pan back to the player
+/// starts from a view that already shows it. Outside a battle each camera keeps its own offsets.
 /// </summary>
 public sealed class BattleFraming : Component
 {
@@ -25,6 +27,12 @@ public sealed class BattleFraming : Component
     /// <summary>How far short of its mooring beside the player's raft the enemy raft begins to be framed.</summary>
     public float ArrivalLead { get; set; } = 4f;
 
+    /// <summary>
+    /// Seconds before the sail-in's focus on the raft ends at which the framing takes in the player, whatever the
+    /// raft's distance; the follow damping eases the pull back over them.
+    /// </summary>
+    public float PullBackLead { get; set; } = 1.2f;
+
     /// <summary>How tall a figure stands above its feet.</summary>
     public float FigureHeight { get; set; } = 2f;
 
@@ -32,6 +40,8 @@ public sealed class BattleFraming : Component
     private Vector3[] _lookOffsets = Array.Empty<Vector3>();
     private Action<BattleModeController.State>? _onState;
     private bool _inBattle;
+    private bool _sailingIn;
+    private float _sailInSeconds;
 
     /// <summary>True while the last frame framed the battle.</summary>
     public bool IsFraming { get; private set; }
@@ -57,11 +67,14 @@ public sealed class BattleFraming : Component
     private void OnState(BattleModeController.State state)
     {
         _inBattle = state != BattleModeController.State.End;
+        _sailingIn = state == BattleModeController.State.СutScene;
+        if (_sailingIn) _sailInSeconds = 0f;
         if (!_inBattle) Restore();
     }
 
     protected override void LateUpdate()
     {
+        if (_sailingIn) _sailInSeconds += Time.DeltaTime;
         if (!_inBattle || Battle is null || !TryBounds(Battle, out var min, out var max))
         {
             if (IsFraming) Restore();
@@ -97,8 +110,10 @@ public sealed class BattleFraming : Component
         var player = battle.Player;
         var anchor = EngineObject.Exists(player) ? player.Transform.Position : battle._playerRaft?.Transform.Position ?? Vector3.Zero;
         var raftAt = raft.Transform.Position;
-        // The raft moors against the player's raft's left end; until it is nearly there the cameras keep their view.
-        if (battle._playerRaft is { } own && raftAt.X < own.GetLeftRaftPosition().X + raft._offsetHalf - ArrivalLead) return false;
+        // The raft moors against the player's raft's left end; until it is nearly there, or the sail-in's focus
+        // is about to hand back to the player, the cameras keep their view.
+        var handingBack = !_sailingIn || _sailInSeconds >= BattleModeController.CutSceneSeconds - PullBackLead;
+        if (!handingBack && battle._playerRaft is { } own && raftAt.X < own.GetLeftRaftPosition().X + raft._offsetHalf - ArrivalLead) return false;
         Add(ref min, ref max, anchor);
         var half = new Vector3(MathF.Abs(raft._offsetHalf), 0f, 0f);
         Add(ref min, ref max, raftAt - half);
