@@ -27,8 +27,11 @@ public sealed partial class EnemyRaft
             yield return null;
         }
         for (var i = 0; i < _activeHumans.Count; i++) _activeHumans[i].CurrentState = HumanBase.State.Movement;
+        StartCoroutine(SpawnQueue());
+    }
 
-        // The rest of the queue boards from the same routine, so arriving starts nothing new.
+    private IEnumerator SpawnQueue()
+    {
         while (_currentSpawnIndex < _humanQueue.Length)
         {
             yield return _cooldown;
