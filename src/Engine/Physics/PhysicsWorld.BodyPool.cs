@@ -12,7 +12,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Bodies waiting to be used again.</summary>
     internal int IdleBodyCount => _idleBodies.Count;
 
-    private RigidBody RentBody() => _idleBodies.TryPop(out var body) ? body : _world.CreateRigidBody();
+    private RigidBody RentBody()
+    {
+        if (_idleBodies.TryPop(out var body)) return body;
+        body = _world.CreateRigidBody();
+        // The new body took one of the library's spare islands.
+        TopUpIslands();
+        return body;
+    }
 
     /// <summary>Puts a body without shapes to rest and keeps it for the next registration.</summary>
     private void ReturnBody(RigidBody body)

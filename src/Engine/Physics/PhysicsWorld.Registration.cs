@@ -103,6 +103,7 @@ public sealed partial class PhysicsWorld
         {
             if (solid)
             {
+                ReserveBody(owner.Body!);
                 owner.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
                 owner.MassDirty = true;
             }
@@ -112,7 +113,11 @@ public sealed partial class PhysicsWorld
         {
             var body = RentBody();
             body.Tag = c;
-            if (solid) body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            if (solid)
+            {
+                ReserveBody(body);
+                body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            }
             body.MotionType = MotionType.Static;
             body.Position = t.Position.ToJitter();
             body.Orientation = t.Rotation.ToJitter();

@@ -24,7 +24,12 @@ public sealed partial class PhysicsWorld
         proxy.Shape = c.Shape;
         proxy.UpdateWorldBoundingBox();
         var index = SolidTreeOf(c.GameObject.Layer);
-        var tree = _solidTrees[index] ??= new DynamicTree(static (_, _) => false);
+        var tree = _solidTrees[index];
+        if (tree is null)
+        {
+            _solidTrees[index] = tree = new DynamicTree(static (_, _) => false);
+            ReserveTree(tree);
+        }
         tree.AddProxy(proxy, active: true);
         proxy.Layer = index;
         if (index == SharedTree) _sharedSolids = true;

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
+        ReserveWorldTables();
     }
 
     /// <summary>The world of a run, stepped by its frame loop's fixed steps.</summary>

@@ -87,6 +87,27 @@ public class GameSaveTests
     }
 
     [Fact]
+    public void A_key_readied_before_play_is_not_stored_until_set_and_then_takes_its_first_value_without_garbage()
+    {
+        using var world = new TestWorld();
+        var hub = NewHub();
+        var bank = new Dictionary<EResourceType, int> { [EResourceType.Coin] = 0, [EResourceType.Wood] = 0 };
+        hub.Prepare("PlayerResources", bank);
+        Assert.False(hub.HaveKey("PlayerResources"));
+        // Keys stored after it still leave it room in the map.
+        string[] others = ["CurrentDay", "TutorialOne", "GameMusic", "GameHaptic", "PlayerUpgrades", "StateTile_A", "StateTile_B"];
+        foreach (var key in others) hub.SetData(key, 1);
+
+        bank[EResourceType.Coin] = 3;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hub.SetData("PlayerResources", bank);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        world.Loop.SendApplicationQuit();
+        Assert.Equal("{\"Coin\":3,\"Wood\":0}", StoredMap(world)["PlayerResources"]);
+    }
+
+    [Fact]
     public void A_change_stays_in_memory_until_a_selected_application_event()
     {
         using var world = new TestWorld();

@@ -22,12 +22,12 @@ public sealed class PlayGarbageTests(ITestOutputHelper output) : HeadlessGameTes
     private const int PlayFrames = 5000;
 
     /// <summary>
-    /// What the other frames of the whole play may still allocate together, about 7 KB: the physics library's own
-    /// contact, island and tree tables growing the first time a dive, a fall or a death reaches a new size, a few
-    /// bytes of the bank's first entries and the crew's boarding routine once a battle. Loot, bursts and state
-    /// changes make nothing. The budget leaves room for the run-to-run spread of the library's tables.
+    /// What the other frames of the whole play may still allocate together: the crew's boarding routine, started as
+    /// each enemy raft comes alongside (120 B a battle). The physics library's tables, the bank's first entry and the
+    /// handler lists of state changes have their room before play, so dives, deaths, loot, bursts and state changes
+    /// make nothing; the margin is for a table that a different order of contacts might still grow once.
     /// </summary>
-    private const long OtherFramesBudget = 12 * 1024;
+    private const long OtherFramesBudget = 1024;
 
     /// <summary>Above the fight button, which sits where a finger usually comes down.</summary>
     private const float StickY = 500f;

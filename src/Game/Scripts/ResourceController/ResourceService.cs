@@ -35,7 +35,7 @@ public sealed partial class ResourceService : IResourceService, IDisposable
         _save = save;
         _resources = LoadBank(save);
         // The first pickup banked in play then makes nothing in the serialiser.
-        save.Prepare(_resources);
+        save.Prepare(SaveConstants.PlayerResources, _resources);
         _playerSpawner = spawner;
         _onPlayerState = PlayerSpawnerOnOnSpawnPlayer;
         _playerSpawner.AddListener(_onPlayerState);

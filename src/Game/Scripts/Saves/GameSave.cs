@@ -36,8 +36,8 @@ public sealed partial class GameSave : Component
         if (Current.SetKey(key, value)) MarkChanged();
     }
 
-    /// <summary>Readies the store for values of <typeparamref name="T"/>, so the first one stored in play makes nothing.</summary>
-    public void Prepare<T>(T value) => Current.Prepare(value);
+    /// <summary>Readies the store for values like <paramref name="value"/> under <paramref name="key"/>, so the first one stored in play makes nothing.</summary>
+    public void Prepare<T>(string key, T value) => Current.Prepare(key, value);
 
     public bool HaveKey(string key) => Current.HaveKey(key);
 

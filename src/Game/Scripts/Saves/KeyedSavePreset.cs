@@ -18,6 +18,7 @@ public sealed class KeyedSavePreset : SavePreset
     private readonly SaveStore _store;
     private readonly ArrayBufferWriter<byte> _scratch = new(256);
     private Utf8JsonWriter? _writer;
+    private readonly Dictionary<string, SavedText> _prepared = new();
 
     /// <param name="store">the device storage the whole map is read from and written to</param>
     public KeyedSavePreset(SaveStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
@@ -62,7 +63,11 @@ public sealed class KeyedSavePreset : SavePreset
         var written = Write(value);
         if (!Data.TryGetValue(key, out var saved))
         {
-            Data[key] = new SavedText(written);
+            if (_prepared.Remove(key, out var text)) text.Set(written);
+            else text = new SavedText(written);
+            Data[key] = text;
+            // The keys readied for play find room in the map whatever else was stored before them.
+            if (_prepared.Count > 0) Data.EnsureCapacity(Data.Count + _prepared.Count);
             return true;
         }
         if (saved.Is(written)) return false;
@@ -70,7 +75,15 @@ public sealed class KeyedSavePreset : SavePreset
         return true;
     }
 
-    public override void Prepare<T>(T value) => Write(value);
+    public override void Prepare<T>(string key, T value)
+    {
+        // The first value stored under a key the map does not hold yet (a fresh save's first banked pickup) takes
+        // a text made here, with room to spare, and the map has room for its key.
+        var written = Write(value);
+        if (Data.ContainsKey(key) || _prepared.ContainsKey(key)) return;
+        _prepared[key] = new SavedText(written.Length * 2);
+        Data.EnsureCapacity(Data.Count + _prepared.Count);
+    }
 
     /// <summary>The same text the serialiser makes as a string: its default writer over the same metadata.</summary>
     private ReadOnlySpan<byte> Write<T>(T value)

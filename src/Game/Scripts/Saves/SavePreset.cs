@@ -18,8 +18,8 @@ public abstract class SavePreset
 
     public abstract void Save();
 
-    /// <summary>Readies everything that storing a value of <typeparamref name="T"/> needs, so the first store in play makes nothing; stores nothing.</summary>
-    public virtual void Prepare<T>(T value)
+    /// <summary>Readies everything that storing <paramref name="value"/> under <paramref name="key"/> needs, so the first store in play makes nothing; stores nothing.</summary>
+    public virtual void Prepare<T>(string key, T value)
     {
     }
 

@@ -16,6 +16,9 @@ public sealed class SavedText
         Set(utf8);
     }
 
+    /// <summary>An empty text with room for <paramref name="room"/> bytes.</summary>
+    public SavedText(int room) => _bytes = new byte[Math.Max(16, room)];
+
     public SavedText(string text)
     {
         _bytes = Encoding.UTF8.GetBytes(text);

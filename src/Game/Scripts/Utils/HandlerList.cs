@@ -16,7 +16,10 @@ public sealed class HandlerList<T>
 
     public void Add(Action<T>? handler)
     {
-        if (handler is not null) _handlers.Add(handler);
+        if (handler is null) return;
+        _handlers.Add(handler);
+        // The raise's copy grows with the list as a handler joins, never in a raise.
+        if (_raising.Length < _handlers.Count) _raising = new Action<T>[_handlers.Capacity];
     }
 
     public void Remove(Action<T>? handler)
@@ -33,7 +36,7 @@ public sealed class HandlerList<T>
         if (count == 0) return;
         // A raise from inside a handler gets a list of its own.
         var handlers = _isRaising ? new Action<T>[count] : _raising;
-        if (handlers.Length < count) handlers = _raising = new Action<T>[count];
+        if (handlers.Length < count) handlers = _raising = new Action<T>[_handlers.Capacity];
         _handlers.CopyTo(handlers);
         var outer = _isRaising;
         _isRaising = true;
@@ -60,7 +63,10 @@ public sealed class HandlerList<T1, T2>
 
     public void Add(Action<T1, T2>? handler)
     {
-        if (handler is not null) _handlers.Add(handler);
+        if (handler is null) return;
+        _handlers.Add(handler);
+        // The raise's copy grows with the list as a handler joins, never in a raise.
+        if (_raising.Length < _handlers.Count) _raising = new Action<T1, T2>[_handlers.Capacity];
     }
 
     public void Remove(Action<T1, T2>? handler)
@@ -76,7 +82,7 @@ public sealed class HandlerList<T1, T2>
         var count = _handlers.Count;
         if (count == 0) return;
         var handlers = _isRaising ? new Action<T1, T2>[count] : _raising;
-        if (handlers.Length < count) handlers = _raising = new Action<T1, T2>[count];
+        if (handlers.Length < count) handlers = _raising = new Action<T1, T2>[_handlers.Capacity];
         _handlers.CopyTo(handlers);
         var outer = _isRaising;
         _isRaising = true;
