@@ -16,6 +16,12 @@ internal sealed class BoneSet
     private Vector3[] _bindPositions = [];
     private Quaternion[] _bindRotations = [];
     private Vector3[] _bindScales = [];
+    // Each bone's name and parent bone (-1 under the root) as bound, for lookups by path: every copy of a figure has
+    // the same paths, so they are followed through the names rather than kept as texts of their own.
+    private string[] _names = [];
+    private int[] _parents = [];
+    // A bone whose name holds the separator: its paths are kept as texts, as a path and a name could then be alike.
+    private bool _pathKeys;
 
     public int Count { get; private set; }
 
@@ -28,7 +34,11 @@ internal sealed class BoneSet
     public Vector3 BindScale(int index) => _bindScales[index];
 
     /// <summary>Bone index by path ("Hips/Spine") or by plain name (the first in depth-first order wins); -1 when absent.</summary>
-    public int IndexOf(string nameOrPath) => _byName.TryGetValue(nameOrPath, out var i) ? i : -1;
+    public int IndexOf(string nameOrPath)
+    {
+        if (_byName.TryGetValue(nameOrPath, out var i)) return i;
+        return _pathKeys || !nameOrPath.Contains('/') ? -1 : IndexOfPath(nameOrPath);
+    }
 
     /// <summary>Index of a bone's transform; -1 when it is not one of the figure's bones.</summary>
     public int IndexOf(Transform bone) => _byTransform.TryGetValue(bone, out var i) ? i : -1;
@@ -39,11 +49,12 @@ internal sealed class BoneSet
         _byName.Clear();
         _byTransform.Clear();
         Array.Clear(_transforms);
+        Array.Clear(_names);
         Count = 0;
-        // Room for every bone at once (each is found by name and by path): grown step by step, the tables would
-        // leave their smaller copies behind for every figure bound.
-        var count = CountBelow(root);
-        _byName.EnsureCapacity(count * 2);
+        // Room for every bone at once: grown step by step, the tables would leave their smaller copies behind for
+        // every figure bound.
+        var count = CountBelow(root, out _pathKeys);
+        _byName.EnsureCapacity(_pathKeys ? count * 2 : count);
         _byTransform.EnsureCapacity(count);
         if (_transforms.Length < count)
         {
@@ -51,29 +62,67 @@ internal sealed class BoneSet
             _bindPositions = new Vector3[count];
             _bindRotations = new Quaternion[count];
             _bindScales = new Vector3[count];
+            _names = new string[count];
+            _parents = new int[count];
         }
-        for (var i = 0; i < root.ChildCount; i++) Collect(root.Children[i], null);
+        for (var i = 0; i < root.ChildCount; i++) Collect(root.Children[i], -1, null);
     }
 
-    private static int CountBelow(Transform t)
+    private static int CountBelow(Transform t, out bool separatorInName)
     {
         var count = t.ChildCount;
-        for (var i = 0; i < t.ChildCount; i++) count += CountBelow(t.Children[i]);
+        separatorInName = false;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.Children[i];
+            separatorInName |= child.GameObject.Name.Contains('/');
+            count += CountBelow(child, out var below);
+            separatorInName |= below;
+        }
         return count;
     }
 
-    private void Collect(Transform t, string? parentPath)
+    private void Collect(Transform t, int parent, string? parentPath)
     {
         var name = t.GameObject.Name;
-        var path = parentPath is null ? name : parentPath + "/" + name;
         var index = Count++;
         _transforms[index] = t;
         _byTransform[t] = index;
         _bindPositions[index] = t.LocalPosition;
         _bindRotations[index] = t.LocalRotation;
         _bindScales[index] = t.LocalScale;
-        _byName.TryAdd(path, index);
+        _names[index] = name;
+        _parents[index] = parent;
+        string? path = null;
+        if (_pathKeys)
+        {
+            path = parentPath is null ? name : parentPath + "/" + name;
+            _byName.TryAdd(path, index);
+        }
         _byName.TryAdd(name, index);
-        for (var i = 0; i < t.ChildCount; i++) Collect(t.Children[i], path);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.Children[i], index, path);
+    }
+
+    /// <summary>The first bone in depth-first order whose names from the root spell <paramref name="path"/>.</summary>
+    private int IndexOfPath(ReadOnlySpan<char> path)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (PathIs(i, path)) return i;
+        }
+        return -1;
+    }
+
+    private bool PathIs(int bone, ReadOnlySpan<char> path)
+    {
+        while (true)
+        {
+            var slash = path.LastIndexOf('/');
+            if (!path[(slash + 1)..].SequenceEqual(_names[bone])) return false;
+            bone = _parents[bone];
+            if (slash < 0) return bone < 0;
+            if (bone < 0) return false;
+            path = path[..slash];
+        }
     }
 }

@@ -44,6 +44,7 @@ public sealed partial class ParticleSystem
         var random = GameObject.World.Random;
         var world = SimulationSpace == SimulationSpace.World;
         var transform = Transform;
+        MakePool();
         for (var i = 0; i < count && _count < _particles.Length; i++)
         {
             SampleShape(random, out var position, out var direction);

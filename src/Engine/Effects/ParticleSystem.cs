@@ -12,7 +12,10 @@ namespace Engine.Effects;
 public sealed partial class ParticleSystem : Component
 {
     private float _duration = 1f;
-    private Particle[] _particles = new Particle[100];
+    // The pool is made at its size when the size is set (templates set it as they build the system), else when the
+    // system awakes: a pool made at a default size only to be replaced would be garbage for every copy built.
+    private Particle[] _particles = [];
+    private int _maxParticles = 100;
     private int _count;
 
     /// <summary>Seconds one play (one cycle of a looping play) lasts; never below 0.</summary>
@@ -30,11 +33,12 @@ public sealed partial class ParticleSystem : Component
     /// <summary>The most particles alive at once; emission beyond it is dropped. Changing it clears the particles.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _maxParticles;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            if (value == _particles.Length) return;
+            if (value == _maxParticles && _particles.Length == value) return;
+            _maxParticles = value;
             _particles = new Particle[value];
             _count = 0;
         }
@@ -104,6 +108,14 @@ public sealed partial class ParticleSystem : Component
 
     // The clock of the system's own run, found when it is enabled.
     private FrameClock _clock = null!;
+
+    protected internal override void Awake() => MakePool();
+
+    /// <summary>Makes the pool at its size unless it has it.</summary>
+    private void MakePool()
+    {
+        if (_particles.Length != _maxParticles) _particles = new Particle[_maxParticles];
+    }
 
     protected internal override void OnEnable()
     {

@@ -15,9 +15,12 @@ internal static class Lifecycle
     {
         var queues = world.Queues;
         if (--queues.DeferDepth > 0) return;
-        var batch = queues.DeferredAwake.ToArray();
-        queues.DeferredAwake.Clear();
-        foreach (var c in batch) Activate(c);
+        var batch = queues.TakeDeferred();
+        try
+        {
+            for (var i = 0; i < batch.Count; i++) Activate(batch[i]);
+        }
+        finally { queues.ReturnBatch(batch); }
     }
 
     public static void ComponentAdded(Component c)

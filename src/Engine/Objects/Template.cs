@@ -15,11 +15,15 @@ public class Template
     public Template(string name, Func<Transform?, GameObject> build)
     {
         Name = name;
+        _cloneName = name + " (Clone)";
         _build = build;
     }
 
     /// <summary>The template's object name.</summary>
     public string Name { get; }
+
+    // Every copy bears the same name: one text for all of them.
+    private readonly string _cloneName;
 
     /// <summary>Builds a copy under <paramref name="parent"/>, keeping the template's local placement there.</summary>
     public GameObject Instantiate(Transform? parent = null)
@@ -30,7 +34,7 @@ public class Template
         try
         {
             go = _build(parent);
-            go.Name = Name + " (Clone)";
+            go.Name = _cloneName;
         }
         finally { world.EndDeferAwake(); }
         return go;
@@ -45,7 +49,7 @@ public class Template
         try
         {
             go = _build(parent);
-            go.Name = Name + " (Clone)";
+            go.Name = _cloneName;
             go.Transform.SetPositionAndRotation(position, rotation);
         }
         finally { world.EndDeferAwake(); }

@@ -66,6 +66,23 @@ public sealed class ParticleEmissionTests : IDisposable
         Assert.Equal(6, system.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_system_left_at_its_default_size_holds_a_hundred_whether_it_woke_or_not(bool awake)
+    {
+        var go = new Engine.Objects.GameObject("Effect");
+        if (!awake) go.SetActive(false);
+        var system = go.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        system.StartLifetime = 10f;
+
+        system.Emit(150);
+
+        Assert.Equal(100, system.MaxParticles);
+        Assert.Equal(100, system.ParticleCount);
+    }
+
     [Fact]
     public void Nothing_is_emitted_while_stopped_or_switched_off()
     {

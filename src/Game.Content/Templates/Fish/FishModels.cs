@@ -26,7 +26,7 @@ public static class FishModels
         RaftBuilder.Shape(bodyJoint, "Belly", ShapeKind.Sphere, new Vector3(0f, -0.1f * l, 0.04f * l), new Vector3(0.3f * l, 0.3f * l, 0.72f * l), look.Belly);
         Fin(bodyJoint, "BackFin", new Vector3(0f, 0.25f * l, -0.05f * l), new Vector3(0.04f * l, 0.26f * l, 0.42f * l), -28f, look.Fins);
         Fin(bodyJoint, "BellyFin", new Vector3(0f, -0.24f * l, -0.12f * l), new Vector3(0.035f * l, 0.14f * l, 0.22f * l), 30f, look.Fins);
-        foreach (var side in new[] { -1f, 1f })
+        for (var side = -1f; side <= 1f; side += 2f)
         {
             var fin = RaftBuilder.Shape(bodyJoint, side < 0 ? "SideFinLeft" : "SideFinRight", ShapeKind.Sphere,
                 new Vector3(side * 0.16f * l, -0.05f * l, 0.12f * l), new Vector3(0.03f * l, 0.12f * l, 0.22f * l), look.Fins);

@@ -36,6 +36,9 @@ public static class FishTemplate
 
     private static Template<BaseFish> Shared { get; } = Create();
 
+    /// <summary>The names of the level models, the same in every fish.</summary>
+    private static readonly string[] LevelNames = Enumerable.Range(0, FishLooks.ByLevel.Count).Select(level => $"Level_{level}").ToArray();
+
     private static GameObject Build(Transform? parent)
     {
         var root = new GameObject(Name, parent) { Layer = GameLayers.Fish };
@@ -51,7 +54,7 @@ public static class FishTemplate
         var animators = new Animator[count];
         var renderers = new ShapeRenderer[count];
         for (var level = 0; level < count; level++)
-            (animators[level], renderers[level]) = FishModels.Build(model.Transform, $"Level_{level}", FishLooks.ByLevel[level]);
+            (animators[level], renderers[level]) = FishModels.Build(model.Transform, LevelNames[level], FishLooks.ByLevel[level]);
 
         // The sensing sphere rides on the fish's own body; it hears only the player (its own solid sphere is never reported to it).
         var sphere = root.AddComponent<SphereCollider>();
