@@ -4,7 +4,7 @@ namespace Engine.Animation;
 
 public sealed partial class Animator
 {
-    private Dictionary<int, AnimatorParameter> _parameters = new();
+    private readonly Dictionary<int, AnimatorParameter> _parameters = new();
 
     public void SetFloat(int hash, float value)
     {
@@ -69,8 +69,14 @@ public sealed partial class Animator
     /// <summary>Whether the parameter has been declared or set.</summary>
     public bool HasParameter(int hash) => _parameters.ContainsKey(hash);
 
-    private void ResetParameters(AnimatorController? controller) =>
-        _parameters = controller is null ? new Dictionary<int, AnimatorParameter>() : new Dictionary<int, AnimatorParameter>(controller.Parameters);
+    /// <summary>Back to the controller's declared parameters, in the table the animator already has.</summary>
+    private void ResetParameters(AnimatorController? controller)
+    {
+        _parameters.Clear();
+        if (controller is null) return;
+        _parameters.EnsureCapacity(controller.Parameters.Count);
+        foreach (var (hash, parameter) in controller.Parameters) _parameters.Add(hash, parameter);
+    }
 
     private AnimatorParameter Parameter(int hash) => _parameters.TryGetValue(hash, out var p) ? p : default;
 

@@ -10,7 +10,8 @@ public sealed partial class GameObject
     {
         if (component.GameObject is not null) throw new InvalidOperationException($"{component.GetType().Name} is already attached to {component.GameObject.Name}.");
         component.Attach(this);
-        _components.Add(component);
+        if (_componentCount == _components.Length) Array.Resize(ref _components, Math.Max(1, _componentCount * 2));
+        _components[_componentCount++] = component;
         Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -18,16 +19,19 @@ public sealed partial class GameObject
     /// <summary>First live component assignable to T (a class or an interface).</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
-            if (!c.IsDestroyed && c is T t) return t;
+        for (var i = 0; i < _componentCount; i++)
+            if (_components[i] is T t && !_components[i].IsDestroyed) return t;
         return null;
     }
 
     /// <summary>First live component whose run-time class is exactly T.</summary>
     public T? GetComponentExact<T>() where T : Component
     {
-        foreach (var c in _components)
+        for (var i = 0; i < _componentCount; i++)
+        {
+            var c = _components[i];
             if (!c.IsDestroyed && c.GetType() == typeof(T)) return (T)c;
+        }
         return null;
     }
 
@@ -40,8 +44,8 @@ public sealed partial class GameObject
     /// <summary>Live components assignable to T, in order.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
-        foreach (var c in _components)
-            if (!c.IsDestroyed && c is T t) results.Add(t);
+        for (var i = 0; i < _componentCount; i++)
+            if (_components[i] is T t && !_components[i].IsDestroyed) results.Add(t);
     }
 
     /// <summary>First component of T on this object or below, depth first; inactive objects are skipped unless asked.</summary>
@@ -80,7 +84,14 @@ public sealed partial class GameObject
         return null;
     }
 
-    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+    internal void RemoveComponentEntry(Component component)
+    {
+        var at = IndexOfComponent(component);
+        if (at < 0) return;
+        _componentCount--;
+        Array.Copy(_components, at + 1, _components, at, _componentCount - at);
+        _components[_componentCount] = null!;
+    }
 
     internal void RequestDestroy()
     {
@@ -92,7 +103,7 @@ public sealed partial class GameObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var c in _components) c.IsDestroyed = true;
+        for (var i = 0; i < _componentCount; i++) _components[i].IsDestroyed = true;
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++) children[i].GameObject.MarkDestroyed();
     }

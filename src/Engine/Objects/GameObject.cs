@@ -3,7 +3,10 @@ namespace Engine.Objects;
 /// <summary>A named object of a scene: a transform, a layer, a tag, an active flag and its components.</summary>
 public sealed partial class GameObject : EngineObject
 {
-    private readonly List<Component> _components = new();
+    // The components in order, in an array that starts at one place and doubles: most objects of a template hold one
+    // component or none, and a list of its own would cost each of them its room for four.
+    private Component[] _components = [];
+    private int _componentCount;
     private bool _activeSelf = true;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -42,7 +45,13 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Active itself and in every parent.</summary>
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
 
-    public IReadOnlyList<Component> Components => _components;
+    public ComponentList Components => new(this);
+
+    internal int ComponentCount => _componentCount;
+
+    internal Component ComponentAt(int index) => _components[index];
+
+    internal int IndexOfComponent(Component component) => Array.IndexOf(_components, component, 0, _componentCount);
 
     public bool CompareTag(string tag) => Tag == tag;
 

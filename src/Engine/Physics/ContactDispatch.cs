@@ -56,9 +56,9 @@ public static class ContactDispatch
         }
     }
 
-    private static IReadOnlyList<Component> Live(GameObject target)
+    private static ComponentList Live(GameObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return target.IsDestroyed ? Array.Empty<Component>() : target.Components;
+        return target.IsDestroyed ? ComponentList.Empty : target.Components;
     }
 }
