@@ -10,7 +10,6 @@ namespace Engine.Animation;
 internal sealed class BoneSet
 {
     private readonly Dictionary<string, int> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<Transform, int> _byTransform = new();
     // Arrays sized when the figure is bound (its bones are counted first), kept for a later bind.
     private Transform[] _transforms = [];
     private Vector3[] _bindPositions = [];
@@ -41,13 +40,13 @@ internal sealed class BoneSet
     }
 
     /// <summary>Index of a bone's transform; -1 when it is not one of the figure's bones.</summary>
-    public int IndexOf(Transform bone) => _byTransform.TryGetValue(bone, out var i) ? i : -1;
+    /// <remarks>A search of the bones (a figure has a few dozen): a table of them would be one more for every figure bound.</remarks>
+    public int IndexOf(Transform bone) => Array.IndexOf(_transforms, bone, 0, Count);
 
     /// <summary>Collects the bones under <paramref name="root"/>, taking their current local placement as the bind pose.</summary>
     public void Bind(Transform root)
     {
         _byName.Clear();
-        _byTransform.Clear();
         Array.Clear(_transforms);
         Array.Clear(_names);
         Count = 0;
@@ -55,7 +54,6 @@ internal sealed class BoneSet
         // every figure bound.
         var count = CountBelow(root, out _pathKeys);
         _byName.EnsureCapacity(_pathKeys ? count * 2 : count);
-        _byTransform.EnsureCapacity(count);
         if (_transforms.Length < count)
         {
             _transforms = new Transform[count];
@@ -87,7 +85,6 @@ internal sealed class BoneSet
         var name = t.GameObject.Name;
         var index = Count++;
         _transforms[index] = t;
-        _byTransform[t] = index;
         _bindPositions[index] = t.LocalPosition;
         _bindRotations[index] = t.LocalRotation;
         _bindScales[index] = t.LocalScale;

@@ -16,6 +16,9 @@ public sealed partial class PhysicsWorld
     {
         if (_idleBodies.TryPop(out var body)) return body;
         body = _world.CreateRigidBody();
+        // Room for the contacts it will have, whatever it carries later: a body is made only as objects are built,
+        // and taken from the idle ones in play.
+        ReserveBody(body);
         // The new body took one of the library's spare islands.
         TopUpIslands();
         return body;

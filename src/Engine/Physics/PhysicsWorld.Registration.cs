@@ -103,7 +103,6 @@ public sealed partial class PhysicsWorld
         {
             if (solid)
             {
-                ReserveBody(owner.Body!);
                 owner.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
                 owner.MassDirty = true;
             }
@@ -113,11 +112,7 @@ public sealed partial class PhysicsWorld
         {
             var body = RentBody();
             body.Tag = c;
-            if (solid)
-            {
-                ReserveBody(body);
-                body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            }
+            if (solid) body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             body.MotionType = MotionType.Static;
             body.Position = t.Position.ToJitter();
             body.Orientation = t.Rotation.ToJitter();

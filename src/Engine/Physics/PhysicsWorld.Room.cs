@@ -11,8 +11,8 @@ public sealed partial class PhysicsWorld
     // contact set and its list of touching bodies, a contact whose key falls in a part of the contact table not used
     // before makes that part, more contacts at once than ever before make new contact records, and so on. Those
     // steps would make garbage in the middle of play (a dive, a fall, a death), so the world gives the tables their
-    // room when it is made and each body its room when it takes a solid shape. The library offers no way to size
-    // them, so they are reached by name; a table not found under its name is left to grow as it would.
+    // room when it is made, and each body its room when it is made. The library offers no way to size them, so they
+    // are reached by name; a table not found under its name is left to grow as it would.
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
     private static readonly FieldInfo? BodyContacts = typeof(RigidBody).GetField("InternalContacts", Members);
     private static readonly FieldInfo? BodyConnections = typeof(RigidBody).GetField("InternalConnections", Members);
@@ -71,7 +71,7 @@ public sealed partial class PhysicsWorld
         (Field(tree, "freeNodes") as Stack<int>)?.EnsureCapacity(MovedShapeRoom);
     }
 
-    /// <summary>Gives a body that takes a solid shape room for the contacts it will have and the pile it may join.</summary>
+    /// <summary>Gives a new body room for the contacts it will have and the pile it may join.</summary>
     private static void ReserveBody(RigidBody body)
     {
         (BodyContacts?.GetValue(body) as HashSet<Arbiter>)?.EnsureCapacity(BodyContactRoom);

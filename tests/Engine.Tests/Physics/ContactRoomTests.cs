@@ -37,6 +37,45 @@ public sealed class ContactRoomTests : PhysicsFixture
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_solid_collider_left_static_on_a_body_a_trigger_gave_back_makes_nothing()
+    {
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            // A trigger's body goes back to the idle ones as it is switched off; a fish's body switched off leaves
+            // its solid sphere behind as a static one, which takes that idle body. Buoys first take the bodies
+            // earlier rounds left idle, so the trigger's is one made for it.
+            for (var i = 0; i < 4; i++) Trigger("Buoy", new Vector3(round * 10f + i, -5f, 0f));
+            var sensor = Trigger("Sensor", new Vector3(round * 10f, 5f, 0f));
+            var fish = Place<SphereCollider>("Fish", new Vector3(round * 10f, 8f, 0f));
+            var body = fish.GameObject.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            Frames(2);
+            sensor.GameObject.SetActive(false);
+            Frames(1);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            body.Enabled = false;
+            Frames(2);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>A trigger sphere that has been one from the start.</summary>
+    private static SphereCollider Trigger(string name, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        go.Transform.Position = position;
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        go.SetActive(true);
+        return sphere;
+    }
+
     /// <summary>A stack of new crates over the deck at <paramref name="x"/>, each a body that has never touched anything.</summary>
     private static List<Rigidbody> Drop(float x)
     {
