@@ -23,11 +23,11 @@ public sealed class PlayGarbageTests(ITestOutputHelper output) : HeadlessGameTes
 
     /// <summary>
     /// What the other frames of the whole play may still allocate together: the crew's boarding routine, started as
-    /// each enemy raft comes alongside (120 B a battle). The physics library's tables, the bank's first entry and the
-    /// handler lists of state changes have their room before play, so dives, deaths, loot, bursts and state changes
-    /// make nothing; the margin is for a table that a different order of contacts might still grow once.
+    /// each enemy raft comes alongside (120 B a battle, 240 B in all). The physics library's tables, the bank's first
+    /// entry and the handler lists of state changes have their room before play, so dives, deaths, loot, bursts and
+    /// state changes make nothing; the margin is for a table that a different order of contacts might still grow once.
     /// </summary>
-    private const long OtherFramesBudget = 1024;
+    private const long OtherFramesBudget = 512;
 
     /// <summary>Above the fight button, which sits where a finger usually comes down.</summary>
     private const float StickY = 500f;
