@@ -6,10 +6,12 @@ using Mesh = Raylib_cs.Mesh;
 namespace Engine.Raylib;
 
 /// <summary>
-/// One buffer on the graphics card for every shape instance drawn in a frame, kept from frame to frame: each draw
-/// writes its instances' matrices after the ones drawn before it and points its mesh's instance attribute at them.
-/// Drawing instances this way makes no buffer per draw, which costs the software rasteriser more than the shapes do.
-/// The buffer grows, by doubling, on the first frame that needs more room, and never shrinks.
+/// One buffer on the graphics card for every shape instance drawn in a frame, kept from frame to frame. The frame's
+/// instances are gathered first (<see cref="Add"/>) and go up in one upload (<see cref="Upload"/>) before the first of
+/// them is drawn; each draw then points its mesh's instance attribute at its own run of them. The software rasteriser
+/// has to finish every draw queued so far before it lets a buffer they read be written again, so writing the buffer
+/// between draws cost a whole pass; a buffer per draw costs it more than the shapes do.
+/// The buffer and the gathered list grow, by doubling, on the first frame that needs more room, and never shrink.
 /// </summary>
 internal sealed unsafe class InstanceBuffer : IDisposable
 {
@@ -19,25 +21,53 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     private uint _buffer;
     private int _capacity;
-    private int _used;
+    private Matrix4x4[] _gathered;
+    private int _count;
 
     /// <param name="capacity">matrices the buffer starts with room for</param>
-    public InstanceBuffer(int capacity) => _capacity = Math.Max(1, capacity);
+    public InstanceBuffer(int capacity)
+    {
+        _capacity = Math.Max(1, capacity);
+        _gathered = new Matrix4x4[_capacity];
+    }
 
-    /// <summary>Room from the start of the buffer again: the last frame's draws have read theirs.</summary>
-    public void BeginFrame() => _used = 0;
+    /// <summary>Instances gathered this frame so far.</summary>
+    public int Count => _count;
+
+    /// <summary>A new frame: nothing gathered yet (the last frame's draws have read theirs).</summary>
+    public void BeginFrame() => _count = 0;
+
+    /// <summary>Gathers <paramref name="instances"/> (column by column, as the shader reads them); returns where they start.</summary>
+    public int Add(ReadOnlySpan<Matrix4x4> instances)
+    {
+        var first = _count;
+        if (_count + instances.Length > _gathered.Length)
+        {
+            var size = _gathered.Length;
+            while (size < _count + instances.Length) size *= 2;
+            Array.Resize(ref _gathered, size);
+        }
+        instances.CopyTo(_gathered.AsSpan(_count));
+        _count += instances.Length;
+        return first;
+    }
+
+    /// <summary>Sends every instance gathered this frame to the graphics card, in one write.</summary>
+    public void Upload()
+    {
+        if (_count == 0) return;
+        Reserve(_count);
+        fixed (Matrix4x4* data = _gathered)
+            Rlgl.UpdateVertexBuffer(_buffer, data, _count * MatrixBytes, 0);
+    }
 
     /// <summary>
-    /// Draws <paramref name="mesh"/> once for each matrix of <paramref name="instances"/> (column by column, as the
-    /// shader reads them) with <paramref name="shader"/>, whose instance attribute takes the matrix.
+    /// Draws <paramref name="mesh"/> once for each of the <paramref name="count"/> uploaded instances from
+    /// <paramref name="first"/> on, with <paramref name="shader"/>, whose instance attribute takes the matrix.
     /// </summary>
-    public void Draw(in Mesh mesh, in Shader shader, ReadOnlySpan<Matrix4x4> instances)
+    public void Draw(in Mesh mesh, in Shader shader, int first, int count)
     {
-        if (instances.IsEmpty) return;
-        Reserve(instances.Length);
-        fixed (Matrix4x4* data = instances)
-            Rlgl.UpdateVertexBuffer(_buffer, data, instances.Length * MatrixBytes, _used * MatrixBytes);
-
+        if (count <= 0 || _buffer == 0) return;
         Rlgl.EnableShader(shader.Id);
         var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview() * Rlgl.GetMatrixTransform();
         Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
@@ -48,14 +78,13 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         {
             var attribute = location + (uint)column;
             Rlgl.EnableVertexAttribute(attribute);
-            Rlgl.SetVertexAttribute(attribute, 4, FloatType, false, MatrixBytes, _used * MatrixBytes + column * 16);
+            Rlgl.SetVertexAttribute(attribute, 4, FloatType, false, MatrixBytes, first * MatrixBytes + column * 16);
             SetVertexAttributeDivisor(attribute, 1);
         }
-        DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, instances.Length);
+        DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
-        _used += instances.Length;
     }
 
     public void Dispose()
@@ -64,19 +93,14 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         _buffer = 0;
     }
 
-    /// <summary>Room for <paramref name="count"/> more matrices; a bigger buffer, started from its beginning, when there is not.</summary>
+    /// <summary>Room for <paramref name="count"/> matrices; a bigger buffer when there is not.</summary>
     private void Reserve(int count)
     {
-        if (_buffer != 0 && _used + count <= _capacity) return;
-        if (_buffer != 0)
-        {
-            Rlgl.UnloadVertexBuffer(_buffer);
-            while (_capacity < _used + count) _capacity *= 2;
-        }
+        if (_buffer != 0 && count <= _capacity) return;
+        if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
         while (_capacity < count) _capacity *= 2;
         _buffer = Rlgl.LoadVertexBuffer(null, _capacity * MatrixBytes, true);
         Rlgl.DisableVertexBuffer();
-        _used = 0;
     }
 
     [DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlSetVertexAttributeDivisor", CallingConvention = CallingConvention.Cdecl)]

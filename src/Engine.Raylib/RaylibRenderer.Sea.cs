@@ -30,6 +30,8 @@ public sealed partial class RaylibRenderer
     private const int SurfaceColumns = 14;
     private const int SurfaceRows = 44;
     private readonly System.Numerics.Vector3[] _surfaceCorners = new System.Numerics.Vector3[(SurfaceColumns + 1) * (SurfaceRows + 1)];
+    /// <summary>Whether each corner's view ray meets the water (rather than standing in on the horizon).</summary>
+    private readonly bool[] _surfaceMeets = new bool[(SurfaceColumns + 1) * (SurfaceRows + 1)];
 
 
     private void EnsureSeaShaders()
@@ -166,7 +168,7 @@ public sealed partial class RaylibRenderer
             var u = -1f + 2f * column / SurfaceColumns;
             var ray = t.Forward + t.Right * (u * lensX) + t.Up * (v * tanHalf);
             var index = row * (SurfaceColumns + 1) + column;
-            _surfaceCorners[index] = RaylibConversions.ToRaylib(WaterPoint(eye, ray, reach));
+            _surfaceCorners[index] = RaylibConversions.ToRaylib(WaterPoint(eye, ray, reach, out _surfaceMeets[index]));
         }
         RL.BeginShaderMode(shader.Shader);
         Rlgl.Begin(DrawMode.Quads);
@@ -178,6 +180,9 @@ public sealed partial class RaylibRenderer
             {
                 var a = row * (SurfaceColumns + 1) + column;
                 var b = a + SurfaceColumns + 1;
+                // A cell none of whose rays meets the water lies wholly on the horizon's ring: a sliver folded on
+                // itself that shows nothing, but costs the rasteriser as much as a row of water.
+                if (!(_surfaceMeets[a] || _surfaceMeets[b] || _surfaceMeets[a + 1] || _surfaceMeets[b + 1])) continue;
                 Corner(_surfaceCorners[a]);
                 Corner(_surfaceCorners[b]);
                 Corner(_surfaceCorners[b + 1]);
@@ -188,15 +193,17 @@ public sealed partial class RaylibRenderer
         RL.EndShaderMode();
     }
 
-    /// <summary>Where a view ray meets the water, or its point on the horizon <paramref name="reach"/> away.</summary>
-    private static System.Numerics.Vector3 WaterPoint(System.Numerics.Vector3 eye, System.Numerics.Vector3 ray, float reach)
+    /// <summary>Where a view ray meets the water (<paramref name="meets"/>), or its point on the horizon <paramref name="reach"/> away.</summary>
+    private static System.Numerics.Vector3 WaterPoint(System.Numerics.Vector3 eye, System.Numerics.Vector3 ray, float reach, out bool meets)
     {
         var flat = new System.Numerics.Vector3(ray.X, 0f, ray.Z);
         var flatLength = flat.Length();
+        meets = false;
         if (ray.Y * eye.Y < 0f)
         {
             var distance = -eye.Y / ray.Y;
-            if (distance * flatLength <= reach) return (eye + ray * distance) with { Y = 0f };
+            meets = distance * flatLength <= reach;
+            if (meets) return (eye + ray * distance) with { Y = 0f };
         }
         if (flatLength < 1e-5f) return eye with { Y = 0f };
         return (eye + flat / flatLength * reach) with { Y = 0f };

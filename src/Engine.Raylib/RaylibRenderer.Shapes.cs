@@ -21,6 +21,10 @@ public sealed partial class RaylibRenderer
     private static readonly int Details = ShapeMeshes.Details;
     private readonly Matrix4x4[][] _instances = new Matrix4x4[KindCount * Details * 2][];
     private readonly int[] _instanceCounts = new int[KindCount * Details * 2];
+    private readonly int[] _instanceFirst = new int[KindCount * Details * 2];
+    /// <summary>This frame's see-through shapes to draw, farthest first: each one's kind and where its instance lies.</summary>
+    private (ShapeKind Shape, int First)[] _translucentDraws = new (ShapeKind, int)[64];
+    private int _translucentCount;
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     /// <summary>Room for a busy frame's shapes at first; it grows on the first frame that needs more.</summary>
     private readonly InstanceBuffer _instanceBuffer = new(1024);
@@ -41,11 +45,11 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>
-    /// Solid shapes in one draw per kind of shape, each kind's instances nearest first, so the depth test throws away
-    /// what is hidden before it is shaded and many shapes cost little more than a few; each shape's far side, which
-    /// its near side always hides, is culled before it is rasterised, and a shape wholly outside the view is left out.
+    /// Gathers the frame's shapes and sends all their instances to the graphics card in one write, before any is
+    /// drawn: the solid ones by kind of shape and detail, each kind's instances nearest first, and the see-through ones
+    /// one by one, farthest first. A shape wholly outside the view is left out.
     /// </summary>
-    private void DrawOpaque(ReadOnlySpan<RenderItem> opaque, in ViewVolume view, float pixelsPerUnitAtUnitDistance)
+    private void GatherShapes(ReadOnlySpan<RenderItem> opaque, ReadOnlySpan<RenderItem> translucent, in ViewVolume view, float pixelsPerUnitAtUnitDistance)
     {
         var pixelsPerUnit = MathF.Max(pixelsPerUnitAtUnitDistance, 1f);
         if (_opaqueSorted.Length < opaque.Length) _opaqueSorted = new RenderItem[Math.Max(opaque.Length, _opaqueSorted.Length * 2)];
@@ -69,6 +73,29 @@ public sealed partial class RaylibRenderer
             if (count == list.Length) Array.Resize(ref list, list.Length * 2);
             list[count++] = instance;
         }
+        for (var k = 0; k < _instances.Length; k++)
+            _instanceFirst[k] = _instanceCounts[k] == 0 ? 0 : _instanceBuffer.Add(_instances[k].AsSpan(0, _instanceCounts[k]));
+
+        if (_translucentDraws.Length < translucent.Length) _translucentDraws = new (ShapeKind, int)[Math.Max(translucent.Length, _translucentDraws.Length * 2)];
+        _translucentCount = 0;
+        for (var i = 0; i < translucent.Length; i++)
+        {
+            ref readonly var item = ref translucent[i];
+            var world = ShapeToWorld(item, out var bounds);
+            if (!view.Sees(world.Translation, bounds)) continue;
+            _single[0] = Instance(item, world, out _);
+            _translucentDraws[_translucentCount++] = (item.Renderer.Shape, _instanceBuffer.Add(_single));
+        }
+        _instanceBuffer.Upload();
+    }
+
+    /// <summary>
+    /// The solid shapes gathered, in one draw per kind of shape and detail, so the depth test throws away what is
+    /// hidden before it is shaded and many shapes cost little more than a few; each shape's far side, which its near
+    /// side always hides, is culled before it is rasterised.
+    /// </summary>
+    private void DrawOpaque()
+    {
         var shader = _shapeShader!;
         for (var k = 0; k < _instances.Length; k++)
         {
@@ -84,21 +111,22 @@ public sealed partial class RaylibRenderer
                 Rlgl.EnableBackfaceCulling();
                 Rlgl.SetCullFace(k % 2 == 0 ? CullBack : CullFront);
             }
-            _instanceBuffer.Draw(mesh, shader.Shader, _instances[k].AsSpan(0, _instanceCounts[k]));
+            _instanceBuffer.Draw(mesh, shader.Shader, _instanceFirst[k], _instanceCounts[k]);
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableBackfaceCulling();
     }
 
-    /// <summary>One see-through shape on its own, so the farthest-first order holds.</summary>
-    private void DrawShape(in RenderItem item, in ViewVolume view)
+    /// <summary>The see-through shapes gathered, each on its own, so the farthest-first order holds.</summary>
+    private void DrawTranslucent()
     {
-        var world = ShapeToWorld(item, out var bounds);
-        if (!view.Sees(world.Translation, bounds)) return;
         var shader = _shapeShader!;
-        _single[0] = Instance(item, world, out _);
         shader.Set(_boxEdgesLocation, 0f);
-        _instanceBuffer.Draw(_meshes.For(item.Renderer.Shape), shader.Shader, _single);
+        for (var i = 0; i < _translucentCount; i++)
+        {
+            var (shape, first) = _translucentDraws[i];
+            _instanceBuffer.Draw(_meshes.For(shape), shader.Shader, first, 1);
+        }
     }
 
     /// <summary>

@@ -159,7 +159,8 @@ public sealed partial class RaylibRenderer : IDisposable
         _shapeShader!.SetFrame(_look);
         var view = ViewVolume.Of(camera, _width, _height);
         var pixelsPerUnit = _height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
-        DrawOpaque(_renderList.Opaque, view, pixelsPerUnit);
+        GatherShapes(_renderList.Opaque, _renderList.Translucent, view, pixelsPerUnit);
+        DrawOpaque();
         // The backdrop goes behind the solid shapes, after them: it fills only the pixels they left empty.
         DrawBackdrop(camera, sky, _width, _height, backdropRows);
         _effects.DrawBeforeTranslucent(_frame, camera, _look.Time);
@@ -173,8 +174,7 @@ public sealed partial class RaylibRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             DrawWaterMarks(_opaqueSorted.AsSpan(0, _renderList.Opaque.Length), _look.Time);
         }
-        var translucent = _renderList.Translucent;
-        for (var i = 0; i < translucent.Length; i++) DrawShape(translucent[i], view);
+        DrawTranslucent();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _effects.DrawAfterTranslucent();

@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The renderers to draw this frame: every visible, active and enabled shape in the loaded scenes, solid ones first,
-/// see-through ones farthest first. Gathering reuses its buffers and allocates nothing once they have grown.
+/// see-through ones farthest first (those wholly clear are left out). Gathering reuses its buffers and allocates nothing once they have grown.
 /// </summary>
 public sealed class RenderList
 {
@@ -35,6 +35,9 @@ public sealed class RenderList
         {
             var r = registered[i];
             if (!r.Visible || !r.IsActiveAndEnabled || !IsInLoadedScene(r)) continue;
+            // A see-through shape with no alpha left (faded out, or not yet faded in) shows nothing: drawn, it would
+            // cost its pixels, and the haze or the water over it would lay their colour where nothing is.
+            if (r.Translucent && r.Color.A <= 0f) continue;
             // An interpolating body is drawn between its last two fixed-step poses.
             var world = Engine.Physics.Rigidbody.RenderMatrix(r.Transform, physics);
             var depth = Vector3.Dot(world.Translation - viewPosition, viewForward);

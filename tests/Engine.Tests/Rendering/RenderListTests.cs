@@ -42,6 +42,23 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void A_see_through_renderer_faded_to_clear_is_left_out_until_it_shows_again()
+    {
+        var faded = RenderingWorld.ShapeAt("Faded", new Vector3(0f, 0f, 5f), translucent: true);
+        faded.Color = faded.Color with { A = 0f };
+        var solid = RenderingWorld.ShapeAt("Solid", new Vector3(0f, 0f, 5f));
+        solid.Color = solid.Color with { A = 0f };
+
+        _world.Context.Render.CollectShapes(_list, Vector3.Zero, Vector3.UnitZ);
+        Assert.Equal(0, _list.Translucent.Length);
+        Assert.Equal(new[] { solid }, Renderers(_list.Opaque));
+
+        faded.Color = faded.Color with { A = 0.02f };
+        _world.Context.Render.CollectShapes(_list, Vector3.Zero, Vector3.UnitZ);
+        Assert.Equal(new[] { faded }, Renderers(_list.Translucent));
+    }
+
+    [Fact]
     public void Renderers_of_scenes_that_are_not_loaded_are_left_out_and_a_reenabled_one_comes_back()
     {
         var old = RenderingWorld.ShapeAt("Old", Vector3.Zero);
