@@ -21,13 +21,6 @@ public sealed partial class RaylibRenderer
     /// <summary>Corners of one shape's marks at most: two bands of foam and a shadow.</summary>
     private const int CornersPerShape = MarkSegments * 6 * 3 + MarkSegments * 3;
 
-    /// <summary>The marked shapes' centres and half sizes along the world's axes, this frame.</summary>
-    private readonly Vector3[] _markCentres = new Vector3[MaxMarkedShapes];
-    private readonly Vector3[] _markExtents = new Vector3[MaxMarkedShapes];
-
-    /// <summary>How far above another shape's top a shape's bottom may be and still stand on it.</summary>
-    private const float StandingGap = 0.05f;
-
     /// <summary>Room for the marks of a busy frame at first (a few thousand corners); more is made when a frame needs it.</summary>
     private readonly MarkMesh _marks = new(8192, MaxMarkedShapes * CornersPerShape);
 
@@ -43,19 +36,14 @@ public sealed partial class RaylibRenderer
         var shadows = eye.Y > 0f;
         var sun = _toSun.Y > 0.2f ? _toSun : Vector3.UnitY;
         var count = Math.Min(nearestFirst.Length, MaxMarkedShapes);
-        for (var i = 0; i < count; i++)
-        {
-            _markCentres[i] = nearestFirst[i].LocalToWorld.Translation;
-            _markExtents[i] = nearestFirst[i].Renderer.Shape == ShapeKind.Plane ? Vector3.Zero : WorldExtent(nearestFirst[i]);
-        }
         _marks.Clear();
         for (var i = 0; i < count; i++)
         {
             ref readonly var item = ref nearestFirst[i];
             var shape = item.Renderer.Shape;
             if (shape == ShapeKind.Plane) continue;
-            var centre = _markCentres[i];
-            var extent = _markExtents[i];
+            var centre = item.LocalToWorld.Translation;
+            var extent = WorldExtent(item);
             var radius = MathF.Max(extent.X, extent.Z);
             if (radius < 0.05f || radius > MaxMarkRadius) continue;
             var distance = Vector2.Distance(new Vector2(centre.X, centre.Z), new Vector2(eye.X, -eye.Z));
@@ -73,7 +61,7 @@ public sealed partial class RaylibRenderer
                 Foam(centre.X, centre.Z, extent.X * across, extent.Z * across, near, time + i * 1.7f);
             }
             if (!shadows) continue;
-            if (top > 0f && bottom < ShadowHeight && !StandsOnAnother(i, count))
+            if (top > 0f && bottom < ShadowHeight)
             {
                 // Cast only half as far as the sun would, so a shadow stays in sight around what casts it.
                 var height = MathF.Max(centre.Y, 0f);
@@ -85,28 +73,6 @@ public sealed partial class RaylibRenderer
                 Shadow(centre.X, centre.Z, extent.X + 0.2f, extent.Z + 0.2f, near * (1f + top / SwimmerShadowDepth) * 0.8f);
         }
         _marks.Draw();
-    }
-
-    /// <summary>
-    /// Whether marked shape <paramref name="index"/> stands on another above the water (a figure or a post on a deck
-    /// plank): its bottom at or just above the other's top, its centre over the other's span. The water under it lies
-    /// in the shadow of what it stands on, so it casts none of its own there.
-    /// </summary>
-    private bool StandsOnAnother(int index, int count)
-    {
-        var centre = _markCentres[index];
-        var bottom = centre.Y - _markExtents[index].Y;
-        for (var j = 0; j < count; j++)
-        {
-            if (j == index) continue;
-            var other = _markCentres[j];
-            var extent = _markExtents[j];
-            if (extent.Y <= 0f || other.Y - extent.Y <= 0f) continue;
-            var gap = bottom - (other.Y + extent.Y);
-            if (gap < -StandingGap || gap > StandingGap) continue;
-            if (MathF.Abs(centre.X - other.X) <= extent.X && MathF.Abs(centre.Z - other.Z) <= extent.Z) return true;
-        }
-        return false;
     }
 
     /// <summary>Half the shape's size along each world axis, in the game's world.</summary>
