@@ -8,9 +8,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// One buffer on the graphics card for every shape instance drawn in a frame, kept from frame to frame. The frame's
 /// instances are gathered first (<see cref="Add"/>) and go up in one upload (<see cref="Upload"/>) before the first of
-/// them is drawn; each draw then points its mesh's instance attribute at its own run of them. The software rasteriser
-/// has to finish every draw queued so far before it lets a buffer they read be written again, so writing the buffer
-/// between draws cost a whole pass; a buffer per draw costs it more than the shapes do.
+/// them is drawn; each draw then points its mesh's instance attribute at its own run of them. Writing the buffer
+/// between draws cost the software rasteriser more than the one write does; a buffer per draw costs it more than the
+/// shapes do.
 /// The buffer and the gathered list grow, by doubling, on the first frame that needs more room, and never shrink.
 /// </summary>
 internal sealed unsafe class InstanceBuffer : IDisposable
