@@ -10,7 +10,8 @@ namespace Engine.Raylib;
 /// </summary>
 internal static class SoftDiscCorners
 {
-    private const int Segments = 48;
+    /// <summary>Slices round the disc: fewer would show its corners in the fade, more only cost the rasteriser triangles.</summary>
+    private const int Segments = 24;
 
     /// <summary>The rings: radius as a fraction of the rim, and the alpha there.</summary>
     private static readonly (float Radius, float Alpha)[] Rings =
