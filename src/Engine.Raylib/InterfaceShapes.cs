@@ -34,6 +34,9 @@ internal sealed class InterfaceShapes : IDisposable
     private readonly ShapeProgram _plain;
     private ShapeProgram? _active;
 
+    /// <summary>The window's size in pixels, for pictures drawn only where they show.</summary>
+    public Vector2 Window { get; set; }
+
     public InterfaceShapes()
     {
         _rounded = new ShapeProgram(InterfaceVariant.Rounded);
@@ -89,12 +92,42 @@ internal sealed class InterfaceShapes : IDisposable
         Activate(_plain);
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
         var radii = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
+        if (Rlgl.GetMatrixTransform().Equals(Matrix4x4.Identity))
+        {
+            SoftGrid(centre, radii, color);
+            return;
+        }
         var corners = SoftDiscCorners.Corners;
         Rlgl.CheckRenderBatchLimit(corners.Length);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < corners.Length; i++) SoftCorner(centre + corners[i].Offset * radii, color, corners[i].Alpha);
         Rlgl.End();
     }
+
+    /// <summary>An upright soft disc as window-aligned cells over the part of the window it covers.</summary>
+    private void SoftGrid(Vector2 centre, Vector2 radii, Color color)
+    {
+        var (first, last) = SoftDiscCorners.GridSpan(centre, radii, Window);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var y = first.Y; y < last.Y; y += SoftDiscCorners.Cell)
+        {
+            var y1 = MathF.Min(y + SoftDiscCorners.Cell, last.Y);
+            for (var x = first.X; x < last.X; x += SoftDiscCorners.Cell)
+            {
+                var x1 = MathF.Min(x + SoftDiscCorners.Cell, last.X);
+                if (!SoftDiscCorners.Touches(new Vector2(x, y), new Vector2(x1, y1), centre, radii)) continue;
+                Rlgl.CheckRenderBatchLimit(4);
+                GridCorner(new Vector2(x, y), centre, radii, color);
+                GridCorner(new Vector2(x, y1), centre, radii, color);
+                GridCorner(new Vector2(x1, y1), centre, radii, color);
+                GridCorner(new Vector2(x1, y), centre, radii, color);
+            }
+        }
+        Rlgl.End();
+    }
+
+    private static void GridCorner(Vector2 p, Vector2 centre, Vector2 radii, Color color) =>
+        SoftCorner(p, color, SoftDiscCorners.AlphaAt(((p - centre) / radii).Length()));
 
     private static void SoftCorner(Vector2 p, Color color, float alpha)
     {
