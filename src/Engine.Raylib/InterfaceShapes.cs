@@ -27,9 +27,15 @@ internal sealed class InterfaceShapes : IDisposable
     private readonly ShapeProgram _swept;
     /// <summary>Glyphs of a font atlas, their coverage as alpha.</summary>
     private readonly ShapeProgram _text;
-    /// <summary>Corner colours only, for the soft discs: no texture read at each of the many pixels they cover.</summary>
-    private readonly Shader _plain;
+    /// <summary>
+    /// Corner colours only, for the soft discs and the inner rectangles of big shapes (<see cref="ShapeInterior"/>): no
+    /// texture read or edge at each of the many pixels they cover.
+    /// </summary>
+    private readonly ShapeProgram _plain;
     private ShapeProgram? _active;
+
+    /// <summary>The window's size in pixels, for pictures drawn only where they show.</summary>
+    public Vector2 Window { get; set; }
 
     public InterfaceShapes()
     {
@@ -37,8 +43,7 @@ internal sealed class InterfaceShapes : IDisposable
         _pointed = new ShapeProgram(InterfaceVariant.Pointed);
         _swept = new ShapeProgram(InterfaceVariant.Swept);
         _text = new ShapeProgram(InterfaceVariant.Text);
-        _plain = RL.LoadShaderFromMemory(ShaderSources.PlainVertex, ShaderSources.PlainFragment);
-        if (!RL.IsShaderValid(_plain)) throw new InvalidOperationException("The interface's plain shader did not compile (see the log).");
+        _plain = new ShapeProgram(ShaderSources.PlainVertex, ShaderSources.PlainFragment, "plain");
     }
 
     /// <summary>Text from here on: the library's text drawing goes through the shader's text variant.</summary>
@@ -84,17 +89,45 @@ internal sealed class InterfaceShapes : IDisposable
     /// </summary>
     private void SoftDisc(Rectangle rect, Color color)
     {
-        End();
-        RL.BeginShaderMode(_plain);
+        Activate(_plain);
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
         var radii = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
+        if (Rlgl.GetMatrixTransform().Equals(Matrix4x4.Identity))
+        {
+            SoftGrid(centre, radii, color);
+            return;
+        }
         var corners = SoftDiscCorners.Corners;
         Rlgl.CheckRenderBatchLimit(corners.Length);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < corners.Length; i++) SoftCorner(centre + corners[i].Offset * radii, color, corners[i].Alpha);
         Rlgl.End();
-        RL.EndShaderMode();
     }
+
+    /// <summary>An upright soft disc as window-aligned cells over the part of the window it covers.</summary>
+    private void SoftGrid(Vector2 centre, Vector2 radii, Color color)
+    {
+        var (first, last) = SoftDiscCorners.GridSpan(centre, radii, Window);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var y = first.Y; y < last.Y; y += SoftDiscCorners.Cell)
+        {
+            var y1 = MathF.Min(y + SoftDiscCorners.Cell, last.Y);
+            for (var x = first.X; x < last.X; x += SoftDiscCorners.Cell)
+            {
+                var x1 = MathF.Min(x + SoftDiscCorners.Cell, last.X);
+                if (!SoftDiscCorners.Touches(new Vector2(x, y), new Vector2(x1, y1), centre, radii)) continue;
+                Rlgl.CheckRenderBatchLimit(4);
+                GridCorner(new Vector2(x, y), centre, radii, color);
+                GridCorner(new Vector2(x, y1), centre, radii, color);
+                GridCorner(new Vector2(x1, y1), centre, radii, color);
+                GridCorner(new Vector2(x1, y), centre, radii, color);
+            }
+        }
+        Rlgl.End();
+    }
+
+    private static void GridCorner(Vector2 p, Vector2 centre, Vector2 radii, Color color) =>
+        SoftCorner(p, color, SoftDiscCorners.AlphaAt(((p - centre) / radii).Length()));
 
     private static void SoftCorner(Vector2 p, Color color, float alpha)
     {
@@ -111,7 +144,9 @@ internal sealed class InterfaceShapes : IDisposable
         Activate(_swept);
         Rlgl.DrawRenderBatchActive();
         _swept.SetSweep(new Vector3(startDegrees * DegreesToRadians, sweepDegrees * DegreesToRadians, 1f));
-        Corners(shape, parameter, rect, color);
+        // A part of the turn is not at full colour inside, but a hollow stays empty.
+        var (fill, inner) = Interior(shape, parameter, rect, color);
+        Corners(shape, parameter, rect, color, fill == InteriorFill.Clear ? inner : Vector2.Zero);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -130,7 +165,7 @@ internal sealed class InterfaceShapes : IDisposable
         _pointed.Dispose();
         _swept.Dispose();
         _text.Dispose();
-        RL.UnloadShader(_plain);
+        _plain.Dispose();
     }
 
     /// <summary>Makes the program for <paramref name="shape"/>, whole, the one in use.</summary>
@@ -148,25 +183,71 @@ internal sealed class InterfaceShapes : IDisposable
     private void Quad(SpriteShape shape, float parameter, Rectangle rect, Color color)
     {
         Begin(shape);
-        Corners(shape, parameter, rect, color);
-    }
-
-    /// <summary>The quad of one picture, for the program in use.</summary>
-    private static void Corners(SpriteShape shape, float parameter, Rectangle rect, Color color)
-    {
-        var kind = Kind(shape);
-        var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
-        var centre = new Vector2(rect.X, rect.Y) + half;
-        var code = -(kind + parameter * 0.999f) / 8f;
-        var extent = half + new Vector2(Margin);
+        var (fill, inner) = Interior(shape, parameter, rect, color);
+        Corners(shape, parameter, rect, color, inner);
+        if (fill != InteriorFill.Solid) return;
+        // The inner rectangle is at full colour: its corners' colours alone draw it, on the very edges of the strips.
+        Activate(_plain);
+        var (centre, extent) = Frame(rect);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Corner(centre, extent, -1f, -1f, code);
-        Corner(centre, extent, -1f, 1f, code);
-        Corner(centre, extent, 1f, 1f, code);
-        Corner(centre, extent, 1f, -1f, code);
+        PlainCorner(centre, extent, -inner.X, -inner.Y);
+        PlainCorner(centre, extent, -inner.X, inner.Y);
+        PlainCorner(centre, extent, inner.X, inner.Y);
+        PlainCorner(centre, extent, inner.X, -inner.Y);
         Rlgl.End();
+    }
+
+    /// <summary>The inner rectangle of a picture, as a share of its quad's half size on each axis.</summary>
+    private static (InteriorFill Fill, Vector2 Inner) Interior(SpriteShape shape, float parameter, Rectangle rect, Color color)
+    {
+        if (color.A == 0) return (InteriorFill.None, Vector2.Zero);
+        var (_, extent) = Frame(rect);
+        var (fill, half) = ShapeInterior.Of(shape, parameter, extent - new Vector2(Margin));
+        return fill == InteriorFill.None ? (fill, Vector2.Zero) : (fill, half / extent);
+    }
+
+    /// <summary>A picture's centre and its quad's half size, the smooth edge's margin included.</summary>
+    private static (Vector2 Centre, Vector2 Extent) Frame(Rectangle rect)
+    {
+        var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
+        return (new Vector2(rect.X, rect.Y) + half, half + new Vector2(Margin));
+    }
+
+    /// <summary>
+    /// The quad of one picture, for the program in use: whole, or when <paramref name="inner"/> is not zero the four
+    /// strips round that inner rectangle (a share of the half size on each axis), which is then left out.
+    /// </summary>
+    private static void Corners(SpriteShape shape, float parameter, Rectangle rect, Color color, Vector2 inner = default)
+    {
+        var code = -(Kind(shape) + parameter * 0.999f) / 8f;
+        var (centre, extent) = Frame(rect);
+        if (inner == Vector2.Zero)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Piece(centre, extent, new Vector4(-1f, -1f, 1f, 1f), code);
+            Rlgl.End();
+            return;
+        }
+        Span<Vector4> pieces = stackalloc Vector4[ShapeInterior.PieceCount];
+        ShapeInterior.Pieces(inner, pieces);
+        Rlgl.CheckRenderBatchLimit(4 * ShapeInterior.Strips);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < ShapeInterior.Strips; i++) Piece(centre, extent, pieces[i], code);
+        Rlgl.End();
+    }
+
+    /// <summary>One piece (u0, v0, u1, v1) of a quad, its corners in the order the library's rectangles run.</summary>
+    private static void Piece(Vector2 centre, Vector2 extent, Vector4 piece, float code)
+    {
+        Corner(centre, extent, piece.X, piece.Y, code);
+        Corner(centre, extent, piece.X, piece.W, code);
+        Corner(centre, extent, piece.Z, piece.W, code);
+        Corner(centre, extent, piece.Z, piece.Y, code);
     }
 
     private static void Corner(Vector2 centre, Vector2 extent, float u, float v, float code)
@@ -174,6 +255,9 @@ internal sealed class InterfaceShapes : IDisposable
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(centre.X + u * extent.X, centre.Y + v * extent.Y, code);
     }
+
+    private static void PlainCorner(Vector2 centre, Vector2 extent, float u, float v) =>
+        Rlgl.Vertex2f(centre.X + u * extent.X, centre.Y + v * extent.Y);
 
     /// <summary>The shape's one parameter: a rounded rectangle's corner, a ring's or frame's band.</summary>
     private static float Parameter(Sprite? sprite) => sprite?.Shape switch
@@ -201,9 +285,14 @@ internal sealed class InterfaceShapes : IDisposable
         private readonly int _sweepLocation;
 
         public ShapeProgram(InterfaceVariant variant)
+            : this(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragmentFor(variant), variant.ToString())
         {
-            Shader = RL.LoadShaderFromMemory(ShaderSources.InterfaceVertex, ShaderSources.InterfaceFragmentFor(variant));
-            if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException($"The interface shader ({variant}) did not compile (see the log).");
+        }
+
+        public ShapeProgram(string vertex, string fragment, string name)
+        {
+            Shader = RL.LoadShaderFromMemory(vertex, fragment);
+            if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException($"The interface shader ({name}) did not compile (see the log).");
             // A variant that does not use a uniform has none: its location is then -1, and setting it does nothing.
             _sweepLocation = RL.GetShaderLocation(Shader, "sweep");
             var margin = RL.GetShaderLocation(Shader, "margin");

@@ -43,6 +43,7 @@ public sealed partial class RaylibInterfaceLayer : IRaylibDrawLayer, IDisposable
     {
         Load();
         _windowHeight = screenHeight;
+        _shapes!.Window = new Vector2(screenWidth, screenHeight);
         var commands = frame.InterfaceCommands;
         for (var i = 0; i < commands.Length; i++)
         {
