@@ -98,8 +98,11 @@ public sealed partial class RaylibRenderer
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableDepthMask();
+        // Every corner is opaque: with blending off, the rasteriser writes the colour without reading what is there.
+        Rlgl.DisableColorBlend();
         DrawBackdropRows(camera, sky, width, height, rows);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
