@@ -63,9 +63,8 @@ public sealed partial class RaylibRenderer
             ref readonly var item = ref sorted[i];
             var world = ShapeToWorld(item, out var bounds);
             if (!view.Sees(world.Translation, bounds)) continue;
-            var size = item.Renderer.Size;
-            // The shape's size in pixels across, at its depth, picks the detail of its mesh.
-            var pixels = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * pixelsPerUnit / MathF.Max(item.Depth, 0.01f);
+            // The size in pixels across its round section, at its depth, picks the detail of its mesh.
+            var pixels = ShapeMeshes.RoundAcross(item.Renderer.Shape, item.Renderer.Size) * pixelsPerUnit / MathF.Max(item.Depth, 0.01f);
             var instance = Instance(item, world, out var mirrored);
             var bucket = ((int)item.Renderer.Shape * Details + ShapeMeshes.DetailFor(item.Renderer.Shape, pixels)) * 2 + (mirrored ? 1 : 0);
             ref var list = ref _instances[bucket];

@@ -42,6 +42,18 @@ internal static class ShapeMeshes
         _ => Plane,
     };
 
+    /// <summary>
+    /// How wide a shape of <paramref name="kind"/> and <paramref name="size"/> is across the part of it that is round,
+    /// the size its detail is chosen by: a cylinder or a capsule is round across its width only, and its length is a
+    /// straight side that needs no more corners however long it is; a ball is round every way.
+    /// </summary>
+    public static float RoundAcross(ShapeKind kind, Vector3 size) => kind switch
+    {
+        ShapeKind.Capsule => size.X,
+        ShapeKind.Cylinder => MathF.Max(size.X, size.Z),
+        _ => MathF.Max(size.X, MathF.Max(size.Y, size.Z)),
+    };
+
     /// <summary>The detail to draw a shape of <paramref name="kind"/> at that is <paramref name="pixels"/> across on screen.</summary>
     public static int DetailFor(ShapeKind kind, float pixels)
     {

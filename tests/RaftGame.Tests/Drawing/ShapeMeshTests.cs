@@ -65,4 +65,13 @@ public sealed class ShapeMeshTests
         .ToArray();
 
     private static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
+
+    [Theory]
+    [InlineData(ShapeKind.Capsule, 0.2f, 1.8f, 0.2f, 0.2f)] // an arm: its length is a straight side
+    [InlineData(ShapeKind.Cylinder, 0.12f, 2.4f, 0.3f, 0.3f)] // a post, oval across
+    [InlineData(ShapeKind.Sphere, 0.2f, 1.8f, 0.2f, 1.8f)] // an egg's outline curves along its length too
+    public void A_round_shape_gets_the_detail_of_its_round_section_not_of_its_length(ShapeKind kind, float x, float y, float z, float across)
+    {
+        Assert.Equal(across, ShapeMeshes.RoundAcross(kind, new Vector3(x, y, z)));
+    }
 }
