@@ -6,8 +6,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Flat coloured triangles filled anew each frame and drawn in one call: the vertices go to the window's memory in one
-/// upload instead of one call per corner. Starts with room for a typical frame's corners and doubles, up to
+/// Coloured triangles filled anew each frame and drawn in one call: the vertices go to the window's memory in one
+/// upload instead of one call per corner. A corner may also carry where it lies across a soft disc (see
+/// <see cref="Shaders.ShaderSources.MarkFragment"/>), so a whole soft disc is one quad. Starts with room for a typical frame's corners and doubles, up to
 /// <see cref="MaxCapacity"/>, on the first frame that needs more; a frame that fits allocates nothing.
 /// </summary>
 internal sealed unsafe class MarkMesh : IDisposable
@@ -16,6 +17,7 @@ internal sealed unsafe class MarkMesh : IDisposable
     private Material _material;
     private float* _positions;
     private byte* _colors;
+    private float* _discs;
     private bool _loaded;
 
     /// <param name="capacity">corners there is room for at first</param>
@@ -46,7 +48,13 @@ internal sealed unsafe class MarkMesh : IDisposable
     public void Clear() => Count = 0;
 
     /// <summary>Adds one corner, in the library's world; the caller checks <see cref="HasRoom"/> first.</summary>
-    public void Add(float x, float y, float z, byte r, byte g, byte b, byte a)
+    public void Add(float x, float y, float z, byte r, byte g, byte b, byte a) => Add(x, y, z, r, g, b, a, 0f, 0f);
+
+    /// <summary>
+    /// Adds one corner of a soft disc: (<paramref name="discX"/>, <paramref name="discZ"/>) is where it lies across the
+    /// disc, its centre (0, 0) and its rim 1 away; the colour's alpha holds inside 0.45 and falls to clear at the rim.
+    /// </summary>
+    public void Add(float x, float y, float z, byte r, byte g, byte b, byte a, float discX, float discZ)
     {
         EnsureLoaded();
         var p = _positions + Count * 3;
@@ -58,6 +66,9 @@ internal sealed unsafe class MarkMesh : IDisposable
         c[1] = g;
         c[2] = b;
         c[3] = a;
+        var d = _discs + Count * 2;
+        d[0] = discX;
+        d[1] = discZ;
         Count++;
     }
 
@@ -67,6 +78,7 @@ internal sealed unsafe class MarkMesh : IDisposable
         if (Count < 3) return;
         RL.UpdateMeshBuffer(_mesh, 0, _positions, Count * 3 * sizeof(float), 0);
         RL.UpdateMeshBuffer(_mesh, 3, _colors, Count * 4, 0);
+        RL.UpdateMeshBuffer(_mesh, 1, _discs, Count * 2 * sizeof(float), 0);
         var mesh = _mesh;
         mesh.VertexCount = Count - Count % 3;
         mesh.TriangleCount = mesh.VertexCount / 3;
@@ -90,6 +102,7 @@ internal sealed unsafe class MarkMesh : IDisposable
         EnsureLoaded();
         Buffer.MemoryCopy(old.Vertices, _positions, (long)Capacity * 3 * sizeof(float), (long)Count * 3 * sizeof(float));
         Buffer.MemoryCopy(old.Colors, _colors, (long)Capacity * 4, (long)Count * 4);
+        Buffer.MemoryCopy(old.TexCoords, _discs, (long)Capacity * 2 * sizeof(float), (long)Count * 2 * sizeof(float));
         RL.UnloadMesh(old);
     }
 
@@ -100,14 +113,17 @@ internal sealed unsafe class MarkMesh : IDisposable
         _mesh = new Mesh(Capacity, Capacity / 3);
         _mesh.AllocVertices();
         _mesh.AllocColors();
+        _mesh.AllocTexCoords();
         _positions = (float*)_mesh.Vertices;
         _colors = _mesh.Colors;
+        _discs = (float*)_mesh.TexCoords;
         RL.UploadMesh(ref _mesh, true);
         if (_material.Maps is null)
         {
             _material = RL.LoadMaterialDefault();
-            // The corners' colours as they are: the library's shader would multiply them by its white texture.
-            var plain = RL.LoadShaderFromMemory(ShaderSources.PlainVertex, ShaderSources.PlainFragment);
+            // The corners' colours as they are (the library's shader would multiply them by its white texture), faded
+            // across a soft disc.
+            var plain = RL.LoadShaderFromMemory(ShaderSources.MarkVertex, ShaderSources.MarkFragment);
             if (RL.IsShaderValid(plain)) _material.Shader = plain;
         }
     }

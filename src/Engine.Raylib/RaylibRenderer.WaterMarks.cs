@@ -18,8 +18,8 @@ public sealed partial class RaylibRenderer
     private const float MarkLift = 0.015f;
 
     private static readonly Vector2[] MarkCircle = MakeCircle(MarkSegments);
-    /// <summary>Corners of one shape's marks at most: two bands of foam and a shadow.</summary>
-    private const int CornersPerShape = MarkSegments * 6 * 3 + MarkSegments * 3;
+    /// <summary>Corners of one shape's marks at most: two bands of foam and a shadow's quad.</summary>
+    private const int CornersPerShape = MarkSegments * 6 * 2 + 6;
 
     /// <summary>Room for the marks of a busy frame at first (a few thousand corners); more is made when a frame needs it.</summary>
     private readonly MarkMesh _marks = new(8192, MaxMarkedShapes * CornersPerShape);
@@ -105,22 +105,24 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>A soft dark disc on the water: darkest in the middle, clear at its rim.</summary>
+    /// <summary>
+    /// A soft dark disc on the water: darkest inside 0.45 of its radius, clear at its rim. One quad around it; the
+    /// shader fades it across the disc.
+    /// </summary>
     private void Shadow(float x, float z, float radiusX, float radiusZ, float strength)
     {
         if (strength <= 0.01f) return;
         var alpha = (byte)(255f * ShadowAlpha * Math.Clamp(strength, 0f, 1f));
-        for (var s = 0; s < MarkSegments; s++)
-        {
-            var a = MarkCircle[s];
-            var b = MarkCircle[s + 1];
-            Quad(x, z, a, b, radiusX * 0.45f, radiusZ * 0.45f, radiusX * 0.45f, radiusZ * 0.45f, alpha,
-                radiusX, radiusZ, radiusX, radiusZ, 0, 4, 22, 38);
-            Mark(x, z, Vector2.Zero, 0f, 0f, 4, 22, 38, alpha);
-            Mark(x, z, b, radiusX * 0.45f, radiusZ * 0.45f, 4, 22, 38, alpha);
-            Mark(x, z, a, radiusX * 0.45f, radiusZ * 0.45f, 4, 22, 38, alpha);
-        }
+        DiscCorner(x, z, -1f, -1f, radiusX, radiusZ, alpha);
+        DiscCorner(x, z, -1f, 1f, radiusX, radiusZ, alpha);
+        DiscCorner(x, z, 1f, 1f, radiusX, radiusZ, alpha);
+        DiscCorner(x, z, 1f, 1f, radiusX, radiusZ, alpha);
+        DiscCorner(x, z, 1f, -1f, radiusX, radiusZ, alpha);
+        DiscCorner(x, z, -1f, -1f, radiusX, radiusZ, alpha);
     }
+
+    private void DiscCorner(float x, float z, float across, float along, float radiusX, float radiusZ, byte alpha) =>
+        _marks.Add(x + across * radiusX, MarkLift, -(z + along * radiusZ), 4, 22, 38, alpha, across, along);
 
     /// <summary>One segment of a band between two rings, as two triangles; the inner ring's alpha, then the outer's.</summary>
     private void Quad(float x, float z, Vector2 a, Vector2 b,
