@@ -31,6 +31,8 @@ public sealed partial class RaylibRenderer
     private const int SurfaceRows = 44;
     private readonly System.Numerics.Vector3[] _surfaceCorners = new System.Numerics.Vector3[(SurfaceColumns + 1) * (SurfaceRows + 1)];
     /// <summary>Whether each corner's view ray meets the water (rather than standing in on the horizon).</summary>
+    /// <summary>Where each corner is drawn: its ray moved onto the nearest line between the rasteriser's pixel blocks.</summary>
+    private readonly System.Numerics.Vector3[] _surfaceDrawn = new System.Numerics.Vector3[(SurfaceColumns + 1) * (SurfaceRows + 1)];
     private readonly bool[] _surfaceMeets = new bool[(SurfaceColumns + 1) * (SurfaceRows + 1)];
 
 
@@ -167,11 +169,19 @@ public sealed partial class RaylibRenderer
         for (var column = 0; column <= SurfaceColumns; column++)
         {
             // Rows are packed toward the horizon, where the water's distance changes fastest.
-            var v = 1f - 2f * Spread(row / (float)SurfaceRows);
-            var u = -1f + 2f * column / SurfaceColumns;
+            var fy = Spread(row / (float)SurfaceRows);
+            var fx = column / (float)SurfaceColumns;
+            var v = 1f - 2f * fy;
+            var u = -1f + 2f * fx;
             var ray = t.Forward + t.Right * (u * lensX) + t.Up * (v * tanHalf);
             var index = row * (SurfaceColumns + 1) + column;
             _surfaceCorners[index] = RaylibConversions.ToRaylib(WaterPoint(eye, ray, reach, out _surfaceMeets[index]));
+            // Drawn with its lines on the rasteriser's block lines, but shaded where the evenly spread ray meets the
+            // water, so the sea's waves and glints stay where they were and only the cells' edges move (under 2 pixels).
+            var sv = 1f - 2f * OnBlockEdge(fy, height);
+            var su = -1f + 2f * OnBlockEdge(fx, width);
+            var sray = t.Forward + t.Right * (su * lensX) + t.Up * (sv * tanHalf);
+            _surfaceDrawn[index] = RaylibConversions.ToRaylib(WaterPoint(eye, sray, reach, out _));
         }
         RL.BeginShaderMode(shader.Shader);
         Rlgl.Begin(DrawMode.Quads);
@@ -186,10 +196,10 @@ public sealed partial class RaylibRenderer
                 // A cell none of whose rays meets the water lies wholly on the horizon's ring: a sliver folded on
                 // itself that shows nothing, but costs the rasteriser as much as a row of water.
                 if (!(_surfaceMeets[a] || _surfaceMeets[b] || _surfaceMeets[a + 1] || _surfaceMeets[b + 1])) continue;
-                Corner(_surfaceCorners[a]);
-                Corner(_surfaceCorners[b]);
-                Corner(_surfaceCorners[b + 1]);
-                Corner(_surfaceCorners[a + 1]);
+                Corner(a);
+                Corner(b);
+                Corner(b + 1);
+                Corner(a + 1);
             }
         }
         Rlgl.End();
@@ -212,10 +222,28 @@ public sealed partial class RaylibRenderer
         return (eye + flat / flatLength * reach) with { Y = 0f };
     }
 
-    private static void Corner(System.Numerics.Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    /// <summary>A corner of the sea's grid: drawn where its block-aligned ray meets the water, shaded where its own ray does.</summary>
+    private void Corner(int index)
+    {
+        var shade = _surfaceCorners[index];
+        Rlgl.TexCoord2f(shade.X, shade.Z);
+        var p = _surfaceDrawn[index];
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    /// <summary>
+    /// A fraction of the window's width or height moved to the nearest line between the rasteriser's 4 x 4 pixel
+    /// blocks (the window's own edges stay): a block then lies wholly in one cell of the sea's grid, instead of being
+    /// walked once for each cell it straddles. Lines keep their order; two may meet, leaving a cell with no pixels.
+    /// </summary>
+    internal static float OnBlockEdge(float fraction, int pixels)
+    {
+        if (fraction <= 0f || fraction >= 1f || pixels < 8) return fraction;
+        return Math.Clamp(MathF.Round(fraction * pixels / 4f) * 4f, 4f, pixels - 4f) / pixels;
+    }
 
     /// <summary>Screen rows from the top (0) to the bottom (1), closer together near the top.</summary>
-    private static float Spread(float fraction) => fraction * fraction * (1.6f - 0.6f * fraction);
+    internal static float Spread(float fraction) => fraction * fraction * (1.6f - 0.6f * fraction);
 
     private void DisposeSea()
     {

@@ -65,11 +65,13 @@ internal static partial class ShaderSources
     /// <summary>
     /// The sea's surface: a grid laid over the window and dropped onto the water's plane, so its corners are spread
     /// evenly on the screen; each corner is shaded (gentle waves, the sky at grazing angles, a glint of sun; from below,
-    /// a bright rippling sheet) and the pixels blend between corners.
+    /// a bright rippling sheet) and the pixels blend between corners. A corner is shaded at the point on the water its
+    /// texture coordinate holds (x and z), which may lie a pixel or two from where it is drawn.
     /// </summary>
     public const string WaterVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform vec4 seaColor;
         uniform vec3 skyTop;
@@ -90,7 +92,7 @@ internal static partial class ShaderSources
         void main()
         {
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            vec3 world = vertexPosition;
+            vec3 world = vec3(vertexTexCoord.x, 0.0, vertexTexCoord.y);
             vec3 toEye = viewPos - world;
             float dist = length(toEye);
             vec3 n = waveNormal(world.xz, dist);
