@@ -126,21 +126,32 @@ public sealed partial class RaylibRenderer
         Rlgl.Color4ub(255, 255, 255, 255);
         for (var row = 0; row < rows; row++)
         {
-            var y0 = height * row / (float)BackdropRows;
-            var y1 = height * (row + 1) / (float)BackdropRows;
+            var y0 = row / (float)BackdropRows;
+            var y1 = (row + 1) / (float)BackdropRows;
             Rlgl.CheckRenderBatchLimit(4 * BackdropColumns);
             for (var column = 0; column < BackdropColumns; column++)
             {
-                var x0 = width * column / (float)BackdropColumns;
-                var x1 = width * (column + 1) / (float)BackdropColumns;
-                Rlgl.Vertex3f(x0, y0, FarPlane);
-                Rlgl.Vertex3f(x0, y1, FarPlane);
-                Rlgl.Vertex3f(x1, y1, FarPlane);
-                Rlgl.Vertex3f(x1, y0, FarPlane);
+                var x0 = column / (float)BackdropColumns;
+                var x1 = (column + 1) / (float)BackdropColumns;
+                BackdropCorner(x0, y0, width, height);
+                BackdropCorner(x0, y1, width, height);
+                BackdropCorner(x1, y1, width, height);
+                BackdropCorner(x1, y0, width, height);
             }
         }
         Rlgl.End();
         RL.EndShaderMode();
+    }
+
+    /// <summary>
+    /// A corner of the backdrop's grid at a fraction across and down the window: drawn on the nearest line between the
+    /// rasteriser's pixel blocks, coloured along the view ray through where it lies evenly spread (its texture
+    /// coordinate holds that point in the window's -1 to 1 coordinates, y up).
+    /// </summary>
+    private static void BackdropCorner(float across, float down, int width, int height)
+    {
+        Rlgl.TexCoord2f(2f * across - 1f, 1f - 2f * down);
+        Rlgl.Vertex3f(OnBlockEdge(across, width) * width, OnBlockEdge(down, height) * height, FarPlane);
     }
 
     /// <summary>The backdrop's depth in the window's projection: on the far plane.</summary>

@@ -10,6 +10,7 @@ internal static partial class ShaderSources
     public const string BackdropVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform vec3 viewForward;
         uniform vec3 viewRight;
@@ -19,11 +20,13 @@ internal static partial class ShaderSources
         out vec3 fragColor;
         """ + Common + """
         // The colour is worked out per corner of a coarse grid over the window: everything here changes slowly
-        // across the screen, and the window's pixels then only blend between corners.
+        // across the screen, and the window's pixels then only blend between corners. A corner is coloured along the
+        // ray through the point of the window its texture coordinate holds, which may lie a pixel or two from where
+        // it is drawn.
         void main()
         {
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            vec2 ndc = gl_Position.xy / gl_Position.w;
+            vec2 ndc = vertexTexCoord;
             vec3 dir = normalize(viewForward + viewRight * ndc.x * lens.x + viewUp * ndc.y * lens.y);
             vec3 color;
             if (viewPos.y >= 0.0)
