@@ -58,13 +58,16 @@ public sealed partial class RaylibRenderer
         sorted.Sort(NearestFirst);
         Array.Clear(_instanceCounts);
         _instanceBuffer.BeginFrame();
+        var throughSea = ThroughSea(_frame.Sky, _look.ViewPosition.Y);
         for (var i = 0; i < sorted.Length; i++)
         {
             ref readonly var item = ref sorted[i];
             var world = ShapeToWorld(item, out var bounds);
             if (!view.Sees(world.Translation, bounds)) continue;
-            // The size in pixels across its round section, at its depth, picks the detail of its mesh.
+            // The size in pixels across its round section, at its depth, picks the detail of its mesh; wholly under
+            // the sea's surface, only what the surface lets through counts.
             var pixels = ShapeMeshes.RoundAcross(item.Renderer.Shape, item.Renderer.Size) * pixelsPerUnit / MathF.Max(item.Depth, 0.01f);
+            if (world.Translation.Y + bounds < 0f) pixels *= throughSea;
             var instance = Instance(item, world, out var mirrored);
             var bucket = ((int)item.Renderer.Shape * Details + ShapeMeshes.DetailFor(item.Renderer.Shape, pixels)) * 2 + (mirrored ? 1 : 0);
             ref var list = ref _instances[bucket];
@@ -86,6 +89,17 @@ public sealed partial class RaylibRenderer
             _translucentDraws[_translucentCount++] = (item.Renderer.Shape, _instanceBuffer.Add(_single));
         }
         _instanceBuffer.Upload();
+    }
+
+    /// <summary>
+    /// How much of a shape wholly under the water shows through the sea's surface to a camera at height
+    /// <paramref name="eyeY"/> above it: the surface's own colour covers the rest, so the shape's outline is seen that
+    /// much fainter, and a coarser detail keeps its error as small to the eye. 1 with no sea surface between.
+    /// </summary>
+    internal static float ThroughSea(SkySettings? sky, float eyeY)
+    {
+        if (sky is not { HasSea: true } || eyeY <= 0f) return 1f;
+        return Math.Clamp(1f - sky.SeaSurface.A, 0f, 1f);
     }
 
     /// <summary>

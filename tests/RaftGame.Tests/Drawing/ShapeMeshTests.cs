@@ -74,4 +74,16 @@ public sealed class ShapeMeshTests
     {
         Assert.Equal(across, ShapeMeshes.RoundAcross(kind, new Vector3(x, y, z)));
     }
+
+    [Theory]
+    [InlineData(true, 0.75f, 12f, 0.25f)] // from the raft, a fish shows through a quarter of the surface's colour
+    [InlineData(true, 1f, 12f, 0f)]
+    [InlineData(true, 0.75f, -3f, 1f)] // a diver sees it with no surface between
+    [InlineData(false, 0.75f, 12f, 1f)] // no sea
+    public void A_shape_under_the_sea_counts_only_what_the_surface_lets_through(bool hasSea, float surfaceAlpha, float eyeY, float through)
+    {
+        var sky = new SkySettings { HasSea = hasSea, SeaSurface = new Engine.Maths.Color(0.1f, 0.5f, 0.7f, surfaceAlpha) };
+        Assert.Equal(through, RaylibRenderer.ThroughSea(sky, eyeY), 4);
+        Assert.Equal(1f, RaylibRenderer.ThroughSea(null, eyeY));
+    }
 }
