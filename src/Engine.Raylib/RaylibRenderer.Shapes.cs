@@ -65,11 +65,12 @@ public sealed partial class RaylibRenderer
             var world = ShapeToWorld(item, out var bounds);
             if (!view.Sees(world.Translation, bounds)) continue;
             // The size in pixels across its round section, at its depth, picks the detail of its mesh; wholly under
-            // the sea's surface, only what the surface lets through counts.
+            // the sea's surface, only what the surface lets through counts, one detail coarser at most.
             var pixels = ShapeMeshes.RoundAcross(item.Renderer.Shape, item.Renderer.Size) * pixelsPerUnit / MathF.Max(item.Depth, 0.01f);
-            if (world.Translation.Y + bounds < 0f) pixels *= throughSea;
+            var detail = ShapeMeshes.DetailFor(item.Renderer.Shape, pixels);
+            if (world.Translation.Y + bounds < 0f) detail = ShapeMeshes.DetailUnder(item.Renderer.Shape, pixels, throughSea);
             var instance = Instance(item, world, out var mirrored);
-            var bucket = ((int)item.Renderer.Shape * Details + ShapeMeshes.DetailFor(item.Renderer.Shape, pixels)) * 2 + (mirrored ? 1 : 0);
+            var bucket = ((int)item.Renderer.Shape * Details + detail) * 2 + (mirrored ? 1 : 0);
             ref var list = ref _instances[bucket];
             ref var count = ref _instanceCounts[bucket];
             if (count == list.Length) Array.Resize(ref list, list.Length * 2);

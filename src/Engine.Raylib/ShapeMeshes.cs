@@ -54,6 +54,18 @@ internal static class ShapeMeshes
         _ => MathF.Max(size.X, MathF.Max(size.Y, size.Z)),
     };
 
+    /// <summary>
+    /// The detail for a shape <paramref name="pixels"/> across seen through something that lets only
+    /// <paramref name="through"/> of it show (the sea's surface): its outline's error is seen that much fainter, so it
+    /// is chosen as for a shape that much smaller, but never more than one detail coarser than in the open, so a round
+    /// shape never shows its corners.
+    /// </summary>
+    public static int DetailUnder(ShapeKind kind, float pixels, float through)
+    {
+        var open = DetailFor(kind, pixels);
+        return Math.Min(DetailFor(kind, pixels * through), Math.Min(open + 1, Details - 1));
+    }
+
     /// <summary>The detail to draw a shape of <paramref name="kind"/> at that is <paramref name="pixels"/> across on screen.</summary>
     public static int DetailFor(ShapeKind kind, float pixels)
     {

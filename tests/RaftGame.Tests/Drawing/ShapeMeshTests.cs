@@ -86,4 +86,19 @@ public sealed class ShapeMeshTests
         Assert.Equal(through, RaylibRenderer.ThroughSea(sky, eyeY), 4);
         Assert.Equal(1f, RaylibRenderer.ThroughSea(null, eyeY));
     }
+
+    [Theory]
+    [InlineData(ShapeKind.Sphere, 42f, 1f)] // in the open
+    [InlineData(ShapeKind.Sphere, 42f, 0.25f)] // a fish's body under the sea
+    [InlineData(ShapeKind.Cylinder, 100f, 0.25f)] // a log's end close by: one detail coarser, no more
+    [InlineData(ShapeKind.Cylinder, 8f, 0.25f)] // already the coarsest
+    [InlineData(ShapeKind.Box, 100f, 0.25f)]
+    public void Under_the_sea_a_shape_is_at_most_one_detail_coarser(ShapeKind kind, float pixels, float through)
+    {
+        var open = ShapeMeshes.DetailFor(kind, pixels);
+        var under = ShapeMeshes.DetailUnder(kind, pixels, through);
+        Assert.InRange(under, open, Math.Min(open + 1, ShapeMeshes.Details - 1));
+        Assert.True(under <= ShapeMeshes.DetailFor(kind, pixels * through), "no finer than a shape that much smaller");
+        if (through >= 1f) Assert.Equal(open, under);
+    }
 }
