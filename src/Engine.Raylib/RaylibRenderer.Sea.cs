@@ -30,9 +30,9 @@ public sealed partial class RaylibRenderer
     private const int SurfaceColumns = 14;
     private const int SurfaceRows = 44;
     private readonly System.Numerics.Vector3[] _surfaceCorners = new System.Numerics.Vector3[(SurfaceColumns + 1) * (SurfaceRows + 1)];
-    /// <summary>Whether each corner's view ray meets the water (rather than standing in on the horizon).</summary>
     /// <summary>Where each corner is drawn: its ray moved onto the nearest line between the rasteriser's pixel blocks.</summary>
     private readonly System.Numerics.Vector3[] _surfaceDrawn = new System.Numerics.Vector3[(SurfaceColumns + 1) * (SurfaceRows + 1)];
+    /// <summary>Whether each corner's view ray meets the water (rather than standing in on the horizon).</summary>
     private readonly bool[] _surfaceMeets = new bool[(SurfaceColumns + 1) * (SurfaceRows + 1)];
 
 
