@@ -8,7 +8,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Coloured triangles filled anew each frame and drawn in one call: the vertices go to the window's memory in one
 /// upload instead of one call per corner. A corner may also carry where it lies across a soft disc (see
-/// <see cref="Shaders.ShaderSources.MarkFragment"/>), so a whole soft disc is one quad. Starts with room for a typical frame's corners and doubles, up to
+/// <see cref="Shaders.ShaderSources.MarkFragment"/>), so a whole soft disc is one quad. Starts with room for a
+/// typical frame's corners and doubles, up to
 /// <see cref="MaxCapacity"/>, on the first frame that needs more; a frame that fits allocates nothing.
 /// </summary>
 internal sealed unsafe class MarkMesh : IDisposable
@@ -123,8 +124,8 @@ internal sealed unsafe class MarkMesh : IDisposable
             _material = RL.LoadMaterialDefault();
             // The corners' colours as they are (the library's shader would multiply them by its white texture), faded
             // across a soft disc.
-            var plain = RL.LoadShaderFromMemory(ShaderSources.MarkVertex, ShaderSources.MarkFragment);
-            if (RL.IsShaderValid(plain)) _material.Shader = plain;
+            var marks = RL.LoadShaderFromMemory(ShaderSources.MarkVertex, ShaderSources.MarkFragment);
+            if (RL.IsShaderValid(marks)) _material.Shader = marks;
         }
     }
 

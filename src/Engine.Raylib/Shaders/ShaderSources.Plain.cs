@@ -4,7 +4,7 @@ internal static partial class ShaderSources
 {
     /// <summary>
     /// Flat colours straight from the corners: what the library's own shader draws with its white texture, without
-    /// reading that texture at every pixel. For the soft marks on the water and the interface's soft discs.
+    /// reading that texture at every pixel. For the interface's soft discs and inner rectangles.
     /// </summary>
     public const string PlainVertex = """
         #version 330
