@@ -67,8 +67,9 @@ public sealed partial class RaylibRenderer
             // The size in pixels across its round section, at its depth, picks the detail of its mesh; wholly under
             // the sea's surface, only what the surface lets through counts, one detail coarser at most.
             var pixels = ShapeMeshes.RoundAcross(item.Renderer.Shape, item.Renderer.Size) * pixelsPerUnit / MathF.Max(item.Depth, 0.01f);
-            var detail = ShapeMeshes.DetailFor(item.Renderer.Shape, pixels);
-            if (world.Translation.Y + bounds < 0f) detail = ShapeMeshes.DetailUnder(item.Renderer.Shape, pixels, throughSea);
+            var detail = world.Translation.Y + bounds < 0f
+                ? ShapeMeshes.DetailUnder(item.Renderer.Shape, pixels, throughSea)
+                : ShapeMeshes.DetailFor(item.Renderer.Shape, pixels);
             var instance = Instance(item, world, out var mirrored);
             var bucket = ((int)item.Renderer.Shape * Details + detail) * 2 + (mirrored ? 1 : 0);
             ref var list = ref _instances[bucket];
